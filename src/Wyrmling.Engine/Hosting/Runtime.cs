@@ -1,0 +1,293 @@
+namespace Wyrmling.Engine;
+
+/// <summary>
+/// One engine instance: objects, clock, routines, tweens, scenes, resources, input and randomness. A host creates it,
+/// makes it current and calls <see cref="Frame"/> once per frame.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? current;
+
+    private readonly List<Component> components = new();
+    private readonly List<Component> startQueue = new();
+    private readonly List<(GameObject obj, double at)> delayedDestroys = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private long objectIds;
+    private long componentOrder;
+    private IInputSource? inputSource;
+
+    public Runtime(IHostServices host, RuntimePlatform platform, ulong seed)
+    {
+        Time = new GameTime();
+        Input = new InputState();
+        Tweens = new TweenManager();
+        Simulation = new RandomStream(seed);
+        Cosmetic = new RandomStream(seed ^ 0xC05E71C5EEDUL);
+        App = new ApplicationServices(host, platform);
+        var previous = current;
+        current = this;
+        try
+        {
+            Scenes = new SceneManager(this);
+            Resources = new ResourceStore(this);
+            Routines = new RoutineScheduler(this);
+            Invocations = new InvocationScheduler(this);
+        }
+        finally { current = previous; }
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is current on this thread.");
+    public static Runtime? CurrentOrNull => current;
+
+    /// <summary>Makes this runtime the one game code sees (per thread).</summary>
+    public void MakeCurrent() => current = this;
+
+    public static void ClearCurrent() => current = null;
+
+    public GameTime Time { get; }
+    public InputState Input { get; }
+    public TweenManager Tweens { get; }
+    public SceneManager Scenes { get; }
+    public ResourceStore Resources { get; }
+    public ApplicationServices App { get; }
+
+    /// <summary>The simulation stream: every draw the rules make.</summary>
+    public RandomStream Simulation { get; }
+
+    /// <summary>The cosmetic stream: camera drift, particles; never read by rules.</summary>
+    public RandomStream Cosmetic { get; }
+
+    internal RoutineScheduler Routines { get; }
+    internal InvocationScheduler Invocations { get; }
+
+    public int RunningRoutineCount => Routines.Count;
+
+    /// <summary>Exceptions thrown by callbacks and routines; each is also logged as an error.</summary>
+    public List<Exception> Exceptions { get; } = new();
+
+    /// <summary>Things hosts may hook into each frame (drawing, audio), run after late update.</summary>
+    public event Action? AfterFrame;
+
+    /// <summary>Run at the end of every fixed step, after the fixed-step routines.</summary>
+    public event Action? AfterFixedStep;
+
+    public void SetInputSource(IInputSource source) => inputSource = source;
+
+    internal long NextObjectId() => ++objectIds;
+
+    public void Boot(string firstScene)
+    {
+        MakeCurrent();
+        Scenes.Boot(firstScene);
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        c.order = ++componentOrder;
+        components.Add(c);
+    }
+
+    internal void QueueStart(Component c) => startQueue.Add(c);
+
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in new[] { Scenes.ActiveScene, Scenes.PersistentScene })
+            foreach (var go in scene.AllObjects())
+                if (!go.IsDestroyed && (includeInactive || go.ActiveInHierarchy))
+                    yield return go;
+    }
+
+    /// <summary>Advances one frame of <paramref name="realDelta"/> seconds: input, starts, fixed steps, updates, routines, invocations, tweens, late updates, destruction, scene switches.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        var t = Time;
+        realDelta = Math.Clamp(realDelta, 0f, GameTime.MaxFrameDelta);
+        t.FrameCount++;
+        t.UnscaledDeltaTime = realDelta;
+        t.FrameDelta = realDelta * t.TimeScale;
+        t.RealTimeSinceStart += realDelta;
+
+        Input.Apply(inputSource?.Poll(t.FrameCount) ?? new InputFrame());
+
+        RunStarts();
+
+        // Fixed steps over the scaled time of this frame, done before the clock moves on.
+        t.fixedAccumulator += t.FrameDelta;
+        int steps = 0;
+        while (t.fixedAccumulator + 1e-7 >= GameTime.FixedStep && steps < GameTime.MaxStepsPerFrame)
+        {
+            t.fixedAccumulator -= GameTime.FixedStep;
+            steps++;
+            t.FixedStepCount++;
+            t.FixedTime += GameTime.FixedStep;
+            t.InFixedStep = true;
+            try
+            {
+                foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "FixedUpdate", c.FixedUpdate);
+                Routines.Resume(WaitPhase.FixedStep);
+                AfterFixedStep?.Invoke();
+            }
+            finally { t.InFixedStep = false; }
+            RunStarts();
+        }
+        if (steps == GameTime.MaxStepsPerFrame && t.fixedAccumulator >= GameTime.FixedStep)
+            t.fixedAccumulator %= GameTime.FixedStep; // a stall beyond the cap is dropped, not replayed later
+        if (t.fixedAccumulator < 0) t.fixedAccumulator = 0;
+
+        t.TimeSinceStart += t.FrameDelta;
+
+        foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "Update", c.Update);
+        Routines.Resume(WaitPhase.Frame);
+        Invocations.RunDue();
+        Tweens.Update(t.FrameDelta, t.UnscaledDeltaTime);
+        foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "LateUpdate", c.LateUpdate);
+        Routines.Resume(WaitPhase.EndOfFrame);
+
+        Scenes.AdvanceAsyncLoads();
+        Resources.AdvanceAsync();
+        RunDelayedDestroys();
+        FlushDestroyed();
+        Scenes.ApplyPendingSwitch();
+        FlushDestroyed();
+        AfterFrame?.Invoke();
+    }
+
+    private Component[]? snapshot;
+    private int snapshotCount = -1;
+
+    private Component[] Snapshot()
+    {
+        if (snapshot is null || snapshotCount != components.Count || snapshotDirty)
+        {
+            components.RemoveAll(c => c.destroyed);
+            snapshot = components.ToArray();
+            snapshotCount = components.Count;
+            snapshotDirty = false;
+        }
+        return snapshot;
+    }
+
+    private bool snapshotDirty;
+
+    private static bool Runs(Component c) => c.started && !c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
+
+    private void RunStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            var batch = startQueue.ToArray();
+            startQueue.Clear();
+            foreach (var c in batch)
+            {
+                if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
+                c.started = true;
+                Guard(c, "Start", c.Start);
+            }
+        }
+    }
+
+    internal void Guard(Component c, string what, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { ReportException(c, what, e); }
+    }
+
+    internal void ReportException(Component c, string what, Exception e)
+    {
+        Exceptions.Add(e);
+        Log.Error($"{e.GetType().Name} in {c.GetType().Name}.{what} on '{c.GameObject?.Name}': {e.Message}\n{e.StackTrace}");
+    }
+
+    // Destruction --------------------------------------------------------------------------------------------
+
+    internal void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var go in obj.SelfAndDescendants().ToList())
+        {
+            Routines.StopOwnedByObject(go);
+            go.MarkDestroyed();
+        }
+        destroyQueue.Add(obj);
+    }
+
+    internal void Destroy(Component c)
+    {
+        if (c.destroyed) return;
+        c.destroyed = true;
+        Routines.StopOwnedBy(c);
+        componentDestroyQueue.Add(c);
+    }
+
+    internal void DestroyLater(GameObject obj, float delay) => delayedDestroys.Add((obj, Time.TimeSinceStart + delay));
+
+    private void RunDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            if (delayedDestroys[i].at <= Time.TimeSinceStart + 1e-6)
+            {
+                var o = delayedDestroys[i].obj;
+                delayedDestroys.RemoveAt(i);
+                Destroy(o);
+            }
+    }
+
+    private void FlushDestroyed()
+    {
+        while (componentDestroyQueue.Count > 0)
+        {
+            var batch = componentDestroyQueue.ToArray();
+            componentDestroyQueue.Clear();
+            foreach (var c in batch)
+            {
+                if (c.enableCalled) { c.enableCalled = false; Guard(c, "OnDisable", c.OnDisable); }
+                if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+                Invocations.Cancel(c, null);
+                c.GameObject.RemoveComponent(c);
+                snapshotDirty = true;
+            }
+        }
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var root in batch) Tear(root);
+        }
+    }
+
+    private void Tear(GameObject root)
+    {
+        var all = root.SelfAndDescendants().ToList();
+        foreach (var go in all)
+            foreach (var c in go.Components.ToArray())
+                if (c.enableCalled) { c.enableCalled = false; Guard(c, "OnDisable", c.OnDisable); }
+        foreach (var go in all)
+            foreach (var c in go.Components.ToArray())
+            {
+                bool wasAwake = c.awoken && !c.destroyed;
+                c.destroyed = true;
+                Invocations.Cancel(c, null);
+                if (wasAwake) Guard(c, "OnDestroy", c.OnDestroy);
+            }
+        root.Transform.SetParentForTeardown();
+        root.DetachFromSceneRoots();
+        snapshotDirty = true;
+    }
+
+    internal void DestroySceneObjects(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) Destroy(root);
+        FlushDestroyed();
+        scene.roots.Clear();
+    }
+
+    /// <summary>Drops an object that never woke, without callbacks.</summary>
+    internal void ForgetSilently(GameObject go)
+    {
+        go.MarkDestroyed();
+        foreach (var c in go.Components) c.destroyed = true;
+        snapshotDirty = true;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine;
+
+/// <summary>A replayable list of input events by frame number, for the headless host.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<(int from, int to, Action<InputFrame> apply)> events = new();
+    private Vector2 mouse;
+
+    /// <summary>Holds a key from <paramref name="frame"/> for <paramref name="frames"/> frames.</summary>
+    public ScriptedInput Press(int frame, Key key, int frames = 1)
+    {
+        events.Add((frame, frame + frames - 1, f => f.HeldKeys.Add(key)));
+        return this;
+    }
+
+    public ScriptedInput HoldButton(int frame, MouseButton button, int frames = 1)
+    {
+        events.Add((frame, frame + frames - 1, f => f.HeldButtons[(int)button] = true));
+        return this;
+    }
+
+    /// <summary>Moves the mouse at <paramref name="frame"/>; it stays there afterwards.</summary>
+    public ScriptedInput MoveMouse(int frame, Vector2 position)
+    {
+        events.Add((frame, int.MaxValue, f => f.MousePosition = position));
+        return this;
+    }
+
+    /// <summary>Moves to the position and clicks: pressed at <paramref name="frame"/>, released the frame after.</summary>
+    public ScriptedInput Click(int frame, Vector2 position, MouseButton button = MouseButton.Left) =>
+        MoveMouse(frame, position).HoldButton(frame, button);
+
+    public ScriptedInput Scroll(int frame, float delta)
+    {
+        events.Add((frame, frame, f => f.Wheel += delta));
+        return this;
+    }
+
+    public ScriptedInput Type(int frame, string text)
+    {
+        events.Add((frame, frame, f => f.TypedText += text));
+        return this;
+    }
+
+    public ScriptedInput Touch(int frame, int finger, Vector2 position, TouchPhase phase)
+    {
+        events.Add((frame, frame, f => f.Touches.Add(new Touch(finger, position, phase))));
+        return this;
+    }
+
+    public InputFrame Poll(int frame)
+    {
+        var f = new InputFrame { MousePosition = mouse };
+        // Later mouse moves win: apply in order of their start frame.
+        foreach (var e in events.Where(e => frame >= e.from && frame <= e.to).OrderBy(e => e.from))
+            e.apply(f);
+        mouse = f.MousePosition;
+        return f;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine;
+
+/// <summary>
+/// Position, rotation (Euler degrees, applied Z then X then Y) and scale in a parent chain.
+/// Interface rectangles derive from it.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Vector3 localEuler;
+    private Vector3 localScale = Vector3.One;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+
+    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+
+    public Quaternion LocalRotation
+    {
+        get => EulerToQuaternion(localEuler);
+        set => localEuler = QuaternionToEuler(value);
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? GameObject.SceneRootIndex;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Matrix from local space to the parent's space (row vectors: v * M).</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalOriginInParent());
+
+    /// <summary>Where the local origin sits in the parent's space; rectangles override this with their anchoring.</summary>
+    protected virtual Vector3 LocalOriginInParent() => localPosition;
+
+    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalOriginInParent() : Vector3.Transform(LocalOriginInParent(), Parent.LocalToWorld);
+        set
+        {
+            var inParent = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+            localPosition += inParent - LocalOriginInParent();
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Quaternion.Concatenate(LocalRotation, Parent.Rotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => QuaternionToEuler(Rotation);
+        set => Rotation = EulerToQuaternion(value);
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var s = localScale;
+            for (var p = Parent; p is not null; p = p.Parent) s *= p.localScale;
+            return s;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>Reparents, by default keeping the world position, rotation and (approximately) scale.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent a transform under its own child.");
+        Vector3 worldPos = Position;
+        Quaternion worldRot = Rotation;
+        Vector3 worldScale = LossyScale;
+        bool wasActive = GameObject.ActiveInHierarchy;
+
+        Parent?.children.Remove(this);
+        GameObject.DetachFromSceneRoots();
+        Parent = parent;
+        if (parent is null) GameObject.AttachToSceneRoots(GameObject.Scene);
+        else
+        {
+            parent.children.Add(this);
+            GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+
+        if (worldPositionStays)
+        {
+            Rotation = worldRot;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(
+                parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
+                parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
+                parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
+            Position = worldPos;
+        }
+        OnParentChanged();
+        GameObject.HierarchyActivityMaybeChanged(wasActive);
+    }
+
+    protected virtual void OnParentChanged() { }
+
+    internal void SetParentForTeardown()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    /// <summary>Copies the transform's own values (not the tree) from another one; subclasses add theirs.</summary>
+    protected internal virtual void CopyValuesFrom(Transform source)
+    {
+        localPosition = source.localPosition;
+        localEuler = source.localEuler;
+        localScale = source.localScale;
+    }
+
+    /// <summary>A fresh transform of the same kind, for copies of an object.</summary>
+    protected internal virtual Transform CreateEmptyOfSameKind() => new Transform();
+
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current?.children.FirstOrDefault(c => c.GameObject.Name == part);
+            if (current is null) return null;
+        }
+        return current;
+    }
+
+    public static Quaternion EulerToQuaternion(Vector3 eulerDegrees)
+    {
+        const float d = MathF.PI / 180f;
+        // Z first, then X, then Y.
+        return Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * d, eulerDegrees.X * d, eulerDegrees.Z * d);
+    }
+
+    public static Vector3 QuaternionToEuler(Quaternion q)
+    {
+        // Inverse of EulerToQuaternion (Z, X, Y order), degrees in 0..360.
+        var m = Matrix4x4.CreateFromQuaternion(q);
+        float sx = Math.Clamp(-m.M32, -1f, 1f);
+        float x = MathF.Asin(sx);
+        float y, z;
+        if (MathF.Abs(sx) < 0.9999f)
+        {
+            y = MathF.Atan2(m.M31, m.M33);
+            z = MathF.Atan2(m.M12, m.M22);
+        }
+        else
+        {
+            y = MathF.Atan2(-m.M13, m.M11);
+            z = 0;
+        }
+        const float r = 180f / MathF.PI;
+        return new Vector3(Wrap(x * r), Wrap(y * r), Wrap(z * r));
+    }
+
+    private static float Wrap(float deg)
+    {
+        deg %= 360f;
+        if (deg < 0) deg += 360f;
+        if (MathF.Abs(deg) < 1e-4f || MathF.Abs(deg - 360f) < 1e-4f) deg = 0;
+        return deg;
+    }
+}

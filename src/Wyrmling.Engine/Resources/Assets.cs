@@ -1,0 +1,46 @@
+namespace Wyrmling.Engine;
+
+/// <summary>Base of everything loaded by path.</summary>
+public abstract class Asset
+{
+    public string Path { get; init; } = "";
+
+    /// <summary>True when no file stood behind the path and the asset was generated for it.</summary>
+    public bool IsStandIn { get; init; }
+}
+
+/// <summary>A text or binary file under the assets folder.</summary>
+public sealed class TextAsset : Asset
+{
+    public required byte[] Bytes { get; init; }
+    public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
+}
+
+/// <summary>A picture as RGBA8 pixels, rows from the top.</summary>
+public sealed class PictureAsset : Asset
+{
+    public required int Width { get; init; }
+    public required int Height { get; init; }
+    public required byte[] Pixels { get; init; }
+    /// <summary>Encoded file bytes (PNG and the like) when loaded from a file, for hosts that decode themselves.</summary>
+    public byte[]? EncodedBytes { get; init; }
+    public string? EncodedExtension { get; init; }
+}
+
+/// <summary>Skeleton data for a creature puppet: the generated figure is derived from the path.</summary>
+public sealed class SkeletonAsset : Asset
+{
+    public required string SkeletonName { get; init; }
+    public required uint Seed { get; init; }
+}
+
+/// <summary>An audio clip: file bytes where present, otherwise a synthesised stand-in of a given length.</summary>
+public sealed class AudioClipAsset : Asset
+{
+    public required string ClipName { get; init; }
+    public required float Length { get; init; }
+    public byte[]? EncodedBytes { get; init; }
+    public string? EncodedExtension { get; init; }
+    public bool IsMusic { get; init; }
+    public uint Seed { get; init; }
+}

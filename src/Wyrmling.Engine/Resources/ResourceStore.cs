@@ -1,0 +1,137 @@
+namespace Wyrmling.Engine;
+
+/// <summary>
+/// Resources by path. Providers are asked in order; a missing picture, skeleton, sound or music resolves to a
+/// stand-in generated from its path (the same on every run); anything else missing gives null.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Runtime runtime;
+    private readonly List<Func<string, Type, object?>> providers = new();
+    private readonly Dictionary<Type, Func<string, object?>> standIns = new();
+    private readonly Dictionary<(string, Type), object?> cache = new();
+    private readonly List<ResourceRequest> pending = new();
+
+    internal ResourceStore(Runtime runtime)
+    {
+        this.runtime = runtime;
+        AssetsRoot = FindAssetsRoot();
+        providers.Add(LoadFromFiles);
+        standIns[typeof(PictureAsset)] = p => StandInArt.Picture(p);
+        standIns[typeof(SkeletonAsset)] = p => new SkeletonAsset { Path = p, IsStandIn = true, SkeletonName = System.IO.Path.GetFileName(p), Seed = StablePathHash.Of(p) };
+        standIns[typeof(AudioClipAsset)] = p => StandInArt.Clip(p);
+    }
+
+    /// <summary>The data folder: WYRMLING_ASSETS_DIR, or the nearest "assets" folder at or above the program.</summary>
+    public string? AssetsRoot { get; set; }
+
+    public static string? FindAssetsRoot()
+    {
+        var env = Environment.GetEnvironmentVariable("WYRMLING_ASSETS_DIR");
+        if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return env;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = System.IO.Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(System.IO.Path.Combine(candidate, "content"))) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>Adds a provider asked before the files; it returns null for paths it does not know.</summary>
+    public void AddProvider(Func<string, Type, object?> provider) => providers.Insert(0, provider);
+
+    public void SetStandIn<T>(Func<string, T?> factory) where T : class => standIns[typeof(T)] = factory;
+
+    public T? Load<T>(string path) where T : class
+    {
+        var key = (path, typeof(T));
+        if (cache.TryGetValue(key, out var hit)) return hit as T;
+        object? result = null;
+        foreach (var p in providers)
+        {
+            result = p(path, typeof(T));
+            if (result is T) break;
+            result = null;
+        }
+        if (result is null && standIns.TryGetValue(typeof(T), out var make)) result = make(path);
+        cache[key] = result;
+        return result as T;
+    }
+
+    /// <summary>An asynchronous load a routine can poll; it resolves on a later frame, never inside this call.</summary>
+    public ResourceRequest LoadAsync<T>(string path) where T : class
+    {
+        var req = new ResourceRequest(path, () => Load<T>(path));
+        pending.Add(req);
+        return req;
+    }
+
+    public void ClearCache() => cache.Clear();
+
+    internal void AdvanceAsync()
+    {
+        foreach (var r in pending.ToArray())
+        {
+            r.Advance(runtime);
+            if (r.IsDone) pending.Remove(r);
+        }
+    }
+
+    private static readonly Dictionary<Type, string[]> extensions = new()
+    {
+        [typeof(TextAsset)] = new[] { ".json", ".txt", ".csv", ".flow", "" },
+        [typeof(PictureAsset)] = new[] { ".png", ".jpg" },
+        [typeof(AudioClipAsset)] = new[] { ".ogg", ".wav", ".mp3" },
+    };
+
+    private object? LoadFromFiles(string path, Type type)
+    {
+        if (AssetsRoot is null || !extensions.TryGetValue(type, out var exts)) return null;
+        foreach (var ext in exts)
+        {
+            var file = SafeCombine(AssetsRoot, path + ext);
+            if (file is null || !File.Exists(file)) continue;
+            var bytes = File.ReadAllBytes(file);
+            if (type == typeof(TextAsset)) return new TextAsset { Path = path, Bytes = bytes };
+            if (type == typeof(PictureAsset)) return PictureDecoder.Decode(path, bytes, ext);
+            if (type == typeof(AudioClipAsset))
+                return new AudioClipAsset { Path = path, ClipName = System.IO.Path.GetFileName(path), Length = 0f, EncodedBytes = bytes, EncodedExtension = ext };
+        }
+        return null;
+    }
+
+    /// <summary>Joins a resource path under the root, refusing anything that would climb out of it.</summary>
+    public static string? SafeCombine(string root, string relative)
+    {
+        if (relative.Contains('\0')) return null;
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\')));
+        var rootFull = System.IO.Path.GetFullPath(root).TrimEnd(System.IO.Path.DirectorySeparatorChar) + System.IO.Path.DirectorySeparatorChar;
+        return full.StartsWith(rootFull, StringComparison.Ordinal) ? full : null;
+    }
+}
+
+public sealed class ResourceRequest : AsyncOperation
+{
+    private readonly Func<object?> load;
+    private int frames;
+
+    internal ResourceRequest(string path, Func<object?> load)
+    {
+        Path = path;
+        this.load = load;
+    }
+
+    public string Path { get; }
+    public object? Asset { get; private set; }
+
+    internal override void Advance(Runtime runtime)
+    {
+        if (IsDone) return;
+        frames++;
+        Progress = MathF.Min(0.9f, frames * 0.5f);
+        if (frames < 2) return;
+        Asset = load();
+        Progress = 1f;
+        IsDone = true;
+    }
+}
