@@ -9,23 +9,32 @@ public sealed class GameObject
     private bool activeSelf = true;
 
     /// <summary>Creates an object in the active scene (or, while a scene is being built, in that scene).</summary>
-    public GameObject(string name = "GameObject", Transform? transform = null)
-        : this(name, transform, Runtime.Current.Scenes.SceneForNewObjects) { }
+    public GameObject(string name = "GameObject")
+        : this(name, null, Runtime.Current.Scenes.SceneForNewObjects) { }
+
+    /// <summary>Creates an object under a parent, in the parent's scene (or template); a root object when null.</summary>
+    public GameObject(string name, Transform? parent)
+        : this(name, null, parent is null ? Runtime.Current.Scenes.SceneForNewObjects : null)
+    {
+        if (parent is not null) Transform.SetParent(parent, false);
+    }
 
     private GameObject(string name, Transform? transform, Scene? scene)
     {
         Name = name;
         Transform = transform ?? new Transform();
+        if (Transform.GameObject is not null) throw new ArgumentException("The transform already belongs to an object.", nameof(transform));
         Transform.GameObject = this;
         Id = Runtime.CurrentOrNull?.NextObjectId() ?? 0;
         AttachToSceneRoots(scene);
     }
 
-    /// <summary>Creates an object directly under a parent, in the parent's scene (or template).</summary>
-    public GameObject(string name, Transform parent, Transform? transform = null)
-        : this(name, transform, (Scene?)null)
+    /// <summary>Creates an object with a transform of a special kind (an interface rectangle, say), under an optional parent.</summary>
+    public static GameObject Create(string name, Transform transform, Transform? parent = null)
     {
-        Transform.SetParent(parent, false);
+        var go = new GameObject(name, transform, parent is null ? Runtime.Current.Scenes.SceneForNewObjects : null);
+        if (parent is not null) go.Transform.SetParent(parent, false);
+        return go;
     }
 
     /// <summary>A template: lives in no scene, gets no callbacks, and is copied with <see cref="Instantiate(GameObject, Transform?, bool)"/>.</summary>

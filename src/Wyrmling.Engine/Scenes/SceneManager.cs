@@ -74,6 +74,7 @@ public sealed class SceneManager
         if (booted) throw new InvalidOperationException("The runtime was already started.");
         booted = true;
         var scene = Build(name);
+        ActiveScene = scene; // the hook sees the first scene as the active one
         bootHookRunning = true;
         try { BeforeFirstSceneWakes?.Invoke(); }
         finally { bootHookRunning = false; }

@@ -1,0 +1,137 @@
+using Wyrmling.Engine;
+
+namespace Wyrmling.Engine.Tests.Core;
+
+public sealed class ServicesTests
+{
+    [Fact]
+    public void Integer_ranges_exclude_the_upper_bound_and_cover_the_rest()
+    {
+        var r = new RandomStream(42);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 10000; i++)
+        {
+            int v = r.Range(0, 5);
+            Assert.InRange(v, 0, 4);
+            seen.Add(v);
+        }
+        Assert.Equal(5, seen.Count);
+        Assert.Equal(3, r.Range(3, 3));
+    }
+
+    [Fact]
+    public void Float_ranges_include_both_ends_and_the_full_int_range_never_reaches_max()
+    {
+        var r = new RandomStream(7);
+        for (int i = 0; i < 10000; i++)
+        {
+            Assert.InRange(r.Value, 0f, 1f);
+            Assert.InRange(r.Range(2.5f, 8f), 2.5f, 8f);
+            Assert.NotEqual(int.MaxValue, r.FullRangeInt());
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_run()
+    {
+        static List<string> Run()
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { Seed = 99 });
+            host.Runtime.Scenes.Register("S", _ => new GameObject("walker").AddComponent<Walker>());
+            host.Input.Press(5, Key.Right, 20).Press(40, Key.Space);
+            host.Boot("S");
+            host.Step(90);
+            return GameObject.FindObjectOfType<Walker>()!.Trace;
+        }
+        var a = Run();
+        Assert.Equal(a, Run());
+        Assert.Contains(a, e => e.StartsWith("jump", StringComparison.Ordinal));
+    }
+
+    private sealed class Walker : Component
+    {
+        public readonly List<string> Trace = new();
+        private float x;
+
+        protected internal override void FixedUpdate()
+        {
+            x += Input.GetAxis("Horizontal") * Runtime.Current.Simulation.Range(1f, 2f);
+        }
+
+        protected internal override void Update()
+        {
+            if (Input.GetKeyDown(Key.Space)) Trace.Add($"jump {Runtime.Current.Simulation.Range(0, 100)}");
+            Trace.Add(x.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [Fact]
+    public void Key_presses_are_down_for_one_frame_and_held_for_their_span()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("S", _ => { });
+        host.Input.Press(3, Key.Enter, 3).Click(10, new System.Numerics.Vector2(5, 6), MouseButton.Right);
+        host.Boot("S");
+        var downs = new List<int>();
+        var helds = new List<int>();
+        var clicks = new List<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            host.Step();
+            if (host.Runtime.Input.GetKeyDown(Key.Enter)) downs.Add(host.Frame);
+            if (host.Runtime.Input.GetKey(Key.Enter)) helds.Add(host.Frame);
+            if (host.Runtime.Input.GetMouseButtonDown(MouseButton.Right)) clicks.Add(host.Frame);
+        }
+        Assert.Equal(new[] { 3 }, downs);
+        Assert.Equal(new[] { 3, 4, 5 }, helds);
+        Assert.Equal(new[] { 10 }, clicks);
+        Assert.Equal(new System.Numerics.Vector2(5, 6), host.Runtime.Input.MousePosition);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/community", true)]
+    [InlineData("http://example.org/", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("not a url", false)]
+    public void Only_https_links_are_opened(string url, bool opened)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(opened, host.Runtime.App.OpenUrl(url));
+        Assert.Equal(opened ? 1 : 0, host.Services.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void The_headless_host_stores_data_in_a_temporary_folder_it_removes()
+    {
+        string dir;
+        using (var host = new HeadlessHost())
+        {
+            dir = host.Runtime.App.PersistentDataPath;
+            Assert.True(Directory.Exists(dir));
+            Assert.StartsWith(Path.GetTempPath(), dir, StringComparison.Ordinal);
+        }
+        Assert.False(Directory.Exists(dir));
+    }
+
+    [Fact]
+    public void Missing_art_and_sound_resolve_to_stand_ins_that_are_the_same_for_a_path()
+    {
+        using var host = new HeadlessHost();
+        var a = host.Runtime.Resources.Load<PictureAsset>("Backgrounds/BG000")!;
+        var b = new HeadlessHost().Runtime.Resources.Load<PictureAsset>("Backgrounds/BG000")!;
+        Assert.True(a.IsStandIn);
+        Assert.Equal(a.Pixels, b.Pixels);
+        Assert.NotNull(host.Runtime.Resources.Load<AudioClipAsset>("BattleBGM/Battle1"));
+        Assert.NotNull(host.Runtime.Resources.Load<SkeletonAsset>("SkeletonDatas/Debugdbb_SkeletonData"));
+        Assert.Null(host.Runtime.Resources.Load<TextAsset>("NoSuchContent"));
+    }
+
+    [Theory]
+    [InlineData("content/../../etc/passwd")]
+    [InlineData("/../outside")]
+    public void Resource_paths_cannot_climb_out_of_the_assets_folder(string path)
+    {
+        Assert.Null(ResourceStore.SafeCombine("/tmp/assets-root", path));
+    }
+}
