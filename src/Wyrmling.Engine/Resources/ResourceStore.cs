@@ -20,6 +20,7 @@ public sealed class ResourceStore
         standIns[typeof(PictureAsset)] = p => StandInArt.Picture(p);
         standIns[typeof(SkeletonAsset)] = p => new SkeletonAsset { Path = p, IsStandIn = true, SkeletonName = System.IO.Path.GetFileName(p), Seed = StablePathHash.Of(p) };
         standIns[typeof(AudioClipAsset)] = p => StandInArt.Clip(p);
+        MediaStandIns.Register(this);
     }
 
     /// <summary>The data folder: WYRMLING_ASSETS_DIR, or the nearest "assets" folder at or above the program.</summary>
