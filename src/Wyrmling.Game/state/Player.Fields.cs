@@ -76,9 +76,6 @@ public static partial class Player
     public static List<int> AllSkillCategoryHistory = new();
     public static List<int> AllSkillTypeHistory = new();
 
-    /// <summary>Save.</summary>
-    public static bool canEscape = true;
-
     /// <summary>Save. The battle time scale.</summary>
     public static float battleSpeed = 1f;
 
@@ -91,14 +88,7 @@ public static partial class Player
     /// <summary>Save.</summary>
     public static int BattleFieldOfView = 60;
 
-    /// <summary>Save. Battle music of the next battle; empty for the default.</summary>
-    public static string BattleBGMSpecial = "";
-
-    /// <summary>The coming battle's ID as decimal text.</summary>
-    public static string EnemyIDString = "";
-
     public static int BattleResult => battleResult;
-    public static bool CanEscape { get => canEscape; set => canEscape = value; }
     public static float BattleSpeed { get => battleSpeed; set => battleSpeed = value; }
 
     // Location, stations and return points ---------------------------------------------------------------
@@ -162,14 +152,8 @@ public static partial class Player
     /// <summary>Save. Tiredness from station strolls.</summary>
     public static int Tiredness;
 
-    /// <summary>Save. 0 to 30.</summary>
-    public static int SalonDifficulty;
-
     /// <summary>Save.</summary>
     public static List<int> SalonEliteWinIDs = new();
-
-    /// <summary>Save. 0 to 60.</summary>
-    public static int CompeteDifficulty;
 
     /// <summary>The brawl contest's four opponent picks, kept between its scenes.</summary>
     public static int[] BrawlFourRandomIndex = new int[4];
