@@ -1,0 +1,245 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace ItemSystem.Database;
+
+/// <summary>The outcome of reading the content files: the item lists when every file was sound, and every fault found.</summary>
+public sealed class ContentLoadResult
+{
+    public VIDItemListsV32? Lists { get; init; }
+    public required IReadOnlyList<string> Faults { get; init; }
+    public bool Ok => Faults.Count == 0;
+}
+
+/// <summary>
+/// Reads the content files: one JSON array per record type ("Skill.json", ...) and "Registry.json" with the ID
+/// registry, subtypes and type groups. A file that breaks the database's invariants is refused, and every fault
+/// is reported with its file and record at once.
+/// </summary>
+public static class ContentLoader
+{
+    public const string RegistryFile = "Registry.json";
+
+    public static string FileName(ItemType type) => type + ".json";
+
+    public static ContentLoadResult Load(string directory) => Load(directory, FileName, RegistryFile);
+
+    /// <summary>
+    /// Reads record lists named by <paramref name="fileOf"/>. Without a registry file (the developer export writes
+    /// none) the registry is rebuilt from the records, so only the records' own faults are reported.
+    /// </summary>
+    public static ContentLoadResult Load(string directory, Func<ItemType, string> fileOf, string? registryFile)
+    {
+        var reader = new Reader(directory);
+        var lists = new VIDItemListsV32();
+        if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
+        foreach (var type in VIDItemListsV32.ListedTypes) reader.ReadList(type, fileOf(type), lists, registryFile is not null);
+        if (registryFile is null) new ItemDatabaseV32 { autoVidLists = lists }.ValidateDatabase();
+        reader.CheckNames(lists, fileOf);
+        return new ContentLoadResult { Lists = reader.Faults.Count == 0 ? lists : null, Faults = reader.Faults };
+    }
+
+    public static string RecordLabel(ItemBase record, int index) =>
+        string.Format(CultureInfo.InvariantCulture, "record {0} \"{1}\"", index + 1, record.itemName);
+
+    private sealed class Reader
+    {
+        private readonly string directory;
+        private readonly Dictionary<int, ItemType> registered = new();
+        private readonly Dictionary<int, string> seenIds = new();
+
+        public Reader(string directory) => this.directory = directory;
+
+        public List<string> Faults { get; } = new();
+
+        private void Fault(string file, string text) => Faults.Add(file + ": " + text);
+
+        private JsonDocument? Open(string file)
+        {
+            var path = Path.Combine(directory, file);
+            if (!File.Exists(path))
+            {
+                Fault(file, "the file is missing");
+                return null;
+            }
+            try
+            {
+                return JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+                {
+                    CommentHandling = JsonCommentHandling.Skip,
+                    AllowTrailingCommas = true,
+                });
+            }
+            catch (JsonException e)
+            {
+                Fault(file, "not valid JSON: " + e.Message);
+                return null;
+            }
+        }
+
+        public void ReadRegistry(string file, VIDItemListsV32 lists)
+        {
+            using var doc = Open(file);
+            if (doc is null) return;
+            ContentRegistry? registry;
+            try
+            {
+                registry = doc.RootElement.Deserialize(ContentJson.InfoOf<ContentRegistry>());
+            }
+            catch (JsonException e)
+            {
+                Fault(file, e.Message);
+                return;
+            }
+            if (registry is null)
+            {
+                Fault(file, "the registry is null");
+                return;
+            }
+            lists.usedIDs = registry.usedIDs;
+            lists.typesOfUsedIDs = registry.typesOfUsedIDs;
+            lists.subtypes = registry.subtypes;
+            lists.typeGroups = registry.typeGroups;
+            if (registry.usedIDs.Count != registry.typesOfUsedIDs.Count)
+                Fault(file, $"usedIDs has {registry.usedIDs.Count} entries but typesOfUsedIDs has {registry.typesOfUsedIDs.Count}");
+            for (int i = 0; i < registry.usedIDs.Count && i < registry.typesOfUsedIDs.Count; i++)
+                if (!registered.TryAdd(registry.usedIDs[i], registry.typesOfUsedIDs[i]))
+                    Fault(file, $"itemID {registry.usedIDs[i]} is registered twice");
+        }
+
+        public void ReadList(ItemType type, string file, VIDItemListsV32 lists, bool checkRegistry)
+        {
+            using var doc = Open(file);
+            if (doc is null) return;
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                Fault(file, "expected an array of records");
+                return;
+            }
+            var list = lists.ListOf(type)!;
+            var info = ContentJson.InfoOf(ContentJson.RecordType(type));
+            int index = 0;
+            foreach (var element in doc.RootElement.EnumerateArray())
+            {
+                ItemBase? record = null;
+                try
+                {
+                    record = element.Deserialize(info) as ItemBase;
+                    if (record is null) Fault(file, $"record {index + 1} is null");
+                }
+                catch (JsonException e)
+                {
+                    Fault(file, $"record {index + 1} \"{NameIn(element)}\": {e.Message}");
+                }
+                if (record is not null)
+                {
+                    CheckRecord(type, file, record, index, checkRegistry);
+                    list.Add(record);
+                }
+                index++;
+            }
+        }
+
+        private static string NameIn(JsonElement element) =>
+            element.ValueKind == JsonValueKind.Object && element.TryGetProperty("itemName", out var n) && n.ValueKind == JsonValueKind.String
+                ? n.GetString()!
+                : "";
+
+        private void CheckRecord(ItemType type, string file, ItemBase record, int index, bool checkRegistry)
+        {
+            string label = RecordLabel(record, index);
+            if (record.itemType != type)
+                Fault(file, $"{label} has itemType {record.itemType} and does not belong in the {type} list");
+            if (record.ID != index + 1)
+                Fault(file, $"{label} has ID {record.ID}; its position gives ID {index + 1}");
+            if (record.itemID is 0 or -1)
+                Fault(file, $"{label} has itemID {record.itemID}, which is never a valid item ID");
+            else if (seenIds.TryGetValue(record.itemID, out var first))
+                Fault(file, $"{label} has itemID {record.itemID}, already used by {first}");
+            else
+            {
+                seenIds[record.itemID] = file + " " + label;
+                if (checkRegistry)
+                {
+                    if (!registered.TryGetValue(record.itemID, out var regType))
+                        Fault(file, $"{label} has itemID {record.itemID}, which is not registered in {RegistryFile}");
+                    else if (regType != type)
+                        Fault(file, $"{label} has itemID {record.itemID}, registered as {regType}");
+                }
+            }
+            foreach (var problem in ShapeProblems(record)) Fault(file, $"{label}: {problem}");
+        }
+
+        // Array lengths the rules index into.
+        private static IEnumerable<string> ShapeProblems(ItemBase record)
+        {
+            static string? Length<T>(string field, IReadOnlyList<T> values, int expected) =>
+                values.Count == expected ? null : $"{field} has {values.Count} entries; it needs {expected}";
+
+            string?[] problems = record switch
+            {
+                ItemDragon d => new[] { Length("skillsToLearn", d.skillsToLearn, 10) },
+                ItemTemplate t => new[] { Length("skillSet", t.skillSet, 4) },
+                ItemStereotype s => new[]
+                {
+                    Length("statsChangeRate", s.statsChangeRate, 6),
+                    Length("statsChangeNum", s.statsChangeNum, 6),
+                    Length("materialNums", s.materialNums, s.materials.Count),
+                },
+                ItemImportant i => new[] { Length("permanentStats", i.permanentStats, 6) },
+                ItemCharacter c => new[]
+                {
+                    Length("supportNames", c.supportNames, 5),
+                    Length("wordStrings", c.wordStrings, 5),
+                    Length("wordStringsEn", c.wordStringsEn, 5),
+                    Length("probableSituations", c.probableSituations, c.probableLocations.Count),
+                },
+                _ => Array.Empty<string?>(),
+            };
+            return problems.OfType<string>();
+        }
+
+        /// <summary>Names a record uses to reach other records must exist in the named types.</summary>
+        public void CheckNames(VIDItemListsV32 lists, Func<ItemType, string> fileOf)
+        {
+            var names = VIDItemListsV32.ListedTypes.ToDictionary(
+                t => t, t => lists.RecordsOf(t).Select(r => r.itemName).ToHashSet(StringComparer.Ordinal));
+
+            void Need(ItemType ownType, ItemBase record, int index, string field, string name, params ItemType[] types)
+            {
+                if (types.Any(t => names[t].Contains(name))) return;
+                string where = string.Join(" or ", types);
+                Fault(fileOf(ownType), $"{RecordLabel(record, index)}: {field} names \"{name}\", which is no {where} record");
+            }
+
+            foreach (var (d, i) in lists.autoDragon.Select((d, i) => (d, i)))
+                foreach (var skill in d.skillsToLearn)
+                    if (skill.Length > 0) Need(ItemType.Dragon, d, i, "skillsToLearn", skill, ItemType.Skill);
+            foreach (var (t, i) in lists.autoTemplate.Select((t, i) => (t, i)))
+                foreach (var skill in t.skillSet)
+                    if (skill is not (ItemTemplate.KeepSkill or ItemTemplate.EmptySkill))
+                        Need(ItemType.Template, t, i, "skillSet", skill, ItemType.Skill);
+            foreach (var (s, i) in lists.autoStereotype.Select((s, i) => (s, i)))
+                foreach (var material in s.materials)
+                    Need(ItemType.Stereotype, s, i, "materials", material, ItemType.Material);
+            foreach (var (m, i) in lists.autoMission.Select((m, i) => (m, i)))
+                foreach (var step in m.steps)
+                {
+                    var types = MissionTargetTypes(step.tag);
+                    if (types.Length > 0) Need(ItemType.Mission, m, i, $"a \"{step.tag}\" step's target", step.target, types);
+                }
+        }
+    }
+
+    /// <summary>
+    /// The record types a mission step's target must name: creatures for pacts and defeats, locations for
+    /// journeys, something the player can hold for hand-overs. Investigations and talks name free text.
+    /// </summary>
+    public static ItemType[] MissionTargetTypes(string tag) => tag switch
+    {
+        ItemMission.Contract or ItemMission.Defeat => new[] { ItemType.Dragon },
+        ItemMission.GoTo => new[] { ItemType.Location },
+        ItemMission.Render => new[] { ItemType.Common, ItemType.Material, ItemType.Important, ItemType.Stereotype, ItemType.Trinket },
+        _ => Array.Empty<ItemType>(),
+    };
+}
