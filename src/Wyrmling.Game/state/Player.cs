@@ -27,6 +27,23 @@ public static partial class Player
     /// <summary>The named story flags and counters. Saved.</summary>
     public static List<ProgressVars> ProgressVariables = new();
 
+    // Fields the enemy team generator writes ---------------------------------------------------------------------
+
+    /// <summary>Escaping is allowed in the coming battle; every battle set-up starts it true. Saved.</summary>
+    public static bool canEscape = true;
+
+    /// <summary>The coming battle's ID as decimal text.</summary>
+    public static string EnemyIDString = "";
+
+    /// <summary>Music of the next battle; empty means the default music. Saved.</summary>
+    public static string BattleBGMSpecial = "";
+
+    /// <summary>Salon difficulty, 0 to 30. Saved.</summary>
+    public static int SalonDifficulty;
+
+    /// <summary>Sparring difficulty, 0 to 60. Saved.</summary>
+    public static int CompeteDifficulty;
+
     public static bool IsInBattle
     {
         get => isInBattle;
@@ -34,4 +51,10 @@ public static partial class Player
     }
 
     public static GameObject? ViewObject => viewObject;
+
+    public static bool CanEscape
+    {
+        get => canEscape;
+        set => canEscape = value;
+    }
 }
