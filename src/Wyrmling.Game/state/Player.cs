@@ -1,3 +1,4 @@
+using ItemSystem;
 using Wyrmling.Engine;
 
 namespace PlayerInformation;
@@ -27,6 +28,21 @@ public static partial class Player
     /// <summary>The named story flags and counters. Saved.</summary>
     public static List<ProgressVars> ProgressVariables = new();
 
+    /// <summary>The player's own team, at most four creatures. Saved.</summary>
+    public static DragonTeam team = new(true);
+
+    /// <summary>A borrowed team; while it holds a creature it is the team in use.</summary>
+    public static DragonTeam TempTeam = new(true);
+
+    /// <summary>Owned creatures outside the team. Saved.</summary>
+    public static List<Wyrmling> boxDragons = new();
+
+    /// <summary>The inventory, one stack per item name. Saved.</summary>
+    public static List<ItemStructure> items = new();
+
+    /// <summary>The current support, a copy of its record; none when no companion helps. Saved by name.</summary>
+    public static ItemSupport? support;
+
     // Fields the enemy team generator writes ---------------------------------------------------------------------
 
     /// <summary>Escaping is allowed in the coming battle; every battle set-up starts it true. Saved.</summary>
@@ -51,6 +67,32 @@ public static partial class Player
     }
 
     public static GameObject? ViewObject => viewObject;
+
+    public static bool HaveTempTeam => TempTeam.Dragons.Count > 0;
+
+    /// <summary>The team in use: the borrowed one while it holds a creature. Writing always replaces the own team.</summary>
+    public static DragonTeam Team
+    {
+        get => HaveTempTeam ? TempTeam : team;
+        set => team = value;
+    }
+
+    public static DragonTeam OriginalTeam
+    {
+        get => team;
+        set => team = value;
+    }
+
+    public static List<Wyrmling> BoxDragons
+    {
+        get => boxDragons;
+        set => boxDragons = value;
+    }
+
+    public static List<ItemStructure> Items => items;
+
+    public static ItemSupport? Support => support;
+    public static int SupportID => support?.ID ?? 0;
 
     public static bool CanEscape
     {

@@ -1,0 +1,95 @@
+namespace SpecialStatsCalculator;
+
+using ItemSystem;
+using PlayerInformation;
+
+/// <summary>Persona cards: summed rates and amounts, then the named cards' own rules, clamped at the end.</summary>
+public static class StereotypeCalculator
+{
+    public static Wyrmling? calculatedDragon;
+
+    private const int M = Wyrmling.MhpIndex, A = Wyrmling.AtkIndex, D = Wyrmling.DefIndex,
+        P = Wyrmling.PatIndex, F = Wyrmling.PdfIndex, G = Wyrmling.AgiIndex;
+
+    // Card name: the target grows by a share of the source, both read at that moment.
+    private static readonly Dictionary<string, (int source, float factor, int target)> Transfers = new(StringComparer.Ordinal)
+    {
+        ["喀戎"] = (P, 0.15f, G),
+        ["石像鬼"] = (A, 0.2f, D),
+        ["不死鸟"] = (G, 0.15f, P),
+        ["尼斯湖水怪"] = (D, 0.2f, F),
+        ["卓卡"] = (G, 0.15f, A),
+        ["蒙面英雄"] = (A, 0.15f, G),
+        ["鸟嘴医生"] = (P, 0.2f, D),
+        ["美杜莎"] = (F, 0.2f, D),
+        ["吸血鬼"] = (F, 0.4f, M),
+        ["黑胡子"] = (A, 0.2f, F),
+        ["莫扎特"] = (F, 0.35f, P),
+        ["肖邦"] = (D, 0.35f, A),
+        ["贝多芬"] = (D, 0.35f, P),
+        ["巴赫"] = (F, 0.35f, A),
+    };
+
+    private static IEnumerable<ItemStereotype> Cards =>
+        calculatedDragon?.stereotypes.OfType<ItemStereotype>() ?? Enumerable.Empty<ItemStereotype>();
+
+    /// <summary>1 plus the sum of (rate - 1) over the filled slots, per stat.</summary>
+    public static float[] totalRate
+    {
+        get
+        {
+            var total = new[] { 1f, 1f, 1f, 1f, 1f, 1f };
+            foreach (var card in Cards)
+                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeRate.Count; i++) total[i] += card.statsChangeRate[i] - 1f;
+            return total;
+        }
+    }
+
+    /// <summary>The sum of the amounts over the filled slots, per stat.</summary>
+    public static int[] totalNum
+    {
+        get
+        {
+            var total = new int[Wyrmling.StatCount];
+            foreach (var card in Cards)
+                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeNum.Count; i++) total[i] += card.statsChangeNum[i];
+            return total;
+        }
+    }
+
+    public static void CalculateStats(Wyrmling dragon)
+    {
+        calculatedDragon = dragon;
+        var stats = dragon.stats;
+        var rate = totalRate;
+        var num = totalNum;
+        for (int i = 0; i < Wyrmling.StatCount; i++) stats[i] = (int)(rate[i] * stats[i]) + num[i];
+        DoSpecial();
+        for (int i = 0; i < Wyrmling.StatCount; i++) stats[i] = Math.Clamp(stats[i], 1, 9999);
+    }
+
+    /// <summary>The named cards' rules, slot by slot; the extremes are found again after each slot's transfer.</summary>
+    public static void DoSpecial()
+    {
+        if (calculatedDragon is null) return;
+        var stats = calculatedDragon.stats;
+        foreach (var card in calculatedDragon.stereotypes)
+        {
+            if (card is null) continue;
+            if (Transfers.TryGetValue(card.itemName, out var t)) stats[t.target] += (int)(t.factor * stats[t.source]);
+            int h = 0, w = 0;
+            for (int i = 1; i < Wyrmling.StatCount; i++)
+            {
+                if (stats[i] > stats[h]) h = i;
+                if (stats[i] < stats[w]) w = i;
+            }
+            switch (card.itemName)
+            {
+                case "九头蛇": stats[h] = (int)(stats[h] * 1.2f); break;
+                case "海怪": stats[w] += 135; break;
+                case "但他林": stats[h] += (int)(stats[w] * 0.4f); break;
+                case "巴巴托斯": stats[w] += (int)(stats[h] * 0.25f); break;
+            }
+        }
+    }
+}
