@@ -16,6 +16,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => this with { A = a };
 
+    /// <summary>The colour darkened by a factor (0 black .. 1 unchanged), alpha kept.</summary>
+    public Color Shade(float k) => new(R * k, G * k, B * k, A);
+
+    /// <summary>The colour moved towards white by a fraction, alpha kept.</summary>
+    public Color Lighten(float k) => new(R + (1 - R) * k, G + (1 - G) * k, B + (1 - B) * k, A);
+
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 

@@ -22,6 +22,7 @@ public sealed class Runtime
         Time = new GameTime();
         Input = new InputState();
         Tweens = new TweenManager();
+        Audio = new AudioSystem();
         Simulation = new RandomStream(seed);
         Cosmetic = new RandomStream(seed ^ 0xC05E71C5EEDUL);
         App = new ApplicationServices(host, platform);
@@ -48,6 +49,8 @@ public sealed class Runtime
     public GameTime Time { get; }
     public InputState Input { get; }
     public TweenManager Tweens { get; }
+    /// <summary>The audio device sounds go to (silent until a host provides one).</summary>
+    public AudioSystem Audio { get; }
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public ApplicationServices App { get; }

@@ -25,13 +25,22 @@ public sealed class PictureAsset : Asset
     /// <summary>Encoded file bytes (PNG and the like) when loaded from a file, for hosts that decode themselves.</summary>
     public byte[]? EncodedBytes { get; init; }
     public string? EncodedExtension { get; init; }
+    /// <summary>Texts a generated picture carries (a place name, an icon's character); the host letters them in.</summary>
+    public IReadOnlyList<PictureCaption> Captions { get; init; } = Array.Empty<PictureCaption>();
 }
+
+/// <summary>A text to letter into a picture: centred at (X, Y) pixels from the top-left, Size pixels high.</summary>
+public readonly record struct PictureCaption(string Text, float X, float Y, float Size, Color Color);
 
 /// <summary>Skeleton data for a creature puppet: the generated figure is derived from the path.</summary>
 public sealed class SkeletonAsset : Asset
 {
     public required string SkeletonName { get; init; }
     public required uint Seed { get; init; }
+    /// <summary>The animation names the data holds; callers test the count (more than 1 has an attack).</summary>
+    public IReadOnlyList<string> Animations { get; init; } = new[] { "animation" };
+    /// <summary>The figure's body colour, when the game knows it (a creature's type); otherwise one from the name.</summary>
+    public Color? Tint { get; init; }
 }
 
 /// <summary>An audio clip: file bytes where present, otherwise a synthesised stand-in of a given length.</summary>

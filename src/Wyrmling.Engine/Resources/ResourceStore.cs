@@ -18,7 +18,6 @@ public sealed class ResourceStore
         AssetsRoot = FindAssetsRoot();
         providers.Add(LoadFromFiles);
         standIns[typeof(PictureAsset)] = p => StandInArt.Picture(p);
-        standIns[typeof(SkeletonAsset)] = p => new SkeletonAsset { Path = p, IsStandIn = true, SkeletonName = System.IO.Path.GetFileName(p), Seed = StablePathHash.Of(p) };
         standIns[typeof(AudioClipAsset)] = p => StandInArt.Clip(p);
         MediaStandIns.Register(this);
     }
@@ -96,7 +95,11 @@ public sealed class ResourceStore
             if (type == typeof(TextAsset)) return new TextAsset { Path = path, Bytes = bytes };
             if (type == typeof(PictureAsset)) return PictureDecoder.Decode(path, bytes, ext);
             if (type == typeof(AudioClipAsset))
-                return new AudioClipAsset { Path = path, ClipName = System.IO.Path.GetFileName(path), Length = 0f, EncodedBytes = bytes, EncodedExtension = ext };
+                return new AudioClipAsset
+                {
+                    Path = path, ClipName = System.IO.Path.GetFileName(path), Length = AudioClipProbe.Length(bytes, ext),
+                    EncodedBytes = bytes, EncodedExtension = ext, IsMusic = StandInArt.IsMusicPath(path), Seed = StablePathHash.Of(path),
+                };
         }
         return null;
     }

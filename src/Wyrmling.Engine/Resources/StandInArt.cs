@@ -22,10 +22,14 @@ public static class StandInArt
         return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, Pixels = pixels };
     }
 
+    /// <summary>Music and ambiance are streamed loops; everything else is a short sound.</summary>
+    public static bool IsMusicPath(string path) =>
+        path.StartsWith("BattleBGM/", StringComparison.Ordinal) || path.Contains("BGM", StringComparison.Ordinal)
+        || path.StartsWith("Music/", StringComparison.Ordinal) || path.StartsWith("Ambiance/", StringComparison.Ordinal);
+
     public static AudioClipAsset Clip(string path)
     {
-        bool music = path.StartsWith("BattleBGM/", StringComparison.Ordinal) || path.Contains("BGM", StringComparison.Ordinal)
-                     || path.StartsWith("Music/", StringComparison.Ordinal) || path.StartsWith("Ambiance/", StringComparison.Ordinal);
+        bool music = IsMusicPath(path);
         return new AudioClipAsset
         {
             Path = path, IsStandIn = true, ClipName = System.IO.Path.GetFileName(path),

@@ -1,0 +1,73 @@
+namespace Wyrmling.Engine;
+
+/// <summary>A small RGBA drawing surface for generated pictures (rows from the top).</summary>
+internal sealed class PixelCanvas
+{
+    public PixelCanvas(int width, int height)
+    {
+        Width = width; Height = height;
+        Pixels = new byte[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    public void Blend(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        int i = (y * Width + x) * 4;
+        float a = Math.Clamp(c.A, 0f, 1f);
+        Pixels[i] = (byte)(Pixels[i] + (c.R * 255f - Pixels[i]) * a);
+        Pixels[i + 1] = (byte)(Pixels[i + 1] + (c.G * 255f - Pixels[i + 1]) * a);
+        Pixels[i + 2] = (byte)(Pixels[i + 2] + (c.B * 255f - Pixels[i + 2]) * a);
+        Pixels[i + 3] = (byte)Math.Max(Pixels[i + 3], (int)(a * 255f));
+    }
+
+    public void VerticalGradient(Color top, Color bottom, int y0 = 0, int y1 = -1)
+    {
+        if (y1 < 0) y1 = Height;
+        for (int y = Math.Max(0, y0); y < Math.Min(Height, y1); y++)
+        {
+            var c = Color.Lerp(top, bottom, (y - y0) / (float)Math.Max(1, y1 - y0 - 1));
+            for (int x = 0; x < Width; x++) Blend(x, y, c);
+        }
+    }
+
+    public void FillRect(int x0, int y0, int w, int h, Color c)
+    {
+        for (int y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+            for (int x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++)
+                Blend(x, y, c);
+    }
+
+    public void FillEllipse(float cx, float cy, float rx, float ry, Color c)
+    {
+        for (int y = (int)MathF.Max(0, cy - ry); y <= (int)MathF.Min(Height - 1, cy + ry); y++)
+            for (int x = (int)MathF.Max(0, cx - rx); x <= (int)MathF.Min(Width - 1, cx + rx); x++)
+            {
+                float dx = (x - cx) / rx, dy = (y - cy) / ry;
+                if (dx * dx + dy * dy <= 1f) Blend(x, y, c);
+            }
+    }
+
+    /// <summary>A triangle with a horizontal base from (x0, baseY) to (x1, baseY) and its apex at (ax, ay).</summary>
+    public void FillTriangle(float x0, float x1, float baseY, float ax, float ay, Color c)
+    {
+        int top = (int)MathF.Max(0, MathF.Min(ay, baseY)), bottom = (int)MathF.Min(Height - 1, MathF.Max(ay, baseY));
+        for (int y = top; y <= bottom; y++)
+        {
+            float t = MathF.Abs(baseY - ay) < 1e-3f ? 1f : (y - ay) / (baseY - ay);
+            float l = ax + (x0 - ax) * t, r = ax + (x1 - ax) * t;
+            for (int x = (int)MathF.Max(0, l); x <= (int)MathF.Min(Width - 1, r); x++) Blend(x, y, c);
+        }
+    }
+
+    public void Frame(int thickness, Color c)
+    {
+        FillRect(0, 0, Width, thickness, c);
+        FillRect(0, Height - thickness, Width, thickness, c);
+        FillRect(0, 0, thickness, Height, c);
+        FillRect(Width - thickness, 0, thickness, Height, c);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine;
+
+/// <summary>One live particle, in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+    public float Twinkle;
+
+    /// <summary>The particle's colour now: fading in quickly, out towards the end of its life.</summary>
+    public readonly Color CurrentColor
+    {
+        get
+        {
+            float t = Lifetime <= 0f ? 1f : Age / Lifetime;
+            float a = MathF.Min(1f, t * 8f) * (1f - t * t);
+            if (Twinkle > 0f) a *= 0.55f + 0.45f * MathF.Sin(Age * 18f + Twinkle * 6.28f);
+            return Color with { A = Color.A * Math.Clamp(a, 0f, 1f) };
+        }
+    }
+
+    public readonly float CurrentSize => Size * (1f - 0.5f * (Lifetime <= 0f ? 1f : Age / Lifetime));
+}
+
+/// <summary>
+/// Plays an effect asset at its object's position, rotation and scale, on the cosmetic random stream, in scaled
+/// time. Particles live in world space, so a moving emitter leaves them behind.
+/// </summary>
+public sealed class ParticleSystem : Component, IWorldDrawable
+{
+    private readonly List<Particle> particles = new();
+    private float emitTime;
+    private float emitCarry;
+    private bool emitting;
+
+    /// <summary>Volume of effect sounds (an option of the game).</summary>
+    public static float SoundVolume { get; set; } = 1f;
+
+    public ParticleEffectAsset? Effect { get; set; }
+    public bool PlayOnAwake { get; set; }
+    /// <summary>Starts as the asset's looping flag when played; clearing it lets a looping effect finish.</summary>
+    public bool Loop { get; set; }
+    public int SortingOrder { get; set; }
+
+    public IReadOnlyList<Particle> Particles => particles;
+    public int ParticleCount => particles.Count;
+    public bool IsEmitting => emitting;
+    /// <summary>Emitting, or particles still alive.</summary>
+    public bool IsAlive => emitting || particles.Count > 0;
+    public bool IsPlaying => IsAlive;
+
+    public void Load(string path) => Effect = Runtime.Current.Resources.Load<ParticleEffectAsset>(path);
+
+    protected internal override void Start()
+    {
+        if (PlayOnAwake) Play(false);
+    }
+
+    /// <summary>Starts (or restarts) emission here and, by default, on every particle system below.</summary>
+    public void Play(bool withChildren = true)
+    {
+        foreach (var ps in Family(withChildren)) ps.Begin();
+    }
+
+    /// <summary>Stops emitting; live particles finish unless <paramref name="clear"/>.</summary>
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        foreach (var ps in Family(withChildren))
+        {
+            ps.emitting = false;
+            if (clear) ps.particles.Clear();
+        }
+    }
+
+    public void Clear(bool withChildren = true)
+    {
+        foreach (var ps in Family(withChildren)) ps.particles.Clear();
+    }
+
+    private IEnumerable<ParticleSystem> Family(bool withChildren) =>
+        withChildren ? GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : new[] { this };
+
+    private void Begin()
+    {
+        if (Effect is null) return;
+        Loop = Effect.Loop;
+        emitting = true;
+        emitTime = 0f;
+        emitCarry = 0f;
+        if (Effect.Kind is ParticlePreset.Burst or ParticlePreset.Ring) EmitBurst();
+        if (!string.IsNullOrEmpty(Effect.Sound) && Runtime.Current.Resources.Load<AudioClipAsset>(Effect.Sound) is { } clip)
+            AudioSource.PlayClipAtPoint(clip, Transform.Position, SoundVolume);
+    }
+
+    private float EmitterScale
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            return MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        }
+    }
+
+    private void EmitBurst()
+    {
+        var e = Effect!;
+        var rnd = Runtime.Current.Cosmetic;
+        float k = EmitterScale;
+        var rot = Transform.Rotation;
+        for (int i = 0; i < e.Count; i++)
+        {
+            Vector3 dir;
+            if (e.Kind == ParticlePreset.Ring)
+            {
+                float a = i * MathF.Tau / e.Count;
+                dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            }
+            else
+            {
+                float a = rnd.Range(0f, MathF.Tau);
+                float up = rnd.Range(-1f, 1f);
+                float r = MathF.Sqrt(1f - up * up);
+                dir = new Vector3(r * MathF.Cos(a), up, r * MathF.Sin(a) * 0.3f);
+            }
+            float speed = e.Speed * k * (e.Kind == ParticlePreset.Ring ? 1f : rnd.Range(0.45f, 1f));
+            Spawn(Transform.Position, Vector3.Transform(dir, rot) * speed, e.Lifetime * rnd.Range(0.75f, 1f), e.Size * k * rnd.Range(0.7f, 1.2f), 0f);
+        }
+    }
+
+    private void EmitContinuous(float dt)
+    {
+        var e = Effect!;
+        var rnd = Runtime.Current.Cosmetic;
+        float k = EmitterScale;
+        float rate = e.Count / MathF.Max(0.05f, e.Duration);
+        emitCarry += rate * dt;
+        while (emitCarry >= 1f)
+        {
+            emitCarry -= 1f;
+            if (e.Kind == ParticlePreset.Sparkle)
+            {
+                var offset = new Vector3(rnd.Range(-1f, 1f), rnd.Range(-0.6f, 0.6f), 0f) * k;
+                var pos = Transform.Position + Vector3.Transform(offset, Transform.Rotation);
+                Spawn(pos, new Vector3(0, e.Speed * k, 0), e.Lifetime * rnd.Range(0.6f, 1f), e.Size * k * rnd.Range(0.5f, 1f), rnd.Range(0.01f, 1f));
+            }
+            else
+            {
+                var jitter = new Vector3(rnd.Range(-1f, 1f), rnd.Range(-1f, 1f), 0f) * e.Speed * k;
+                Spawn(Transform.Position, jitter, e.Lifetime * rnd.Range(0.7f, 1f), e.Size * k * rnd.Range(0.7f, 1f), 0f);
+            }
+        }
+    }
+
+    private void Spawn(Vector3 pos, Vector3 vel, float life, float size, float twinkle) =>
+        particles.Add(new Particle { Position = pos, Velocity = vel, Lifetime = life, Size = size, Color = Effect!.Color, Twinkle = twinkle });
+
+    protected internal override void Update() => Simulate(Time.DeltaTime);
+
+    /// <summary>Advances emission and particles by <paramref name="dt"/> seconds.</summary>
+    public void Simulate(float dt)
+    {
+        if (dt <= 0f) return;
+        for (int i = particles.Count - 1; i >= 0; i--)
+        {
+            var p = particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) { particles.RemoveAt(i); continue; }
+            p.Position += p.Velocity * dt;
+            p.Velocity *= MathF.Max(0f, 1f - 2.2f * dt);
+            particles[i] = p;
+        }
+        if (!emitting || Effect is null) return;
+        emitTime += dt;
+        bool continuous = Effect.Kind is ParticlePreset.Sparkle or ParticlePreset.Trail;
+        if (continuous) EmitContinuous(dt);
+        float period = continuous ? Effect.Duration : MathF.Max(Effect.Duration, Effect.Lifetime);
+        if (emitTime < period) return;
+        if (Loop)
+        {
+            emitTime -= period;
+            if (!continuous) EmitBurst();
+        }
+        else emitting = false;
+    }
+
+    bool IWorldDrawable.Visible => particles.Count > 0;
+    int IWorldDrawable.SortingOrder => SortingOrder;
+    Vector3 IWorldDrawable.Anchor => Transform.Position;
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine;
+
+/// <summary>One animation playing (or queued) on a track of a puppet.</summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(int track, string name, bool loop, float duration, float delay)
+    {
+        Track = track; Name = name; Loop = loop; Duration = duration; Delay = delay;
+    }
+
+    public int Track { get; }
+    public string Name { get; }
+    public bool Loop { get; set; }
+    /// <summary>Length of one play in seconds.</summary>
+    public float Duration { get; }
+    /// <summary>For a queued entry: seconds after the previous one starts (above 0), or after its end plus this (0 or less).</summary>
+    public float Delay { get; }
+    /// <summary>Seconds this entry has played.</summary>
+    public float TrackTime { get; internal set; }
+    /// <summary>Plays completed (a looping entry counts every loop).</summary>
+    public int CompletedLoops { get; internal set; }
+    public bool IsComplete => CompletedLoops > 0;
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Raised at the end of every play.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    internal void RaiseComplete() => Complete?.Invoke(this);
+
+    /// <summary>Progress 0..1 within the current play; a finished one-shot holds at 1.</summary>
+    public float Phase => Duration <= 0f ? 1f
+        : !Loop && TrackTime >= Duration ? 1f
+        : TrackTime % Duration / Duration;
+}
+
+/// <summary>The offsets an animation applies to a puppet's figure at one moment (figure units, feet at the origin).</summary>
+public readonly record struct PuppetPose(Vector2 Offset, Vector2 Scale, float Rotation, float Glow, Color Flash)
+{
+    public static readonly PuppetPose Rest = new(Vector2.Zero, Vector2.One, 0f, 0f, Color.Clear);
+
+    public PuppetPose Combine(PuppetPose other) =>
+        new(Offset + other.Offset, Scale * other.Scale, Rotation + other.Rotation, MathF.Max(Glow, other.Glow),
+            other.Flash.A > Flash.A ? other.Flash : Flash);
+}
+
+/// <summary>
+/// Named animations on tracks, in the manner of skeletal runtimes: set one at once (clearing the queue) or queue one
+/// to follow ("play once, then loop another"). Any name plays: the known ones have their own motion, others get a
+/// motion chosen from the name.
+/// </summary>
+public sealed class PuppetAnimator
+{
+    private readonly SortedDictionary<int, List<TrackEntry>> tracks = new();
+
+    /// <summary>Playback speed of every track (0.1 nearly still, 1 normal, 2 fast; 0 stops).</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The entry playing on a track, or null.</summary>
+    public TrackEntry? GetCurrent(int track) => tracks.TryGetValue(track, out var q) && q.Count > 0 ? q[0] : null;
+
+    public IReadOnlyList<TrackEntry> Queue(int track) => tracks.TryGetValue(track, out var q) ? q : Array.Empty<TrackEntry>();
+
+    public TrackEntry SetAnimation(int track, string name, bool loop)
+    {
+        var e = new TrackEntry(track, name, loop, PuppetMotion.DurationOf(name), 0f);
+        tracks[track] = new List<TrackEntry> { e };
+        return e;
+    }
+
+    public TrackEntry AddAnimation(int track, string name, bool loop, float delay)
+    {
+        var e = new TrackEntry(track, name, loop, PuppetMotion.DurationOf(name), delay);
+        if (!tracks.TryGetValue(track, out var q) || q.Count == 0) tracks[track] = new List<TrackEntry> { e };
+        else q.Add(e);
+        return e;
+    }
+
+    public void ClearTrack(int track) => tracks.Remove(track);
+    public void ClearTracks() => tracks.Clear();
+
+    public void Update(float delta)
+    {
+        float d = delta * TimeScale;
+        if (d <= 0f) return;
+        foreach (var (_, q) in tracks)
+        {
+            if (q.Count == 0) continue;
+            float remaining = d;
+            while (q.Count > 0)
+            {
+                var e = q[0];
+                float step = remaining * e.TimeScale;
+                float before = e.TrackTime;
+                e.TrackTime += step;
+                CountCompletions(e, before);
+                if (q.Count < 2) break;
+                var next = q[1];
+                float startAt = next.Delay > 0f ? next.Delay : e.Duration + next.Delay;
+                if (e.TrackTime < startAt) break;
+                // The rest of the frame belongs to the next entry.
+                float over = e.TimeScale > 0f ? (e.TrackTime - startAt) / e.TimeScale : 0f;
+                q.RemoveAt(0);
+                remaining = over;
+                if (remaining <= 0f) break;
+            }
+        }
+    }
+
+    private static void CountCompletions(TrackEntry e, float before)
+    {
+        if (e.Duration <= 0f) return;
+        int was = (int)(before / e.Duration), now = (int)(e.TrackTime / e.Duration);
+        if (!e.Loop) now = Math.Min(now, 1);
+        for (int i = was; i < now; i++)
+        {
+            if (!e.Loop && e.CompletedLoops > 0) break;
+            e.CompletedLoops++;
+            e.RaiseComplete();
+        }
+    }
+
+    /// <summary>The pose of every track's current entry, combined.</summary>
+    public PuppetPose Pose(uint seed)
+    {
+        var pose = PuppetPose.Rest;
+        foreach (var (_, q) in tracks)
+            if (q.Count > 0) pose = pose.Combine(PuppetMotion.Evaluate(q[0].Name, q[0].Phase, seed));
+        return pose;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Wyrmling.Engine;
+
+namespace Wyrmling.Engine.Tests.Rendering;
+
+public class ParticleTests : WorldFixture
+{
+    private ParticleSystem Emitter(ParticleEffectAsset effect, Vector3? at = null)
+    {
+        var ps = Make<ParticleSystem>("Emitter");
+        ps.Transform.Position = at ?? Vector3.Zero;
+        ps.Effect = effect;
+        return ps;
+    }
+
+    [Fact]
+    public void BurstParticlesAllDieWithinTheirLifetime()
+    {
+        var fx = ParticleEffectAsset.Preset(ParticlePreset.Burst, Color.Red);
+        var ps = Emitter(fx);
+        ps.Play();
+        Assert.Equal(fx.Count, ps.ParticleCount);
+        Assert.All(ps.Particles, p => Assert.InRange(p.Lifetime, fx.Lifetime * 0.75f, fx.Lifetime));
+        Host.RunForGameTime(fx.Lifetime * 0.5f);
+        Assert.True(ps.ParticleCount > 0);
+        Assert.Contains(ps.Particles, p => p.Position != Vector3.Zero);
+        Host.RunForGameTime(fx.Lifetime * 0.5f + 0.05f);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsAlive);
+    }
+
+    [Fact]
+    public void ContinuousKindsEmitForTheirDurationThenFinish()
+    {
+        var fx = ParticleEffectAsset.Preset(ParticlePreset.Sparkle, Color.Yellow);
+        var ps = Emitter(fx);
+        ps.Play();
+        Host.RunForGameTime(fx.Duration * 0.5f);
+        Assert.True(ps.IsEmitting);
+        Assert.InRange(ps.ParticleCount, 5, fx.Count);
+        Host.RunForGameTime(fx.Duration * 0.5f + 0.05f);
+        Assert.False(ps.IsEmitting);
+        Host.RunForGameTime(fx.Lifetime + 0.05f);
+        Assert.Equal(0, ps.ParticleCount);
+    }
+
+    [Fact]
+    public void LoopingRunsUntilLoopIsCleared()
+    {
+        var fx = new ParticleEffectAsset { Kind = ParticlePreset.Trail, Count = 40, Lifetime = 0.3f, Duration = 0.5f, Loop = true };
+        var ps = Emitter(fx);
+        ps.Play();
+        Host.RunForGameTime(3f);
+        Assert.True(ps.IsEmitting);
+        ps.Loop = false;
+        Host.RunForGameTime(0.6f + 0.35f);
+        Assert.False(ps.IsAlive);
+    }
+
+    [Fact]
+    public void RingLiesInTheEmittersPlaneAndScaleWidensIt()
+    {
+        var fx = ParticleEffectAsset.Preset(ParticlePreset.Ring, Color.White);
+        var ps = Emitter(fx, new Vector3(1.6f, 0, -0.9f));
+        ps.Transform.LocalScale = new Vector3(2.5f);
+        ps.Play(false);
+        Assert.All(ps.Particles, p => Assert.Equal(fx.Speed * 2.5f, p.Velocity.Length(), 3));
+        Assert.All(ps.Particles, p => Assert.Equal(0f, p.Velocity.Z, 4));
+        ps.Stop(clear: true);
+        ps.Transform.LocalScale = Vector3.One;
+        ps.Transform.EulerAngles = new Vector3(0, 90, 0);
+        ps.Play(false);
+        // Turned a quarter about y, the ring stands in the y-z plane.
+        Assert.All(ps.Particles, p => Assert.Equal(0f, p.Velocity.X, 3));
+    }
+
+    [Fact]
+    public void ParticlesStayBehindAMovingEmitter()
+    {
+        var fx = new ParticleEffectAsset { Kind = ParticlePreset.Trail, Count = 60, Lifetime = 1f, Speed = 0f, Duration = 1f };
+        var ps = Emitter(fx);
+        ps.Play();
+        ps.Transform.TweenPositionX(5f, 0.8f);
+        Host.RunForGameTime(0.8f);
+        var xs = ps.Particles.Select(p => p.Position.X).ToList();
+        Assert.True(xs.Min() < 1f && xs.Max() > 4f);
+    }
+
+    [Fact]
+    public void StopWithChildrenAndPlayWithChildren()
+    {
+        var parent = Emitter(ParticleEffectAsset.Preset(ParticlePreset.Sparkle, Color.White));
+        var child = new GameObject("Child", parent.Transform).AddComponent<ParticleSystem>();
+        child.Effect = ParticleEffectAsset.Preset(ParticlePreset.Sparkle, Color.Blue);
+        parent.Play();
+        Assert.True(child.IsEmitting);
+        parent.Stop();
+        Assert.False(parent.IsEmitting || child.IsEmitting);
+        parent.Play(withChildren: false);
+        Assert.True(parent.IsEmitting);
+        Assert.False(child.IsEmitting);
+    }
+
+    [Fact]
+    public void SameSeedSameParticles()
+    {
+        static List<Vector3> Run(ulong seed)
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { Seed = seed });
+            host.Runtime.Scenes.Register("E", _ => { });
+            host.Boot("E");
+            var ps = new GameObject("E").AddComponent<ParticleSystem>();
+            ps.Effect = ParticleEffectAsset.Preset(ParticlePreset.Burst, Color.White);
+            ps.Play();
+            host.RunForGameTime(0.3f);
+            return ps.Particles.Select(p => p.Position).ToList();
+        }
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+    }
+
+    [Fact]
+    public void EffectAssetsByPathAreStandInPresets()
+    {
+        var store = Host.Runtime.Resources;
+        Assert.Equal(ParticlePreset.Ring, store.Load<ParticleEffectAsset>("Effects/ShockRing")!.Kind);
+        Assert.Equal(ParticlePreset.Sparkle, store.Load<ParticleEffectAsset>("Effects/PickupGlitter")!.Kind);
+        Assert.Equal(ParticlePreset.Trail, store.Load<ParticleEffectAsset>("Effects/Dust")!.Kind);
+        var burst = store.Load<ParticleEffectAsset>("Effects/Critical")!;
+        Assert.Equal(ParticlePreset.Burst, burst.Kind);
+        Assert.True(burst.IsStandIn);
+        Assert.Same(burst, store.Load<ParticleEffectAsset>("Effects/Critical"));
+    }
+}
