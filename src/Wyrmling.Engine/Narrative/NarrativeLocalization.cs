@@ -1,0 +1,144 @@
+using System.Text;
+
+namespace Wyrmling.Engine.Narrative;
+
+public sealed record LocalizationRow(string Key, string Description, string Chinese, string English);
+
+/// <summary>
+/// The localisation table of a scene's flowcharts (columns key, description, "zh-CN", "en") and the language switch,
+/// which replaces say texts, choice texts and character names by key.
+/// </summary>
+public sealed class NarrativeLocalization : Component
+{
+    public const string CsvHeader = "Key,Description,zh-CN,en";
+
+    /// <summary>Scenes whose texts the language switch never touches.</summary>
+    public static readonly IReadOnlyList<string> ExcludedScenes = new[] { "Loading", "Battle", "Result", "Metro" };
+
+    public List<LocalizationRow>? Table { get; set; }
+
+    public string ActiveLanguage { get; private set; } = NarrativeLanguages.Chinese;
+
+    /// <summary>Sets the language of the scene's flowchart texts; does nothing without a table or in the excluded scenes.</summary>
+    public static void SetActiveLanguage(string language)
+    {
+        foreach (var loc in GameObject.FindObjectsOfType<NarrativeLocalization>(includeInactive: true))
+            loc.SetLanguage(language);
+    }
+
+    public void SetLanguage(string language)
+    {
+        if (Table is null) return;
+        if (ExcludedScenes.Contains(Runtime.Current.Scenes.ActiveSceneName, StringComparer.Ordinal)) return;
+        var lang = NarrativeLanguages.Normalize(language);
+        if (lang is null)
+        {
+            Log.Warning($"Unknown language '{language}'.");
+            return;
+        }
+        ActiveLanguage = lang;
+        var dict = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var r in Table) dict[r.Key] = lang == NarrativeLanguages.English ? r.English : r.Chinese;
+        foreach (var f in GameObject.FindObjectsOfType<Flowchart>(includeInactive: true))
+            foreach (var key in f.TextKeys.ToList())
+            {
+                if (dict.TryGetValue(key, out var text)) f.SetTextByKey(key, text);
+                // A missing key keeps its text; choices are the ones the runtime reports, says and names likewise.
+                else Log.Warning("字典里没有" + key);
+            }
+    }
+
+    /// <summary>A table built from the flowcharts' own texts in both languages.</summary>
+    public static List<LocalizationRow> TableOf(IEnumerable<FlowchartProgram> programs)
+    {
+        var rows = new List<LocalizationRow>();
+        foreach (var p in programs)
+        {
+            foreach (var c in p.Characters) rows.Add(new(c.Name.Key, c.Id, c.Name.Chinese, c.Name.English));
+            foreach (var b in p.Blocks)
+                foreach (var i in b.Instructions)
+                {
+                    if (i is SayInstruction s) rows.Add(new(s.Text.Key, s.Character ?? "", s.Text.Chinese, s.Text.English));
+                    else if (i is MenuInstruction m)
+                        foreach (var c in m.Choices) rows.Add(new(c.Text.Key, c.Target, c.Text.Chinese, c.Text.English));
+                }
+        }
+        return rows;
+    }
+
+    // Developer exports ---------------------------------------------------------------------------------------
+
+    /// <summary>The table as CSV; developer switch only (null otherwise).</summary>
+    public string? ExportCsv()
+    {
+        if (!Runtime.Current.App.DeveloperMode || Table is null) return null;
+        var sb = new StringBuilder(CsvHeader).Append('\n');
+        foreach (var r in Table)
+            sb.Append(Csv.Field(r.Key)).Append(',').Append(Csv.Field(r.Description)).Append(',')
+              .Append(Csv.Field(r.Chinese)).Append(',').Append(Csv.Field(r.English)).Append('\n');
+        Log.Info("Exported " + Table.Count + " localization text items.");
+        return sb.ToString();
+    }
+
+    /// <summary>Every standard (Chinese) text, one per line; developer switch only (null otherwise).</summary>
+    public string? ExportStandardText()
+    {
+        if (!Runtime.Current.App.DeveloperMode || Table is null) return null;
+        return string.Join("\n", Table.Select(r => r.Chinese.Replace("\n", "\\n", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Reads a table; rows need the four columns, the header row is skipped.</summary>
+    public static List<LocalizationRow> ParseCsv(string text, string file)
+    {
+        var rows = new List<LocalizationRow>();
+        var records = Csv.Parse(text);
+        for (int i = 0; i < records.Count; i++)
+        {
+            var rec = records[i];
+            if (i == 0 && rec.Count > 0 && rec[0] == "Key") continue;
+            if (rec.Count == 1 && rec[0].Length == 0) continue;
+            if (rec.Count < 4) throw new FlowchartLoadException(new[] { new FlowchartDiagnostic(file, i + 1, $"a table row needs 4 columns, has {rec.Count}") });
+            rows.Add(new LocalizationRow(rec[0], rec[1], rec[2], rec[3]));
+        }
+        return rows;
+    }
+}
+
+/// <summary>Comma-separated values with quoted fields ("" is a quote inside a quoted field).</summary>
+public static class Csv
+{
+    public static string Field(string s) =>
+        s.IndexOfAny(new[] { ',', '"', '\n', '\r' }) >= 0 ? "\"" + s.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"" : s;
+
+    public static List<List<string>> Parse(string text)
+    {
+        var records = new List<List<string>>();
+        var rec = new List<string>();
+        var field = new StringBuilder();
+        bool quoted = false, any = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (quoted)
+            {
+                if (c == '"' && i + 1 < text.Length && text[i + 1] == '"') { field.Append('"'); i++; }
+                else if (c == '"') quoted = false;
+                else field.Append(c);
+                continue;
+            }
+            switch (c)
+            {
+                case '"': quoted = true; any = true; break;
+                case ',': rec.Add(field.ToString()); field.Clear(); any = true; break;
+                case '\r': break;
+                case '\n':
+                    rec.Add(field.ToString()); field.Clear();
+                    records.Add(rec); rec = new List<string>(); any = false;
+                    break;
+                default: field.Append(c); any = true; break;
+            }
+        }
+        if (any || field.Length > 0) { rec.Add(field.ToString()); records.Add(rec); }
+        return records;
+    }
+}
