@@ -156,7 +156,7 @@ public static class FlowchartParser
         {
             if (menu is not null)
             {
-                if (head == "end") { c.End(); Emit(new MenuInstruction(menu.ToArray()) { Line = menuLine }); menu = null; return; }
+                if (head == "end") { c.End(); Emit(new MenuInstruction(menu.ToArray()) { Line = menuLine }); menu = null; menus++; return; }
                 if (head != "") throw new SyntaxError($"expected a choice (\"中文\" | \"English\" -> Block) or 'end', got '{head}'");
                 var text = c.Text($"MENU.{flowchart}.{name}.{menus}.{menu.Count}");
                 c.Op("->");
@@ -180,7 +180,6 @@ public static class FlowchartParser
                     c.End();
                     menu = new List<MenuChoice>();
                     menuLine = at;
-                    menus++;
                     break;
                 case "set":
                 {

@@ -131,7 +131,7 @@ public sealed class Writer : Component
             pauseLeft = 0f;
         }
         budget += writingSpeed * dt;
-        while (budget >= 1f && VisibleCount < glyphs.Count)
+        while (budget >= 1f - 1e-4f && VisibleCount < glyphs.Count)
         {
             budget -= 1f;
             VisibleCount++;

@@ -57,7 +57,7 @@ public sealed class NarrativeHarness : IDisposable
         say.AddComponent<DialogInput>();
         var menu = new GameObject("MenuDialog");
         menu.AddComponent<MenuDialog>();
-        new GameObject("ButtonGroup", menu.Transform);
+        new GameObject("ButtonGroup", parent: menu.Transform);
         new GameObject("Probe").AddComponent<Probe>();
     }
 

@@ -1,0 +1,137 @@
+using Wyrmling.Engine.Narrative;
+
+namespace Wyrmling.Engine.Tests.Narrative;
+
+public class NarrativeLogTests
+{
+    [Fact]
+    public void Says_are_logged_and_the_log_menu_toggles_with_its_back_button_and_raycaster()
+    {
+        using var h = new NarrativeHarness("""
+            flowchart Flowchart
+              character Zhang "张" | "Zhang"
+              block Start on "Begin"
+                say Zhang "你好" | "Hi"
+                say "风" | "Wind"
+            """);
+        h.Play("Begin", new Queue<int>(), roundTrip: false);
+        var log = NarrativeManager.Log!;
+        Assert.Equal("张: 你好\n风", log.PrettyHistory());
+
+        var menuObject = new GameObject("SaveAndLogMenu");
+        var menu = menuObject.AddComponent<NarrativeLogMenu>();
+        menu.BackButton = new GameObject("BackButton", parent: menuObject.Transform);
+        menu.BackButton.SetActive(false);
+        menu.NarrativeLogForRayCaster = new GameObject("NarrativeLogForRayCaster", parent: menuObject.Transform);
+        NarrativeLogMenu.narrativeLogActive = false;
+
+        menu.ToggleNarrativeLogView();
+        h.Host.RunForGameTime(0.1f);
+        Assert.True(NarrativeLogMenu.narrativeLogActive);
+        Assert.InRange(menu.GroupAlpha, 0.01f, 0.99f);
+        h.Host.RunForGameTime(0.15f);
+        Assert.Equal(1f, menu.GroupAlpha);
+        Assert.True(menu.BackButton.ActiveSelf);
+        Assert.True(menu.RaycasterEnabled);
+        Assert.Equal("张: 你好\n风", menu.Contents);
+
+        menu.ToggleNarrativeLogView();
+        h.Host.RunForGameTime(0.25f);
+        Assert.Equal((false, 0f, false, false), (NarrativeLogMenu.narrativeLogActive, menu.GroupAlpha, menu.BackButton.ActiveSelf, menu.RaycasterEnabled));
+
+        log.Clear();
+        Assert.Empty(log.Entries);
+    }
+}
+
+public class LocalizationTests
+{
+    private const string Flow = """
+        flowchart Flowchart
+          character Zhang "张" | "Zhang"
+          block Start on "Begin"
+            say Zhang "你好" | "Hello"
+            menu
+              "走" | "Go" -> Start
+              "留" | "Stay" -> Start
+            end
+        """;
+
+    private static NarrativeLocalization Loc() => GameObject.Find(FlowchartLoader.LocalizationObjectName)!.GetComponent<NarrativeLocalization>()!;
+
+    [Fact]
+    public void Switching_language_replaces_say_choice_and_character_texts_by_key()
+    {
+        using var h = new NarrativeHarness(Flow);
+        NarrativeLocalization.SetActiveLanguage("English");
+        Flowchart.Broadcast("Begin");
+        h.Host.Step(2);
+        Assert.Equal(("Zhang", "Hello"), (h.Say.CharacterName, h.Say.Writer.FullText));
+        h.Say.Input.SetDialogClickedFlag();
+        h.Host.Step(2);
+        Assert.Equal(new[] { "Go", "Stay" }, h.Menu.Options.Select(o => o.Text).ToArray());
+        Assert.Contains("say Zhang: Hello", h.Transcript);
+
+        NarrativeLocalization.SetActiveLanguage("简体中文");
+        h.Menu.Options[0].Click();
+        h.Host.Step(2);
+        Assert.Equal(("张", "你好"), (h.Say.CharacterName, h.Say.Writer.FullText));
+    }
+
+    [Theory]
+    [InlineData("Battle")]
+    [InlineData("Loading")]
+    [InlineData("Result")]
+    [InlineData("Metro")]
+    public void Switching_language_in_the_excluded_scenes_changes_no_text(string scene)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register(scene, NarrativeHarness.BuildScene);
+        host.Boot(scene);
+        FlowchartLoader.LoadText(Flow, "f.flow");
+        NarrativeLocalization.SetActiveLanguage("English");
+        Flowchart.Broadcast("Begin");
+        host.Step(2);
+        Assert.Equal("你好", GameObject.Find("SayDialog")!.GetComponent<SayDialog>()!.Writer.FullText);
+    }
+
+    [Fact]
+    public void A_missing_key_is_logged_and_keeps_its_text_and_no_table_means_no_switch()
+    {
+        using var h = new NarrativeHarness(Flow);
+        var loc = Loc();
+        loc.Table = loc.Table!.Where(r => r.Key != "MENU.Flowchart.Start.0.1").ToList();
+        Log.Clear();
+        NarrativeLocalization.SetActiveLanguage("English");
+        Assert.True(Log.Contains("字典里没有MENU.Flowchart.Start.0.1"));
+        Flowchart.Broadcast("Begin");
+        h.Host.Step(2);
+        h.Say.Input.SetDialogClickedFlag();
+        h.Host.Step(2);
+        Assert.Equal(new[] { "Go", "留" }, h.Menu.Options.Select(o => o.Text).ToArray());
+
+        loc.Table = null;
+        NarrativeLocalization.SetActiveLanguage("简体中文");
+        Assert.Equal("Go", h.Menu.Options[0].Text); // shown menus are not redrawn; check the next one
+        h.Menu.Options[0].Click();
+        h.Host.Step(2);
+        Assert.Equal("Hello", h.Say.Writer.FullText);
+    }
+
+    [Fact]
+    public void Exports_need_the_developer_switch_and_the_csv_reads_back()
+    {
+        using var h = new NarrativeHarness(Flow.Replace("\"Hello\"", "\"Hello, \\\"friend\\\"\"", StringComparison.Ordinal));
+        var loc = Loc();
+        Assert.Null(loc.ExportCsv());
+        h.Host.Runtime.App.DeveloperMode = true;
+        Log.Clear();
+        var csv = loc.ExportCsv()!;
+        Assert.StartsWith("Key,Description,zh-CN,en\n", csv, StringComparison.Ordinal);
+        Assert.True(Log.Contains("Exported 4 localization text items."));
+        var back = NarrativeLocalization.ParseCsv(csv, "t.csv");
+        Assert.Equal(loc.Table, back);
+        Assert.Equal("Hello, \"friend\"", back.Single(r => r.Key == "SAY.Flowchart.Start.0").English);
+        Assert.Equal("张\n你好\n走\n留", loc.ExportStandardText());
+    }
+}
