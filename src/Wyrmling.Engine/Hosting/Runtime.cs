@@ -34,6 +34,7 @@ public sealed class Runtime
             Resources = new ResourceStore(this);
             Routines = new RoutineScheduler(this);
             Invocations = new InvocationScheduler(this);
+            Ui = new global::Wyrmling.Engine.Ui.UiSystem(this);
         }
         finally { current = previous; }
     }
@@ -54,6 +55,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public ResourceStore Resources { get; }
     public ApplicationServices App { get; }
+
+    /// <summary>The 2D interface: canvases, fonts, pointer events, draw list.</summary>
+    public global::Wyrmling.Engine.Ui.UiSystem Ui { get; }
 
     /// <summary>The simulation stream: every draw the rules make.</summary>
     public RandomStream Simulation { get; }
@@ -114,6 +118,8 @@ public sealed class Runtime
 
         Input.Apply(inputSource?.Poll(t.FrameCount) ?? new InputFrame());
 
+        RunStarts();
+        Ui.ProcessPointer();
         RunStarts();
 
         // Fixed steps over the scaled time of this frame, done before the clock moves on.

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine.Ui;
+
+public enum UiDrawKind
+{
+    /// <summary>A textured (or, with no texture, plain) quad.</summary>
+    Quad,
+    /// <summary>A glyph of the font atlas; the host finds its picture by code point.</summary>
+    Glyph,
+}
+
+/// <summary>
+/// One quad in window pixels (y up): corners lower-left, upper-left, upper-right, lower-right. Texture is a
+/// <see cref="PictureAsset"/>, a <see cref="RenderTexture"/> or null (white). UVs have v = 0 at the top of the picture.
+/// </summary>
+public struct UiDrawCommand
+{
+    public UiDrawKind Kind;
+    public object? Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 UvMin, UvMax;
+    public Color Color;
+    public int Codepoint;
+    /// <summary>Pixel size the glyph is drawn at, so a host can pick a matching atlas.</summary>
+    public float GlyphSize;
+    public bool HasClip;
+    public UiRect Clip;
+}
+
+/// <summary>What one canvas (or overriding nested canvas) draws, in order.</summary>
+public sealed class UiDrawBatch
+{
+    public required Canvas Canvas { get; init; }
+    public List<UiDrawCommand> Commands { get; } = new();
+    public bool IsCameraBound => Canvas.RootCanvas.IsCameraBound;
+}
+
+/// <summary>Everything the interface draws this frame, bottom first.</summary>
+public sealed class UiDrawList
+{
+    public List<UiDrawBatch> Batches { get; } = new();
+    public IEnumerable<UiDrawCommand> AllCommands => Batches.SelectMany(b => b.Commands);
+}
+
+/// <summary>Passed to a graphic while it adds its quads: maps its local space to the screen.</summary>
+public sealed class UiDrawContext
+{
+    internal List<UiDrawCommand> Target = null!;
+    internal Matrix4x4 Matrix;
+    internal Canvas Canvas = null!;
+    internal float Alpha = 1f;
+    internal UiRect? Clip;
+
+    public float Alpha01 => Alpha;
+
+    private Vector2 Map(float x, float y) => Canvas.Project(Vector3.Transform(new Vector3(x, y, 0), Matrix));
+
+    public void AddQuad(UiRect local, Color color, object? texture = null, Vector2? uvMin = null, Vector2? uvMax = null)
+    {
+        color = color with { A = color.A * Alpha };
+        if (color.A <= 0f) return;
+        Target.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Quad, Texture = texture, Color = color,
+            P0 = Map(local.X, local.Y), P1 = Map(local.X, local.Y + local.Height),
+            P2 = Map(local.X + local.Width, local.Y + local.Height), P3 = Map(local.X + local.Width, local.Y),
+            UvMin = uvMin ?? Vector2.Zero, UvMax = uvMax ?? Vector2.One,
+            HasClip = Clip.HasValue, Clip = Clip ?? default,
+        });
+    }
+
+    public void AddGlyph(int codepoint, UiRect localBox, Color color, float size)
+    {
+        color = color with { A = color.A * Alpha };
+        if (color.A <= 0f) return;
+        var scale = Matrix4x4.Decompose(Matrix, out var s, out _, out _) ? MathF.Abs(s.Y) : 1f;
+        Target.Add(new UiDrawCommand
+        {
+            Kind = UiDrawKind.Glyph, Codepoint = codepoint, Color = color, GlyphSize = size * scale,
+            P0 = Map(localBox.X, localBox.Y), P1 = Map(localBox.X, localBox.Y + localBox.Height),
+            P2 = Map(localBox.X + localBox.Width, localBox.Y + localBox.Height), P3 = Map(localBox.X + localBox.Width, localBox.Y),
+            UvMin = Vector2.Zero, UvMax = Vector2.One,
+            HasClip = Clip.HasValue, Clip = Clip ?? default,
+        });
+    }
+}

@@ -1,0 +1,353 @@
+using System.Numerics;
+
+namespace Wyrmling.Engine.Ui;
+
+/// <summary>Receives focus on a pointer press (input fields) and loses it when the press lands elsewhere.</summary>
+public interface IFocusHandler
+{
+    void OnFocus();
+    void OnBlur();
+}
+
+/// <summary>
+/// The interface of one runtime: its canvases, the font metrics, layout, hit testing, pointer events and the draw
+/// list. Pointer events run every frame after input is read and before the frame updates.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<Canvas> canvases = new();
+    private readonly PointerEventData[] pointers = new PointerEventData[3];
+    private readonly bool[] wasHeld = new bool[3];
+    private Vector2 lastPosition;
+    private bool pointerKnown;
+
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        for (int i = 0; i < 3; i++) pointers[i] = new PointerEventData { Button = (MouseButton)i };
+    }
+
+    /// <summary>The metrics text is measured with; the window host sets the real fonts.</summary>
+    public IFontMetrics Fonts { get; set; } = FallbackFontMetrics.Instance;
+
+    /// <summary>How far (window pixels) the pointer moves while pressed before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The object under the pointer after the last pointer pass.</summary>
+    public GameObject? Hovered { get; private set; }
+
+    /// <summary>The focused object (an input field being edited), if any.</summary>
+    public GameObject? Focused { get; private set; }
+
+    internal void Register(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    // Layout ---------------------------------------------------------------------------------------------
+
+    /// <summary>Fits root canvases to the window and runs the layout of every canvas.</summary>
+    public void UpdateLayout()
+    {
+        foreach (var c in canvases.ToArray())
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            c.FitToScreen(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+            LayoutRebuilder.Run(c.Transform);
+            LayoutRebuilder.Run(c.Transform);
+        }
+    }
+
+    // Ordering -------------------------------------------------------------------------------------------
+
+    internal readonly record struct Entry(Graphic Graphic, float Alpha, UiRect? Clip, bool Hittable);
+
+    internal sealed class Batch
+    {
+        public required Canvas Canvas;
+        public required int Sequence;
+        public readonly List<Entry> Entries = new();
+
+        public (int, float, int, int) Key
+        {
+            get
+            {
+                var root = Canvas.RootCanvas;
+                bool cam = root.IsCameraBound;
+                return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, Canvas.EffectiveSortingOrder, Sequence);
+            }
+        }
+    }
+
+    /// <summary>Every graphic to draw, grouped by canvas, bottom first.</summary>
+    internal List<Batch> BuildBatches()
+    {
+        var all = new List<Batch>();
+        foreach (var c in canvases)
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            var batch = new Batch { Canvas = c, Sequence = all.Count };
+            all.Add(batch);
+            Visit(c.Transform, c, batch, all, 1f, null, true, false);
+        }
+        return all.OrderBy(b => b.Key).ToList();
+    }
+
+    private static void Visit(Transform t, Canvas root, Batch batch, List<Batch> all, float alpha, UiRect? clip, bool blocks, bool raycast)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed || !c.Enabled) continue;
+            switch (c)
+            {
+                case Canvas nested when !ReferenceEquals(nested, root) && nested.OverrideSorting:
+                    batch = new Batch { Canvas = nested, Sequence = all.Count };
+                    all.Add(batch);
+                    break;
+                case CanvasGroup g:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+                    break;
+            }
+        }
+        if (go.GetComponent<GraphicRaycaster>() is { } gr) raycast = gr.Enabled;
+        foreach (var c in go.Components)
+            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
+                batch.Entries.Add(new Entry(g, alpha, g.Maskable ? clip : null, blocks && raycast));
+        if (go.GetComponent<RectMask>() is { Enabled: true } mask)
+        {
+            var box = ScreenBounds(mask.RectTransform, root);
+            clip = clip is { } outer ? outer.Intersect(box) : box;
+        }
+        foreach (var child in t.Children.ToArray()) Visit(child, root, batch, all, alpha, clip, blocks, raycast);
+    }
+
+    /// <summary>The window-pixel bounding box of a rectangle.</summary>
+    public static UiRect ScreenBounds(RectTransform rt, Canvas? root = null)
+    {
+        root ??= rt.GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        var corners = rt.GetWorldCorners();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = root is null ? new Vector2(c.X, c.Y) : root.Project(c);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return UiRect.FromMinMax(min, max);
+    }
+
+    // Hit testing ----------------------------------------------------------------------------------------
+
+    /// <summary>Graphics under a screen point that take the pointer, topmost first.</summary>
+    public List<Graphic> RaycastAll(Vector2 screen) => RaycastAll(BuildBatches(), screen);
+
+    private static List<Graphic> RaycastAll(List<Batch> batches, Vector2 screen)
+    {
+        var hits = new List<Graphic>();
+        for (int b = batches.Count - 1; b >= 0; b--)
+        {
+            var batch = batches[b];
+            var root = batch.Canvas.RootCanvas;
+            for (int i = batch.Entries.Count - 1; i >= 0; i--)
+            {
+                var e = batch.Entries[i];
+                if (!e.Hittable || !e.Graphic.RaycastTarget) continue;
+                if (e.Clip is { } clip && !clip.Contains(screen)) continue;
+                var rt = e.Graphic.RectTransform;
+                if (!rt.WorldPointToLocal(root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
+                if (e.Graphic.IsRaycastLocationValid(local)) hits.Add(e.Graphic);
+            }
+        }
+        return hits;
+    }
+
+    /// <summary>The topmost graphic under a screen point that takes the pointer.</summary>
+    public Graphic? Raycast(Vector2 screen) => RaycastAll(screen).FirstOrDefault();
+
+    // Drawing --------------------------------------------------------------------------------------------
+
+    /// <summary>Lays out and lists what every canvas draws this frame.</summary>
+    public UiDrawList BuildDrawList()
+    {
+        UpdateLayout();
+        var list = new UiDrawList();
+        var ctx = new UiDrawContext();
+        foreach (var batch in BuildBatches())
+        {
+            var db = new UiDrawBatch { Canvas = batch.Canvas };
+            list.Batches.Add(db);
+            ctx.Target = db.Commands;
+            ctx.Canvas = batch.Canvas.RootCanvas;
+            foreach (var e in batch.Entries)
+            {
+                ctx.Matrix = e.Graphic.Transform.LocalToWorld;
+                ctx.Alpha = e.Alpha;
+                ctx.Clip = e.Clip;
+                try { e.Graphic.Populate(ctx); }
+                catch (Exception ex) { runtime.ReportException(e.Graphic, "Populate", ex); }
+            }
+        }
+        return list;
+    }
+
+    // Pointer --------------------------------------------------------------------------------------------
+
+    /// <summary>Gives focus to an object (or clears it), telling the old and new focus handlers.</summary>
+    public void SetFocus(GameObject? go)
+    {
+        if (Focused == go) return;
+        var old = Focused;
+        Focused = go;
+        PointerEvents.Execute<IFocusHandler>(old, h => h.OnBlur());
+        PointerEvents.Execute<IFocusHandler>(go, h => h.OnFocus());
+    }
+
+    internal void ProcessPointer()
+    {
+        var input = runtime.Input;
+        var pos = input.MousePosition;
+        Span<bool> held = stackalloc bool[3];
+        for (int i = 0; i < 3; i++) held[i] = input.GetMouseButton((MouseButton)i);
+        if (input.Touches.Count > 0)
+        {
+            var touch = input.Touches[0];
+            pos = touch.Position;
+            held[0] = touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        }
+        if (canvases.Count == 0 && Hovered is null && Focused is null)
+        {
+            lastPosition = pos;
+            for (int i = 0; i < 3; i++) wasHeld[i] = held[i];
+            return;
+        }
+
+        UpdateLayout();
+        var batches = BuildBatches();
+        var hitGraphic = RaycastAll(batches, pos).FirstOrDefault();
+        var hit = hitGraphic?.GameObject;
+        var delta = pointerKnown ? pos - lastPosition : Vector2.Zero;
+        pointerKnown = true;
+        lastPosition = pos;
+        if (Focused is { IsDestroyed: true }) Focused = null;
+
+        var hoverData = pointers[0];
+        Fill(hoverData, pos, delta, hit);
+        if (Hovered is { IsDestroyed: true }) Hovered = null;
+        if (hit != Hovered) ChangeHover(hit, hoverData);
+
+        for (int b = 0; b < 3; b++)
+        {
+            var d = pointers[b];
+            Fill(d, pos, delta, hit);
+            bool down = held[b] && !wasHeld[b], up = !held[b] && wasHeld[b];
+            wasHeld[b] = held[b];
+            if (down) Press(d, hit, b);
+            if (held[b] && !down) MoveWhilePressed(d);
+            if (up) Release(d, hit);
+        }
+
+        if (input.Wheel != 0 && hit is not null)
+        {
+            hoverData.ScrollDelta = new Vector2(0, input.Wheel);
+            hoverData.ResetUsed();
+            PointerEvents.ExecuteHierarchy<IScrollHandler>(hit, h => h.OnScroll(hoverData));
+            hoverData.ScrollDelta = Vector2.Zero;
+        }
+    }
+
+    private static void Fill(PointerEventData d, Vector2 pos, Vector2 delta, GameObject? hit)
+    {
+        d.Position = pos;
+        d.Delta = delta;
+        d.Hovered = hit;
+        d.ResetUsed();
+    }
+
+    private void ChangeHover(GameObject? hit, PointerEventData d)
+    {
+        var old = Hovered;
+        var common = CommonAncestor(old, hit);
+        for (var t = old?.Transform; t is not null && t.GameObject != common; t = t.Parent)
+            PointerEvents.Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(d));
+        Hovered = hit;
+        for (var t = hit?.Transform; t is not null && t.GameObject != common; t = t.Parent)
+            PointerEvents.Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(d));
+    }
+
+    private static GameObject? CommonAncestor(GameObject? a, GameObject? b)
+    {
+        if (a is null || b is null) return null;
+        for (var t = a.Transform; t is not null; t = t.Parent)
+            if (b.Transform.IsChildOf(t)) return t.GameObject;
+        return null;
+    }
+
+    private void Press(PointerEventData d, GameObject? hit, int button)
+    {
+        d.PressPosition = d.Position;
+        d.EligibleForClick = true;
+        d.Dragging = false;
+        var press = PointerEvents.ExecuteHierarchy<IPointerDownHandler>(hit, h => h.OnPointerDown(d))
+                    ?? PointerEvents.FindHandler<IPointerClickHandler>(hit);
+        d.PointerPress = press;
+        d.PointerDrag = PointerEvents.FindHandler<IDragHandler>(hit);
+        if (button == 0) SetFocus(PointerEvents.FindHandler<IFocusHandler>(hit));
+    }
+
+    private void MoveWhilePressed(PointerEventData d)
+    {
+        if (d.PointerDrag is not { } drag) return;
+        if (drag.IsDestroyed) { d.PointerDrag = null; d.Dragging = false; return; }
+        if (!d.Dragging && (d.Position - d.PressPosition).Length() >= DragThreshold)
+        {
+            d.Dragging = true;
+            PointerEvents.Execute<IBeginDragHandler>(drag, h => h.OnBeginDrag(d));
+            if (d.PointerPress != drag && d.PointerPress is { } press)
+            {
+                PointerEvents.Execute<IPointerUpHandler>(press, h => h.OnPointerUp(d));
+                d.EligibleForClick = false;
+                d.PointerPress = null;
+            }
+        }
+        if (d.Dragging && d.Delta != Vector2.Zero) PointerEvents.Execute<IDragHandler>(drag, h => h.OnDrag(d));
+    }
+
+    private static void Release(PointerEventData d, GameObject? hit)
+    {
+        if (d.PointerPress is { } press)
+        {
+            PointerEvents.Execute<IPointerUpHandler>(press, h => h.OnPointerUp(d));
+            var clickHandler = PointerEvents.FindHandler<IPointerClickHandler>(hit);
+            if (clickHandler == press && d.EligibleForClick)
+                PointerEvents.Execute<IPointerClickHandler>(press, h => h.OnPointerClick(d));
+        }
+        if (d.Dragging && d.PointerDrag is { } drag)
+            PointerEvents.Execute<IEndDragHandler>(drag, h => h.OnEndDrag(d));
+        d.PointerPress = null;
+        d.PointerDrag = null;
+        d.Dragging = false;
+        d.EligibleForClick = false;
+    }
+
+    /// <summary>Whether every canvas group above the object allows interaction.</summary>
+    public static bool GroupsAllowInteraction(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is CanvasGroup g && g.Enabled && !g.IsDestroyed)
+                {
+                    if (!g.Interactable) return false;
+                    if (g.IgnoreParentGroups) return true;
+                }
+        return true;
+    }
+}

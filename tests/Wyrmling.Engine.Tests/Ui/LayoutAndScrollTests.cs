@@ -1,0 +1,190 @@
+using System.Numerics;
+using Wyrmling.Engine.Ui;
+
+namespace Wyrmling.Engine.Tests.Ui;
+
+public class LayoutAndScrollTests : UiFixture
+{
+    private List<RectTransform> Children(RectTransform parent, int n, Vector2 size)
+    {
+        var list = new List<RectTransform>();
+        for (int i = 0; i < n; i++) list.Add(UiBuild.Rect("c" + i, parent, Vector2.Zero, size));
+        return list;
+    }
+
+    // Top-left corner of a child in its parent's rectangle, measured from the parent's top-left (y down).
+    private static Vector2 TopLeft(RectTransform child)
+    {
+        var parent = child.ParentRect!;
+        var corner = parent.InverseTransformPoint(child.GetWorldCorners()[1]);
+        var pr = parent.Rect;
+        return new Vector2(corner.X - pr.X, pr.Y + pr.Height - corner.Y);
+    }
+
+    [Fact]
+    public void VerticalGroupStacksWithPaddingSpacingAndAlignment()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, Vector2.Zero, new Vector2(300, 500));
+        var g = box.GameObject.AddComponent<VerticalLayoutGroup>();
+        g.Padding = new Padding(10, 10, 20, 0);
+        g.Spacing = 5;
+        var kids = Children(box, 3, new Vector2(100, 40));
+        kids[1].GameObject.SetActive(false);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(box);
+        Near(new Vector2(10, 20), TopLeft(kids[0]));
+        Near(new Vector2(10, 65), TopLeft(kids[2]));
+        Near(20 + 40 + 5 + 40, g.PreferredHeight);
+        g.ChildAlignment = TextAnchor.UpperCenter;
+        g.ChildForceExpandCross = false;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(box);
+        Near(new Vector2(10 + (280 - 100) / 2f, 20), TopLeft(kids[0]));
+        g.ChildForceExpandCross = true;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(box);
+        Near(280, kids[0].Size.X);
+    }
+
+    [Fact]
+    public void HorizontalGroupHonoursLayoutElements()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, Vector2.Zero, new Vector2(600, 100));
+        var g = box.GameObject.AddComponent<HorizontalLayoutGroup>();
+        g.Spacing = 10;
+        var kids = Children(box, 3, new Vector2(50, 50));
+        kids[1].GameObject.AddComponent<LayoutElement>().PreferredWidth = 120;
+        kids[2].GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Host.Step();
+        Near(new Vector2(0, 0), TopLeft(kids[0]));
+        Near(new Vector2(60, 0), TopLeft(kids[1]));
+        Near(120, kids[1].Size.X);
+        Near(50 + 10 + 120, g.PreferredWidth);
+    }
+
+    [Fact]
+    public void GridFillsRowsAndFitsItsContent()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(350, 10), new Vector2(0, 1));
+        var g = box.GameObject.AddComponent<GridLayoutGroup>();
+        g.CellSize = new Vector2(100, 80);
+        g.Spacing = new Vector2(10, 5);
+        var fitter = box.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.VerticalFit = FitMode.PreferredSize;
+        var kids = Children(box, 7, new Vector2(1, 1));
+        Host.Step();
+        // 350 wide holds three 100-wide cells with 10 between them.
+        Near(new Vector2(0, 0), TopLeft(kids[0]));
+        Near(new Vector2(220, 0), TopLeft(kids[2]));
+        Near(new Vector2(0, 85), TopLeft(kids[3]));
+        Near(new Vector2(0, 170), TopLeft(kids[6]));
+        Near(new Vector2(100, 80), kids[6].Size);
+        Near(3 * 80 + 2 * 5, box.Size.Y);
+        g.Constraint = GridConstraint.FixedColumnCount;
+        g.ConstraintCount = 2;
+        Host.Step();
+        Near(new Vector2(110, 85), TopLeft(kids[3]));
+        Near(4 * 80 + 3 * 5, box.Size.Y);
+    }
+
+    [Fact]
+    public void TextSizesItsRectangleThroughAFitter()
+    {
+        var rt = UiBuild.Rect("t", Canvas.Transform, Vector2.Zero, new Vector2(100, 10));
+        var text = UiBuild.Text(rt, "一二三四五六七", 20);
+        rt.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Host.Step();
+        Near(48, rt.Size.Y);
+        text.Content = "一";
+        Host.Step();
+        Near(24, rt.Size.Y);
+    }
+
+    private ScrollRect View(float contentHeight, out RectTransform content)
+    {
+        var view = UiBuild.ScrollView("view", Canvas.Transform, Vector2.Zero, new Vector2(400, 300));
+        content = view.Content!;
+        content.SizeDelta = new Vector2(0, contentHeight);
+        Host.Step();
+        return view;
+    }
+
+    [Fact]
+    public void ScrollPositionIsOneAtTheTopAndClamped()
+    {
+        var view = View(1000, out var content);
+        Near(1f, view.VerticalNormalizedPosition);
+        Near(700, view.ScrollRange);
+        view.VerticalNormalizedPosition = 0;
+        Near(700, content.AnchoredPosition.Y);
+        view.VerticalNormalizedPosition = 0.5f;
+        Near(350, content.AnchoredPosition.Y);
+        Host.Step();
+        Near(0.5f, view.VerticalScrollbar!.Value);
+        Near(0.3f, view.VerticalScrollbar.Size);
+
+        // Pushed past either end, the content comes back inside its limits.
+        content.AnchoredPosition = new Vector2(0, 5000);
+        Host.Step();
+        Near(700, content.AnchoredPosition.Y);
+        content.AnchoredPosition = new Vector2(0, -50);
+        Host.Step();
+        Near(0, content.AnchoredPosition.Y);
+
+        // Content shorter than the view stays at the top.
+        content.SizeDelta = new Vector2(0, 100);
+        content.AnchoredPosition = new Vector2(0, 40);
+        Host.Step();
+        Near(0, content.AnchoredPosition.Y);
+        Near(1f, view.VerticalNormalizedPosition);
+    }
+
+    [Fact]
+    public void WheelDragAndBarMoveTheContent()
+    {
+        var view = View(1000, out var content);
+        view.ScrollSensitivity = 50;
+        var p = ScreenCentre(view.Viewport!);
+        int f = Host.Frame + 1;
+        Host.Input.MoveMouse(f, p).Scroll(f + 1, -2);
+        Host.Step(3);
+        Near(100, content.AnchoredPosition.Y);
+        float s = Canvas.ScaleFactor;
+        f = Host.Frame + 1;
+        Host.Input.HoldButton(f, MouseButton.Left, 4).MoveMouse(f + 1, p + new Vector2(0, 20 * s)).MoveMouse(f + 2, p + new Vector2(0, 120 * s));
+        Host.Step(5);
+        // The drag counts from where it began (past the threshold), not from the press.
+        Near(200, content.AnchoredPosition.Y, 0.1f);
+
+        // Dragging the bar's handle to the bottom scrolls to the end.
+        view.VerticalScrollbar!.Value = 0;
+        Host.Step();
+        Near(700, content.AnchoredPosition.Y);
+
+        // Switched off, the wheel does nothing.
+        view.Vertical = false;
+        f = Host.Frame + 1;
+        Host.Input.MoveMouse(f, p).Scroll(f, 3);
+        Host.Step(2);
+        Near(700, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void SwappedContentIsClampedAndForwardedEventsScroll()
+    {
+        var view = View(1000, out var first);
+        view.VerticalNormalizedPosition = 0;
+        var second = UiBuild.Rect("Content2", view.Viewport!, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 900), new Vector2(0, 600), new Vector2(0.5f, 1));
+        view.Content = second;
+        Near(300, second.AnchoredPosition.Y);
+        Near(0f, view.VerticalNormalizedPosition);
+        Host.Step();
+        Near(0.5f, view.VerticalScrollbar!.Size);
+
+        // A relay forwards the wheel from elsewhere.
+        var relay = UiBuild.Rect("relay", Canvas.Transform, new Vector2(600, 0), new Vector2(100, 100));
+        UiBuild.Image(relay, Color.White);
+        relay.GameObject.AddComponent<EventTrigger>().Add(PointerEventType.Scroll, view.OnScroll);
+        int f = Host.Frame + 1;
+        Host.Input.MoveMouse(f, ScreenCentre(relay)).Scroll(f + 1, 1);
+        Host.Step(3);
+        Near(300 - view.ScrollSensitivity, second.AnchoredPosition.Y);
+    }
+}

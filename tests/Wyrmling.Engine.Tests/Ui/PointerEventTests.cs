@@ -1,0 +1,182 @@
+using System.Numerics;
+using Wyrmling.Engine.Ui;
+
+namespace Wyrmling.Engine.Tests.Ui;
+
+public class PointerEventTests : UiFixture
+{
+    private (RectTransform rt, PointerLog log) Target(string name, Transform parent, Vector2 pos, Vector2 size)
+    {
+        var rt = UiBuild.Rect(name, parent, pos, size);
+        UiBuild.Image(rt, Color.White);
+        return (rt, rt.GameObject.AddComponent<PointerLog>());
+    }
+
+    private int F => Host.Frame + 1;
+
+    [Fact]
+    public void EnterDownUpClickExitInOrder()
+    {
+        var (rt, log) = Target("a", Canvas.Transform, Vector2.Zero, new Vector2(200, 100));
+        var inside = ScreenCentre(rt);
+        int f = F;
+        Host.Input.MoveMouse(f, inside).HoldButton(f + 1, MouseButton.Left).MoveMouse(f + 3, new Vector2(5, 5));
+        Host.Step(4);
+        Assert.Equal(new[] { "enter", "down Left", "up Left", "click Left", "exit" }, log.Events);
+    }
+
+    [Fact]
+    public void ClickReportsTheButtonAndNeedsReleaseOverTheSameTarget()
+    {
+        var (a, logA) = Target("a", Canvas.Transform, new Vector2(-300, 0), new Vector2(200, 100));
+        var (b, logB) = Target("b", Canvas.Transform, new Vector2(300, 0), new Vector2(200, 100));
+        int f = F;
+        Host.Input.Click(f, ScreenCentre(a), MouseButton.Right);
+        // Pressed on a, released over b: no click (the move is under the drag threshold only once it is far).
+        Host.Input.MoveMouse(f + 3, ScreenCentre(a)).HoldButton(f + 3, MouseButton.Left, 2).MoveMouse(f + 4, ScreenCentre(b));
+        Host.Step(7);
+        Assert.Contains("click Right", logA.Events);
+        Assert.Single(logA.Events, e => e.StartsWith("click", StringComparison.Ordinal));
+        Assert.DoesNotContain(logB.Events, e => e.StartsWith("click", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DragBeginsPastTheThresholdAndEndsOnRelease()
+    {
+        var (rt, log) = Target("a", Canvas.Transform, Vector2.Zero, new Vector2(400, 200));
+        var c = ScreenCentre(rt);
+        int f = F;
+        Host.Input.MoveMouse(f, c).HoldButton(f, MouseButton.Left, 5)
+            .MoveMouse(f + 1, c + new Vector2(4, 0))      // under the threshold
+            .MoveMouse(f + 2, c + new Vector2(30, 0))
+            .MoveMouse(f + 3, c + new Vector2(60, 0));
+        Host.Step(7);
+        Assert.Equal(new[] { "enter", "down Left", "begin-drag", "drag", "drag", "up Left", "click Left", "end-drag" }, log.Events);
+    }
+
+    [Fact]
+    public void EventsBubbleToTheNearestHandler()
+    {
+        var (parent, log) = Target("parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        var child = UiBuild.Rect("child", parent, Vector2.Zero, new Vector2(100, 100));
+        UiBuild.Image(child, Color.Red);
+        int f = F;
+        Host.Input.Click(f, ScreenCentre(child)).Scroll(f + 2, -1);
+        Host.Step(4);
+        Assert.Equal(new[] { "enter", "down Left", "up Left", "click Left", "scroll -1" }, log.Events);
+        Assert.Equal(child.GameObject, Ui.Hovered);
+    }
+
+    [Fact]
+    public void TopmostTargetFollowsSortingOrderAndBlockingGroups()
+    {
+        var (under, logUnder) = Target("under", Canvas.Transform, Vector2.Zero, new Vector2(300, 300));
+        var high = UiBuild.Canvas("High", 5);
+        var cover = UiBuild.Stretch("Cover", high.Transform);
+        var coverImage = UiBuild.Image(cover, Color.Clear);
+        var group = cover.GameObject.AddComponent<CanvasGroup>();
+        Host.Step();
+        var p = ScreenCentre(under);
+
+        // A transparent full-screen cover on a higher canvas takes the pointer.
+        Assert.Equal(coverImage, Ui.Raycast(p));
+        group.BlocksRaycasts = false;
+        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        group.BlocksRaycasts = true;
+        coverImage.RaycastTarget = false;
+        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        coverImage.RaycastTarget = true;
+
+        // Lower the cover's canvas below the first one: the target wins again.
+        high.SortingOrder = -1;
+        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+
+        // A nested canvas overriding its sorting order lifts its children above the cover.
+        high.SortingOrder = 5;
+        var nested = under.GameObject.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 10;
+        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+
+        // Disabling a canvas' raycaster makes it ignore the pointer.
+        nested.OverrideSorting = false;
+        high.GetComponent<GraphicRaycaster>()!.Enabled = false;
+        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+
+        int f = F;
+        Host.Input.Click(f, p);
+        Host.Step(2);
+        Assert.Contains("click Left", logUnder.Events);
+    }
+
+    [Fact]
+    public void ButtonsClickOnlyWhenInteractable()
+    {
+        var button = UiBuild.Button("b", Canvas.Transform, Vector2.Zero, new Vector2(200, 80), "OK", Color.Gray);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var p = ScreenCentre(button.GetComponent<Image>()!.RectTransform);
+        Host.Input.MoveMouse(F, p);
+        Host.Step();
+        Assert.Equal(SelectionState.Highlighted, button.State);
+        Host.Input.HoldButton(F, MouseButton.Left);
+        Host.Step();
+        Assert.Equal(SelectionState.Pressed, button.State);
+        Host.Step();
+        Assert.Equal(1, clicks);
+
+        var group = button.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Host.Input.HoldButton(F, MouseButton.Left);
+        Host.Step(2);
+        Assert.Equal(1, clicks);
+        Assert.Equal(SelectionState.Disabled, button.State);
+        group.Interactable = true;
+        button.Interactable = false;
+        button.Click();
+        Assert.Equal(1, clicks);
+        button.Interactable = true;
+        button.IsSelected = true;
+        Host.Input.MoveMouse(F, Vector2.Zero);
+        Host.Step();
+        Assert.Equal(SelectionState.Selected, button.State);
+    }
+
+    [Fact]
+    public void SpriteSwapShowsTheStatePicture()
+    {
+        Sprite S(string n) => Sprite.Load(n)!;
+        var button = UiBuild.Button("b", Canvas.Transform, Vector2.Zero, new Vector2(200, 80), "OK", Color.White);
+        var image = button.GetComponent<Image>()!;
+        image.Sprite = S("ui/normal");
+        button.Transition = ButtonTransition.SpriteSwap;
+        button.SpriteState = new SpriteState { Highlighted = S("ui/hi"), Pressed = S("ui/press"), Selected = S("ui/sel"), Disabled = S("ui/off") };
+        Host.Step();
+        Assert.Equal("ui/normal", image.ActiveSprite!.Name);
+        button.Interactable = false;
+        Host.Step();
+        Assert.Equal("ui/off", image.ActiveSprite!.Name);
+        button.Interactable = true;
+        Host.Input.MoveMouse(F, ScreenCentre(image.RectTransform));
+        Host.Step();
+        Assert.Equal("ui/hi", image.ActiveSprite!.Name);
+        Host.Input.HoldButton(F, MouseButton.Left, 2);
+        Host.Step();
+        Assert.Equal("ui/press", image.ActiveSprite!.Name);
+    }
+
+    [Fact]
+    public void MasksClipThePointerAsWellAsTheDrawing()
+    {
+        var mask = UiBuild.Rect("mask", Canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        mask.GameObject.AddComponent<RectMask>();
+        var (inner, _) = Target("inner", mask, new Vector2(0, 0), new Vector2(300, 100));
+        float s = Canvas.ScaleFactor;
+        var centre = ScreenCentre(mask);
+        Assert.Equal(inner.GameObject, Ui.Raycast(centre)!.GameObject);
+        Assert.Null(Ui.Raycast(centre + new Vector2(100 * s, 0)));
+        var quad = Ui.BuildDrawList().AllCommands.Single();
+        Assert.True(quad.HasClip);
+        Near(100 * s, quad.Clip.Width);
+    }
+}

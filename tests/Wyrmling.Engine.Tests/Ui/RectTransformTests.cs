@@ -1,0 +1,115 @@
+using System.Numerics;
+using Wyrmling.Engine.Ui;
+
+namespace Wyrmling.Engine.Tests.Ui;
+
+public class RectTransformTests : UiFixture
+{
+    private void Resize(int w, int h)
+    {
+        Host.Runtime.App.ScreenWidth = w;
+        Host.Runtime.App.ScreenHeight = h;
+        Ui.UpdateLayout();
+    }
+
+    public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AnchorsAndPivotsPlaceRectanglesInWindowPixels(int w, int h)
+    {
+        Resize(w, h);
+        float s = Canvas.ScaleFactor;
+        Vector2 canvasSize = new(w / s, h / s);
+        Near(canvasSize, Canvas.RectTransform.Size);
+
+        // Bottom-left anchor, pivot at its own bottom-left: (220, 90) canvas units from the window's corner.
+        var bl = UiBuild.Rect("bl", Canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(220, 90), new Vector2(100, 50), Vector2.Zero);
+        Near(new Vector2(220 * s, 90 * s), UiSystem.ScreenBounds(bl).Min);
+
+        // Top-right anchor, centre pivot, negative offsets.
+        var tr = UiBuild.Rect("tr", Canvas.Transform, Vector2.One, Vector2.One, new Vector2(-220, -90), new Vector2(100, 50));
+        Near(new Vector2(w - 220 * s, h - 90 * s), ScreenCentre(tr));
+
+        // Bottom-centre anchor with pivot (0.5, 0): its bottom edge sits on the anchor plus the offset.
+        var bc = UiBuild.Rect("bc", Canvas.Transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 175), new Vector2(300, 40), new Vector2(0.5f, 0));
+        var b = UiSystem.ScreenBounds(bc);
+        Near(new Vector2(w / 2f, 175 * s), new Vector2(b.Center.X, b.Y));
+
+        // Stretched anchors follow the parent's size minus the size delta.
+        var full = UiBuild.Stretch("full", Canvas.Transform, 10);
+        Near(canvasSize - new Vector2(20), full.Size);
+        Near(new Vector2(10 * s, 10 * s), UiSystem.ScreenBounds(full).Min);
+
+        // A child anchored to its parent's top-left corner.
+        var child = UiBuild.Rect("child", bc, new Vector2(0, 1), new Vector2(0, 1), new Vector2(5, -5), new Vector2(10, 10), new Vector2(0, 1));
+        var cb = UiSystem.ScreenBounds(child);
+        Near(new Vector2(w / 2f - 150 * s + 5 * s, 175 * s + 40 * s - 5 * s), new Vector2(cb.X, cb.Y + cb.Height));
+    }
+
+    [Fact]
+    public void ScaleFactorBlendsWidthAndHeight()
+    {
+        Resize(1920, 1080);
+        Near(1f, Canvas.ScaleFactor);
+        Resize(960, 540);
+        Near(0.5f, Canvas.ScaleFactor);
+        Canvas.MatchWidthOrHeight = 0;
+        Resize(1280, 1024);
+        Near(1280f / 1920f, Canvas.ScaleFactor, 1e-4f);
+        Canvas.MatchWidthOrHeight = 1;
+        Resize(1280, 1024);
+        Near(1024f / 1080f, Canvas.ScaleFactor, 1e-4f);
+    }
+
+    [Fact]
+    public void NegativeScaleAndRotationTurnAboutThePivot()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(100, 0), new Vector2(200, 100));
+        float s = Canvas.ScaleFactor;
+        var before = ScreenCentre(box);
+        box.LocalScale = new Vector3(1, -1, 1);
+        Near(before, ScreenCentre(box));
+        var corners = box.GetWorldCorners();
+        // Flipped vertically: the "lower-left" corner now lies above the "upper-left" one.
+        Assert.True(corners[0].Y > corners[1].Y);
+        box.LocalScale = Vector3.One;
+        box.LocalEulerAngles = new Vector3(0, 0, 90);
+        var bounds = UiSystem.ScreenBounds(box);
+        Near(new Vector2(100 * s, 200 * s), bounds.Size, 0.05f);
+        Near(before, bounds.Center, 0.05f);
+    }
+
+    [Fact]
+    public void CopiesKeepTheRectangleValues()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-144, 22), new Vector2(80, 30), new Vector2(1, 0));
+        box.AnchoredPosition3D = new Vector3(-144, 22, -40);
+        var copy = (RectTransform)GameObject.Instantiate(box.GameObject, Canvas.Transform).Transform;
+        Assert.Equal(box.AnchorMin, copy.AnchorMin);
+        Assert.Equal(box.Pivot, copy.Pivot);
+        Assert.Equal(box.SizeDelta, copy.SizeDelta);
+        Assert.Equal(box.AnchoredPosition3D, copy.AnchoredPosition3D);
+        Near(ScreenCentre(box), ScreenCentre(copy));
+    }
+
+    [Fact]
+    public void CameraBoundCanvasShrinksDeeperRectangles()
+    {
+        var camGo = new GameObject("Cam");
+        var cam = camGo.AddComponent<Camera>();
+        cam.FieldOfView = 60;
+        Canvas.RenderMode = CanvasRenderMode.Camera;
+        Canvas.WorldCamera = cam;
+        var near = UiBuild.Rect("near", Canvas.Transform, new Vector2(300, 0), new Vector2(100, 100));
+        var far = UiBuild.Rect("far", Canvas.Transform, new Vector2(300, 0), new Vector2(100, 100));
+        far.AnchoredPosition3D = new Vector3(300, 0, 40);
+        near.AnchoredPosition3D = new Vector3(300, 0, -40);
+        Ui.UpdateLayout();
+        float wNear = UiSystem.ScreenBounds(near).Width, wFar = UiSystem.ScreenBounds(far).Width;
+        Assert.True(wNear > wFar, $"{wNear} vs {wFar}");
+        // The pointer maps back through the same projection.
+        Assert.True(far.ContainsScreenPoint(UiSystem.ScreenBounds(far).Center));
+        Assert.True(near.ContainsScreenPoint(UiSystem.ScreenBounds(near).Center));
+    }
+}
