@@ -8,9 +8,6 @@ namespace ItemSystem;
 /// </summary>
 public partial class ItemBase
 {
-    public const string Chinese = "简体中文";
-    public const string English = "English";
-
     public string itemName = "";
     public string itemNameEn = "";
     public string itemDescription = "";
@@ -25,10 +22,10 @@ public partial class ItemBase
     public ItemType itemType;
 
     /// <summary>True when the game currently shows Chinese text.</summary>
-    internal static bool IsChinese => Player.Language == Chinese;
+    internal static bool IsChinese => Player.Language == Player.Chinese;
 
     /// <summary>True when the game currently shows English text (other language values are neither).</summary>
-    internal static bool IsEnglish => Player.Language == English;
+    internal static bool IsEnglish => Player.Language == Player.English;
 
     public string ItemName => IsChinese ? itemName : itemNameEn;
     public string ItemDescription => IsChinese ? itemDescription : itemDescriptionEn;

@@ -83,6 +83,22 @@ public static class ContentJson
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
+    /// <summary>Writes item lists as content files: one file per record type and the registry.</summary>
+    public static void WriteContentDirectory(VIDItemListsV32 lists, string directory)
+    {
+        Directory.CreateDirectory(directory);
+        foreach (var type in VIDItemListsV32.ListedTypes)
+            File.WriteAllText(Path.Combine(directory, ContentLoader.FileName(type)), WriteList(type, lists.RecordsOf(type)));
+        var registry = new ContentRegistry
+        {
+            usedIDs = lists.usedIDs,
+            typesOfUsedIDs = lists.typesOfUsedIDs,
+            subtypes = lists.subtypes,
+            typeGroups = lists.typeGroups,
+        };
+        File.WriteAllText(Path.Combine(directory, ContentLoader.RegistryFile), WriteRegistry(registry));
+    }
+
     public static string WriteRegistry(ContentRegistry registry) =>
         JsonSerializer.Serialize(registry, InfoOf<ContentRegistry>()) + "\n";
 }
