@@ -1,3 +1,5 @@
+using ItemSystem;
+
 namespace PlayerInformation;
 
 /// <summary>One named progress variable: a number and a switch, independent of each other.</summary>
@@ -14,6 +16,18 @@ public sealed class ProgressVars
     public ProgressVars(string name, int num, bool on)
     {
         this.name = name; this.num = num; this.on = on;
+    }
+
+    /// <summary>The ID of the Variable record named like this variable; 0 without a name or a record.</summary>
+    public int ID
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(name) || ItemSystemUtility.vidLists is not { } lists) return 0;
+            foreach (var record in lists.autoVariable)
+                if (record.itemName == name) return record.ID;
+            return 0;
+        }
     }
 
     public void SetNum(int value) => num = value;
