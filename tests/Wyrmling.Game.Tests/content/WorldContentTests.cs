@@ -740,6 +740,7 @@ public class WorldContentTests
         Assert.All(Lists.autoCharacter, c =>
         {
             Assert.Equal(5, c.supportNames.Count);
+            Assert.Contains(c.supportNames, s => s.Length > 0 || !Lists.autoSupport.Any(p => p.characterName == c.itemName));
             Assert.NotEmpty(c.probableLocations);
             Assert.All(c.probableLocations, l => Assert.Contains(l, locations));
             Assert.All(c.probableSituations, s => Assert.Contains(s, phrases));

@@ -36,6 +36,8 @@ public static class ContentCheck
     /// </summary>
     public static readonly IReadOnlyList<ItemType> CountedTypes = new ItemType[]
     {
+        ItemType.Location, ItemType.Common, ItemType.Material, ItemType.Important, ItemType.Mission,
+        ItemType.Character, ItemType.Event, ItemType.Variable, ItemType.Phrase,
     };
 
     /// <summary>
