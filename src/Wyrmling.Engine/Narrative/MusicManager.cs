@@ -13,11 +13,26 @@ public sealed class MusicManager : Component
     public int narrativeSpeed = 40;
     public bool banDialogueInput;
 
-    public AudioChannel Music { get; } = new("music");
-    public AudioChannel Sound { get; } = new("sound");
-    public AudioChannel Ambiance { get; } = new("ambiance");
+    private AudioSource? music, sound, ambiance;
+
+    public AudioSource Music => music ??= Source("MusicSource", AudioKind.Music);
+    public AudioSource Sound => sound ??= Source("SoundSource", AudioKind.SoundEffect);
+    public AudioSource Ambiance => ambiance ??= Source("AmbianceSource", AudioKind.Ambiance);
+
+    /// <summary>Where in its clip the current music was asked to start, in seconds.</summary>
+    public float MusicStartTime { get; private set; }
 
     public AudioClipAsset? MusicNow => Music.Clip;
+
+    private AudioSource Source(string name, AudioKind kind)
+    {
+        foreach (var c in Transform.Children)
+            if (c.GameObject.Name == name && c.GameObject.GetComponent<AudioSource>() is { } found) return found;
+        var go = new GameObject(name, parent: Transform);
+        var s = go.AddComponent<AudioSource>();
+        s.Kind = kind;
+        return s;
+    }
 
     public void RefreshAudioBecauseOptionChanged()
     {
@@ -29,17 +44,17 @@ public sealed class MusicManager : Component
     public void PlayMusic(AudioClipAsset? clip, bool loop, float fadeDuration, float atTime)
     {
         if (clip is null || Music.Clip is not null && Music.Clip.Path == clip.Path) return;
-        void Start()
+        void Begin()
         {
             Music.Clip = clip;
             Music.Loop = loop;
             Music.Volume = musicVolumeOption;
-            Music.Play(atTime);
+            MusicStartTime = atTime;
+            Music.Play();
         }
         Runtime.Current.Tweens.Kill(Music, TweenKind.Volume);
-        if (fadeDuration <= 0f || Music.Clip is null) { Start(); return; }
-        Runtime.Current.Tweens.To(() => Music.Volume, v => Music.Volume = v, 0f, fadeDuration, Music, TweenKind.Volume)
-            .OnComplete(Start);
+        if (fadeDuration <= 0f || Music.Clip is null) { Begin(); return; }
+        Music.FadeVolume(0f, fadeDuration).OnComplete(Begin);
     }
 
     public void StopMusic()
@@ -88,8 +103,8 @@ public sealed class MusicManager : Component
             Ambiance.Volume = soundVolumeOption * fraction;
             return;
         }
-        tweens.To(() => Music.Volume, v => Music.Volume = v, musicVolumeOption * fraction, duration, Music, TweenKind.Volume);
-        var t = tweens.To(() => Ambiance.Volume, v => Ambiance.Volume = v, soundVolumeOption * fraction, duration, Ambiance, TweenKind.Volume);
+        Music.FadeVolume(musicVolumeOption * fraction, duration);
+        var t = Ambiance.FadeVolume(soundVolumeOption * fraction, duration);
         if (onComplete is not null) t.OnComplete(onComplete);
     }
 }

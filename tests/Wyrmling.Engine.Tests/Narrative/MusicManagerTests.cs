@@ -4,6 +4,18 @@ namespace Wyrmling.Engine.Tests.Narrative;
 
 public class MusicManagerTests : IDisposable
 {
+    private sealed class RecordingDevice : IAudioDevice
+    {
+        public readonly List<(string clip, AudioKind kind, float volume, bool loop)> Started = new();
+        public bool IsAvailable => true;
+        public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
+        {
+            Started.Add((clip.Path, kind, volume, loop));
+            return null;
+        }
+    }
+
+    private readonly RecordingDevice device = new();
     private readonly HeadlessHost host = new();
     private readonly MusicManager music;
 
@@ -12,6 +24,7 @@ public class MusicManagerTests : IDisposable
         host.Runtime.Scenes.Register("A", _ => { });
         host.Runtime.Scenes.Register("B", _ => { });
         host.Boot("A");
+        host.Runtime.Audio.Device = device;
         music = NarrativeManager.Music;
         music.musicVolumeOption = 0.64f;
         music.soundVolumeOption = 0.25f;
@@ -67,14 +80,15 @@ public class MusicManagerTests : IDisposable
         host.RunForGameTime(0.6f);
         Assert.Equal("BGM/Night", music.MusicNow!.Path);
         Assert.Equal(0.64f, music.Music.Volume);
-        Assert.Equal(2f, music.Music.StartTime);
+        Assert.Equal(2f, music.MusicStartTime);
+        Assert.Equal(new[] { ("BGM/Day", AudioKind.Music, 0.64f, true), ("BGM/Night", AudioKind.Music, 0.64f, true) }, device.Started);
     }
 
     [Fact]
     public void Sounds_and_ambiance_scale_by_the_sound_option_and_options_refresh_the_sources()
     {
         music.PlaySound(Clip("SE/Click"), 0.8f);
-        Assert.Equal(0.2f, music.Sound.OneShots.Single().volume, 5);
+        Assert.Equal(0.2f, device.Started.Single().volume, 5);
         music.PlayAmbianceSound(Clip("Amb/Rain"), true, 0.5f);
         Assert.Equal(0.125f, music.Ambiance.Volume, 5);
         Assert.True(music.Ambiance.IsPlaying);
