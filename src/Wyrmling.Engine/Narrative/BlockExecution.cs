@@ -161,7 +161,7 @@ internal sealed partial class BlockExecution
 
     private void Say(SayInstruction say)
     {
-        var dialog = owner.ResolveSayDialog();
+        var dialog = Flowchart.ResolveSayDialog();
         if (dialog is null)
         {
             Log.Error($"No say dialog for the say of block '{Block.Name}' in flowchart '{owner.Name}'.");

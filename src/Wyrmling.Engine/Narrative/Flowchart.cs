@@ -9,7 +9,6 @@ public sealed class Flowchart : Component
     private readonly Dictionary<string, FlowValue> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private List<BlockExecution> executions = new();
-    private SayDialog? sayDialog;
 
     static Flowchart()
     {
@@ -168,20 +167,17 @@ public sealed class Flowchart : Component
 
     internal IEnumerable<string> TextKeys => texts.Keys;
 
+    /// <summary>Makes the say dialog on the named object the active one, for every flowchart of the scene.</summary>
     internal void SetSayDialog(string objectName)
     {
         var go = GameObject.Find(objectName) ?? GameObject.Find(objectName, includeInactive: true);
         var d = go?.GetComponent<SayDialog>();
         if (d is null) Log.Error($"Flowchart '{Name}': no say dialog on '{objectName}'.");
-        else sayDialog = d;
+        else SayDialog.ActiveSayDialog = d;
     }
 
-    /// <summary>The say dialog a say of this flowchart uses: the one its blocks chose, else the active one, else the scene's first.</summary>
-    internal SayDialog? ResolveSayDialog()
-    {
-        if (sayDialog is { IsDestroyed: false }) return sayDialog;
-        return SayDialog.ActiveSayDialog is { IsDestroyed: false } a ? a : SayDialog.GetSayDialog();
-    }
+    /// <summary>The say dialog a say uses: the active one, else the scene's first.</summary>
+    internal static SayDialog? ResolveSayDialog() => SayDialog.GetSayDialog();
 
     internal void Trace(string line) => Traced?.Invoke(this, line);
 }

@@ -10,6 +10,7 @@ public static class GameScenes
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(Loading, BuildLoading);
+        Exploration.NarrativeSampleScene.Register(runtime);
     }
 
     // Stands until the real loading scene arrives: it only says that it is there.
