@@ -1,5 +1,6 @@
 using ItemSystem;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Exploration;
 using Wyrmling.Game.Menus;
 
@@ -69,7 +70,7 @@ public static partial class Player
 
     public static void SetMiniMap(string miniMapName)
     {
-        if (GameObject.Find(SubMenu.ObjectName)?.GetComponent<SubMenu>() is { } plate)
-            plate.miniMap = new AssetRef("MiniMaps/" + miniMapName);
+        if (GameObject.Find(SubMenu.ObjectName)?.GetComponent<SubMenu>()?.miniMap?.GetComponent<Image>() is { } image)
+            image.Sprite = Sprite.Load("MiniMaps/" + miniMapName);
     }
 }

@@ -35,4 +35,17 @@ public class DescriptionColouringTests
             Player.ColorKeywords("灼伤与强化护盾", Player.Chinese, states));
         Assert.Equal("<color=#c5c7ff>Burn</color> 灼伤", Player.ColorKeywords("Burn 灼伤", "日本語", new[] { "Burn" }));
     }
+
+    [Theory]
+    [InlineData("简体中文", "回复体力并附加灼伤", "<color=#00db70>回复</color><color=#e78100>体力</color>并附加<color=#c5c7ff>灼伤</color>")]
+    [InlineData("简体中文", "获得强化护盾与专注", "获得<color=#ff7202>强化</color>护盾与<color=#c5c7ff>专注</color>")]
+    [InlineData("English", "Restore HP and inflict Burn", "<color=#00db70>Restore</color> <color=#e78100>HP</color> and inflict <color=#c5c7ff>Burn</color>")]
+    [InlineData("English", "Gain Shield Up and Focus", "Gain <color=#c5c7ff>Shield Up</color> and <color=#c5c7ff>Focus</color>")]
+    public void Descriptions_are_coloured_with_the_state_records_of_the_database(string language, string desc, string expected)
+    {
+        using var fx = new StateFixture();
+        Player.Language = language;
+        Assert.Equal(expected, Player.ColorItemDescription(desc));
+        Assert.NotNull(Player.allStates);
+    }
 }

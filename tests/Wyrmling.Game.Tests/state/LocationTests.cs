@@ -1,6 +1,8 @@
+using System.Numerics;
 using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Exploration;
 using Wyrmling.Game.Menus;
 
@@ -140,10 +142,12 @@ public class LocationTests : IDisposable
     [Fact]
     public void The_mini_map_is_set_only_on_a_name_plate_in_the_scene()
     {
+        var canvas = UiBuild.Canvas("Canvas");
+        var image = UiBuild.Image(UiBuild.Rect("MiniMap", canvas.Transform, Vector2.Zero, new Vector2(100)), Color.White);
         Player.SetMiniMap("Map01");
-        var plate = new GameObject(SubMenu.ObjectName).AddComponent<SubMenu>();
-        Assert.Null(plate.miniMap);
+        Assert.Null(image.Sprite);
+        new GameObject(SubMenu.ObjectName).AddComponent<SubMenu>().miniMap = image.GameObject;
         Player.SetMiniMap("Map01");
-        Assert.Equal("MiniMaps/Map01", plate.miniMap?.Path);
+        Assert.Equal("MiniMaps/Map01", image.Sprite?.Name);
     }
 }

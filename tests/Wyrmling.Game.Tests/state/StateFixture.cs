@@ -142,7 +142,7 @@ public sealed class StateFixture : IDisposable
     private void AddSpecies(string name) =>
         Add(Lists.autoDragon, ItemType.Dragon, new ItemDragon
         {
-            mhpBase = 100, atkBase = 100, defBase = 100, patBase = 100, pdfBase = 100, agiBase = 100,
+            mhpBase = 284, atkBase = 100, defBase = 100, patBase = 100, pdfBase = 100, agiBase = 100,
             talent = "无天赋", contractCondition = "只需击败",
         }, name);
 
@@ -165,7 +165,7 @@ public sealed class StateFixture : IDisposable
         }, name);
 
     /// <summary>A creature of a fixture species, at the given experience.</summary>
-    public static PlayerInformation.Wyrmling Creature(int speciesId, int exp = 2000) => PlayerInformation.Wyrmling.Create(Species(speciesId), exp, Player.NormalTemplate)!;
+    public static PlayerInformation.Wyrmling Creature(int speciesId, int exp = 16000) => PlayerInformation.Wyrmling.Create(Species(speciesId), exp, Player.NormalTemplate)!;
 
     public void Step(int frames = 1) => Host.Step(frames);
 }
