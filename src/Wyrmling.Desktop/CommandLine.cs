@@ -12,6 +12,8 @@ public sealed class CommandLine
     public bool Developer { get; private set; }
     public int? Battle { get; private set; }
     public ulong Seed { get; private set; } = 1;
+    /// <summary>A developer tool and its arguments: everything after --tool.</summary>
+    public List<string>? Tool { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -35,6 +37,7 @@ public sealed class CommandLine
                     else c.Errors.Add("--frames needs a whole number");
                     break;
                 case "--scene": c.Scene = Next(); break;
+                case "--tool": c.Tool = args.Skip(i + 1).ToList(); i = args.Count; break;
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--battle":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var b)) c.Battle = b;

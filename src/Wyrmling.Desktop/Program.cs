@@ -6,9 +6,11 @@ var options = CommandLine.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
-    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--dev] [--battle ID --seed N]");
+    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--dev] [--battle ID --seed N] [--dev --tool NAME ARGS...]");
     return 2;
 }
+
+if (options.Tool is not null) return ItemSystem.ContentTools.Run(options.Tool, options.Developer, Console.Out);
 
 return HeadlessRun.Run(options);
 
