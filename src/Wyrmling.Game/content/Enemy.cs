@@ -83,7 +83,7 @@ public static class Enemy
     public static void MeetCondition(int conditionID)
     {
         if (Lead is not { } lead) return;
-        if (!PendingPartyQueries.HaveDragon(lead.name) && conditionID == ConditionID) conditionMet = true;
+        if (!Player.HaveDragon(lead.name) && conditionID == ConditionID) conditionMet = true;
     }
 
     public static void StartBattle()

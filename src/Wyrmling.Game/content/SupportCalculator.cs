@@ -18,9 +18,9 @@ public static class SupportCalculator
     public static void CalculateStats(Wyrmling dragon)
     {
         calculatedDragon = dragon;
-        if (!PendingPartyQueries.IsCharacterTogether(Companion)) return;
+        if (!Player.IsCharacterTogether(Companion)) return;
         var stats = dragon.stats;
         foreach (var (support, stat) in Boosts)
-            if (PendingPartyQueries.HaveSupport(support)) stats[stat] = Math.Clamp((int)(stats[stat] * 1.2f), 1, 9999);
+            if (Player.HaveSupport(support)) stats[stat] = Math.Clamp((int)(stats[stat] * 1.2f), 1, 9999);
     }
 }

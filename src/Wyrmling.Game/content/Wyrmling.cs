@@ -220,7 +220,7 @@ public sealed partial class Wyrmling
         if (stage > 0)
         {
             if (HaveTrinket(81) || team is not null && Opponent is { team: not null } o && o.talent.ID == 75) return value;
-            bool support27 = PendingPartyQueries.HaveSupport(27);
+            bool support27 = Player.HaveSupport(27);
             perStage = mhp ? (support27 ? 20 : 15) : (support27 ? 75 : 50);
         }
         else

@@ -55,7 +55,7 @@ public static class TeamGenerator
             case 0:
                 Build(rebuild, ("破晓", 1500, "测试"));
                 Rewards(0, 0);
-                if (team.Dragons.Count > 0) PendingPartyQueries.AddContractedDragon(team.Dragons[0]);
+                if (team.Dragons.Count > 0) Player.AddContractedDragon(team.Dragons[0]);
                 break;
             case 1:
                 Build(rebuild, ("机铁龙", 100, "机铁龙教学"));
@@ -125,15 +125,15 @@ public static class TeamGenerator
         if (team.Dragons.Count > 0)
         {
             var lead = team.Dragons[0];
-            if (lead.ID == -1 && !PendingPartyQueries.HaveTrinket(lead.purifyTrinket)) Enemy.canContract = true;
+            if (lead.ID == -1 && !Player.HaveTrinket(lead.purifyTrinket)) Enemy.canContract = true;
             if (team.Dragons.Count >= 2 && !keepContract) Enemy.canContract = false;
             if (Player.HaveTempTeam) Enemy.canContract = false;
-            if (lead.ID >= 1 && PendingPartyQueries.HaveDragon(lead.name)) Enemy.canContract = false;
+            if (lead.ID >= 1 && Player.HaveDragon(lead.name)) Enemy.canContract = false;
         }
-        if (PendingPartyQueries.HaveSupport(14)) Enemy.DropCash = (int)(Enemy.DropCash * 1.1f);
+        if (Player.HaveSupport(14)) Enemy.DropCash = (int)(Enemy.DropCash * 1.1f);
         foreach (var d in Player.Team.Dragons)
             if (d.HaveTrinket(AmethystTrinket)) Enemy.DropCash += 300;
-        if (PendingPartyQueries.HaveSupport(30) && !noDoubling)
+        if (Player.HaveSupport(30) && !noDoubling)
             foreach (var drop in Enemy.dropItem)
                 if (drop.itemType != Imp && Runtime.Current.Simulation.Value <= 0.25f) drop.Number *= 2;
         if (Player.HellMode && !noDoubling)
