@@ -40,7 +40,7 @@ public sealed class MenuDialog : Component
         get
         {
             foreach (var c in Transform.Children) if (c.GameObject.Name == ButtonGroupName) return c.GameObject;
-            return new GameObject(ButtonGroupName, parent: Transform);
+            return GameObject.Create(ButtonGroupName, new Ui.RectTransform(), Transform);
         }
     }
 
@@ -52,7 +52,8 @@ public sealed class MenuDialog : Component
         var group = ButtonGroup;
         for (int i = 0; i < texts.Count; i++)
         {
-            var go = new GameObject("Option" + i, parent: group.Transform) { Tag = OptionTag };
+            var go = GameObject.Create("Option" + i, new Ui.RectTransform(), group.Transform);
+            go.Tag = OptionTag;
             var option = go.AddComponent<MenuOption>();
             option.Index = i;
             option.Text = texts[i];

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Narrative;
+using Wyrmling.Engine.Ui;
 
 namespace Wyrmling.Game.Exploration;
 
@@ -22,32 +24,30 @@ public static class NarrativeSampleScene
         flowchart.AddComponent<NarrativeSampleScript>();
         new GameObject(FlowchartContract.CommonFlowchartForMaze);
 
-        SayDialogObject("SayDialog");
-        SayDialogObject("SayDialogEng");
+        var background = UiBuild.Canvas("MapBackground", -10);
+        UiBuild.Image(UiBuild.Stretch("Picture", background.Transform), new Color(0.16f, 0.2f, 0.28f)).RaycastTarget = false;
+        UiBuild.Text(UiBuild.Rect("Title", background.Transform, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -70), new Vector2(-160, 80)),
+            "NarrativeSample", 30, new Color(1, 1, 1, 0.5f), TextAnchor.MiddleCenter);
 
-        var menu = new GameObject("MenuDialog");
-        menu.AddComponent<MenuDialog>().keyboardNavigation = true;
-        new GameObject(MenuDialog.ButtonGroupName, parent: menu.Transform);
-        menu.SetActive(false);
+        // The full-screen click area sits under the dialogs, so choice buttons take their own clicks.
+        var trigger = UiBuild.Canvas("DialogTrigger", 0);
+        var area = UiBuild.Stretch("Area", trigger.Transform);
+        UiBuild.Image(area, Color.Clear);
+        var control = trigger.GameObject.AddComponent<NarrativeSampleControl>();
+        area.GameObject.AddComponent<Button>().OnClick.AddListener(control.DialogClicked);
+
+        foreach (var name in new[] { "SayDialog", "SayDialogEng" })
+            NarrativeWidgets.BuildSayDialog(name).GameObject.SetActive(false);
+
+        var menu = NarrativeWidgets.BuildMenuDialog();
+        menu.keyboardNavigation = true;
+        menu.GameObject.SetActive(false);
 
         var log = new GameObject("SaveAndLogMenu");
         var logMenu = log.AddComponent<NarrativeLogMenu>();
         logMenu.BackButton = new GameObject("BackButton", parent: log.Transform);
         logMenu.BackButton.SetActive(false);
         logMenu.NarrativeLogForRayCaster = new GameObject("NarrativeLogForRayCaster", parent: log.Transform);
-
-        new GameObject("DialogTrigger").AddComponent<NarrativeSampleControl>();
-    }
-
-    private static void SayDialogObject(string name)
-    {
-        var go = new GameObject(name);
-        var say = go.AddComponent<SayDialog>();
-        go.AddComponent<Writer>().punchObject = new GameObject("Panel", parent: go.Transform);
-        go.AddComponent<DialogInput>();
-        say.nameBackground = new GameObject("NameBackground", parent: go.Transform);
-        say.nameBackgroundLong = new GameObject("NameBackgroundLong", parent: go.Transform);
-        go.SetActive(false);
     }
 }
 
@@ -99,9 +99,5 @@ public sealed class NarrativeSampleControl : Component
         FlowchartContract.StartBlock("StartSample");
     }
 
-    protected override void Update()
-    {
-        if (Input.GetMouseButtonDown(MouseButton.Left) && MenuDialog.GetMenuDialog() is not { IsShowing: true })
-            DialogueClicks.Click(SayDialogs);
-    }
+    public void DialogClicked() => DialogueClicks.Click(SayDialogs);
 }

@@ -83,6 +83,31 @@ public sealed class NarrativeSampleTests : IDisposable
         Assert.Equal("NameBackground", cn.NamePlate!.Name);
     }
 
+    private string DrawnText()
+    {
+        host.Runtime.Ui.UpdateLayout();
+        var glyphs = host.Runtime.Ui.BuildDrawList().AllCommands.Where(c => c.Codepoint > 32 && c.Color.A > 0.01f);
+        return string.Concat(glyphs.Select(c => char.ConvertFromUtf32(c.Codepoint)));
+    }
+
+    [Theory]
+    [InlineData(null, "向导", "欢迎来到这", "剩下我们", new[] { "去地铁站", "再聊一会儿", "换成英文" })]
+    [InlineData("English", "Guide", "Welcome", "platform", new[] { "Tothemetro", "Talkawhilelonger", "SwitchtoEnglish" })]
+    public void The_dialogs_draw_a_half_typed_line_with_its_name_plate_then_three_choices(string? language, string name, string typed, string notYet, string[] choices)
+    {
+        Boot(language, speedLevel: 1);
+        host.RunUntil(() => SayDialog.ActiveSayDialog is { Writer.VisibleCount: >= 12 });
+        host.Step();
+        var drawn = DrawnText();
+        Assert.Contains(name, drawn, StringComparison.Ordinal);
+        Assert.Contains(typed, drawn, StringComparison.Ordinal);
+        Assert.DoesNotContain(notYet, drawn, StringComparison.Ordinal);
+        ClickToMenu();
+        host.Step();
+        drawn = DrawnText();
+        foreach (var c in choices) Assert.Contains(c, drawn, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("简体中文", 1, 20)]
     [InlineData("简体中文", 2, 40)]
