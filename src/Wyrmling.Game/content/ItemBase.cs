@@ -6,7 +6,7 @@ namespace ItemSystem;
 /// The common part of every content record. The database keeps one list per type; game code only ever
 /// holds copies made by <see cref="ItemSystemUtility"/> (construct, generic fields, kind's own fields).
 /// </summary>
-public partial class ItemBase
+public class ItemBase
 {
     public string itemName = "";
     public string itemNameEn = "";
@@ -30,6 +30,11 @@ public partial class ItemBase
     public string ItemName => IsChinese ? itemName : itemNameEn;
     public string ItemDescription => IsChinese ? itemDescription : itemDescriptionEn;
     public string ItemExtraDescription => IsChinese ? itemExtraDescription : itemExtraDescriptionEn;
+
+    /// <summary>The description with keywords and state names in colour, worked out at every read.</summary>
+    public string ItemDescriptionColored => Player.ColorItemDescription(ItemDescription);
+
+    public string ItemExtraDescriptionColored => Player.ColorItemDescription(ItemExtraDescription);
 
     public string CategoryText => itemType switch
     {

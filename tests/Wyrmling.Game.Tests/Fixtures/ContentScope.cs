@@ -28,6 +28,7 @@ public class ContentScope : IDisposable
         Player.ReservedMissionComplete = "无";
         Player.characters = new List<ItemCharacter>();
         Player.location = null;
+        Player.allStates = null;
     }
 
     public virtual void Dispose()

@@ -24,6 +24,21 @@ public class ItemRecordTests : ContentScope
         Assert.Equal((name, desc, extra), (item.ItemName, item.ItemDescription, item.ItemExtraDescription));
     }
 
+    [Theory]
+    [InlineData("简体中文", "<color=#00db70>回复</color>并<color=#c5c7ff>灼伤</color>", "<color=#c5c7ff>灼伤</color>")]
+    [InlineData("English", "<color=#00db70>Restore</color> and <color=#c5c7ff>Burn</color>", "")]
+    public void Coloured_descriptions_mark_keywords_and_state_names(string language, string desc, string extra)
+    {
+        Fixture.Add<ItemState>(ItemType.State, "灼伤", s => s.itemNameEn = "Burn");
+        var item = new ItemCommon
+        {
+            itemDescription = "回复并灼伤", itemDescriptionEn = "Restore and Burn",
+            itemExtraDescription = "灼伤", itemExtraDescriptionEn = "",
+        };
+        Player.Language = language;
+        Assert.Equal((desc, extra), (item.ItemDescriptionColored, item.ItemExtraDescriptionColored));
+    }
+
     [Fact]
     public void An_empty_english_name_stays_empty()
     {
