@@ -8,6 +8,8 @@ namespace PlayerInformation;
 /// <summary>
 /// One creature of the player or of an enemy: its own copy of the species record, growth, stats and skills.
 /// The battle-time side lives in the other part of this class. Build one with <see cref="Create"/>.
+/// The class name is also the root namespace's name: code in a namespace under it imports
+/// <c>PlayerInformation</c> after its own namespace line, or the name resolves to the namespace.
 /// </summary>
 public sealed partial class Wyrmling
 {

@@ -89,6 +89,44 @@ public sealed class SaveFormTests : IDisposable
         Assert.NotSame(team.Dragons[0].states[1], team.Dragons[1].states.FirstOrDefault());
     }
 
+    /// <summary>The current writer's form rewritten the way an older version stored it.</summary>
+    private static WyrmlingSave AsVersion(WyrmlingSave current, int version)
+    {
+        var old = RoundTrip(current);
+        if (version == 1)
+            foreach (var st in old.sS) st.iN = ItemSystemUtility.GetAllTypeItems<ItemState>(ItemType.State)[st.ID - 1].itemName;
+        if (version != 0) return old;
+        string? NameOf<T>(ItemType type, int id) where T : ItemBase, new() =>
+            id == 0 ? "" : ItemSystemUtility.GetAllTypeItems<T>(type)[id - 1].itemName;
+        old.name = NameOf<ItemDragon>(ItemType.Dragon, old.ID);
+        old.stNs = old.stIs.Select(id => NameOf<ItemStereotype>(ItemType.Stereotype, id)!).ToArray();
+        old.tN = NameOf<ItemTrinket>(ItemType.Trinket, old.tI)!;
+        old.sNNs = old.sNNi.Select(id => NameOf<ItemSkill>(ItemType.Skill, id)!).ToArray();
+        (old.ID, old.tI, old.stIs, old.sNNi) = (0, 0, new int[3], new int[4]);
+        return old;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Team_round_trip_in_every_version(int version)
+    {
+        var original = Dressed();
+        Player.team.AddDragon(CreatureWorld.Make(300, CreatureWorld.Rival));
+        var form = new DragonTeamSave(Player.team);
+        form.DragonsSave = form.DragonsSave.Select(d => AsVersion(d, version)).ToList();
+        var team = RoundTrip(form).ConvertToDragonTeam(version, All<ItemSkill>(ItemType.Skill), All<ItemStereotype>(ItemType.Stereotype),
+            All<ItemTrinket>(ItemType.Trinket), version == 0 ? null : All<ItemState>(ItemType.State), new[] { 20 });
+        var back = team.Dragons[0];
+        Assert.Equal(new[] { (CreatureWorld.Species, 26), (CreatureWorld.Rival, 8) }, team.Dragons.Select(d => (d.name, d.Level)));
+        Assert.Equal(version == 0 ? 0 : 2, back.states.Count);
+        Assert.Equal(new[] { "铁壁", null, "海怪" }, back.stereotypes.Select(c => c?.itemName));
+        Assert.Equal(("紫罗兰钻", version != 0), (back.trinket!.itemName, back.trinket.pinned));
+        Assert.Equal(original.skillsNow.Select(s => s?.itemName), back.skillsNow.Select(s => s?.itemName));
+        Assert.Equal((50, original.Mhp), (back.Hp, back.Mhp));
+    }
+
     [Theory]
     [InlineData(50, 0.5f, 150)]
     [InlineData(200, 0.5f, 200)]
