@@ -9,47 +9,28 @@ namespace Wyrmling.Engine;
 /// </summary>
 public sealed class Puppet : Component, IWorldDrawable
 {
-    private SkeletonAsset? skeleton;
     private float shakeLeft, shakeLength, shakeStrength;
 
-    public PuppetAnimator Animator { get; private set; } = new();
-    public PuppetFigure? Figure { get; private set; }
+    public PuppetRig Rig { get; } = new();
+    public PuppetAnimator Animator => Rig.Animator;
+    public PuppetFigure? Figure => Rig.Figure;
 
     public Color Color { get; set; } = Color.White;
     public float Height { get; set; } = 4f;
     public int SortingOrder { get; set; }
 
-    /// <summary>The animation started on track 0 when the data is set, and whether it loops.</summary>
-    public string StartingAnimation { get; set; } = PuppetMotion.Idle;
-    public bool StartingLoop { get; set; } = true;
-
+    public string StartingAnimation { get => Rig.StartingAnimation; set => Rig.StartingAnimation = value; }
+    public bool StartingLoop { get => Rig.StartingLoop; set => Rig.StartingLoop = value; }
     public float TimeScale { get => Animator.TimeScale; set => Animator.TimeScale = value; }
 
-    public SkeletonAsset? Skeleton
-    {
-        get => skeleton;
-        set
-        {
-            skeleton = value;
-            Initialize();
-        }
-    }
+    public SkeletonAsset? Skeleton { get => Rig.Skeleton; set => Rig.Skeleton = value; }
 
     /// <summary>Loads skeleton data by resource path (a stand-in when there is no file).</summary>
-    public void Load(string path) => Skeleton = Runtime.Current.Resources.Load<SkeletonAsset>(path);
+    public void Load(string path) => Rig.Load(path);
 
-    /// <summary>Rebuilds the figure from the data and restarts the starting animation (after the data changed).</summary>
-    public void Initialize()
-    {
-        float scale = Animator.TimeScale;
-        Animator = new PuppetAnimator { TimeScale = scale };
-        Figure = skeleton is null ? null : PuppetFigure.Build(skeleton);
-        if (skeleton is not null && !string.IsNullOrEmpty(StartingAnimation))
-            Animator.SetAnimation(0, StartingAnimation, StartingLoop);
-    }
-
-    public int AnimationCount => skeleton?.Animations.Count ?? 0;
-    public bool HasAnimation(string name) => skeleton?.Animations.Contains(name, StringComparer.Ordinal) ?? false;
+    public void Initialize() => Rig.Initialize();
+    public int AnimationCount => Rig.AnimationCount;
+    public bool HasAnimation(string name) => Rig.HasAnimation(name);
 
     public TrackEntry SetAnimation(int track, string name, bool loop) => Animator.SetAnimation(track, name, loop);
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay) => Animator.AddAnimation(track, name, loop, delay);
@@ -78,7 +59,7 @@ public sealed class Puppet : Component, IWorldDrawable
     }
 
     /// <summary>The current pose of all tracks.</summary>
-    public PuppetPose Pose => Animator.Pose(skeleton?.Seed ?? 0);
+    public PuppetPose Pose => Rig.Pose;
 
     /// <summary>The shake offset now, in world units (zero when still).</summary>
     public Vector2 ShakeOffset
@@ -95,10 +76,7 @@ public sealed class Puppet : Component, IWorldDrawable
     /// <summary>A figure point (figure units) placed in the world with the pose, the shake and the transform.</summary>
     public Vector3 FigureToWorld(Vector2 p, PuppetPose pose, Vector2 shake)
     {
-        float r = pose.Rotation * MathF.PI / 180f;
-        var scaled = p * pose.Scale;
-        var rotated = new Vector2(scaled.X * MathF.Cos(r) - scaled.Y * MathF.Sin(r), scaled.X * MathF.Sin(r) + scaled.Y * MathF.Cos(r));
-        var local = (rotated + pose.Offset) * Height;
+        var local = pose.Apply(p) * Height;
         var world = Transform.TransformPoint(new Vector3(local, 0f));
         return world + new Vector3(shake, 0f);
     }

@@ -40,6 +40,14 @@ public readonly record struct PuppetPose(Vector2 Offset, Vector2 Scale, float Ro
 {
     public static readonly PuppetPose Rest = new(Vector2.Zero, Vector2.One, 0f, 0f, Color.Clear);
 
+    /// <summary>A figure point moved by the pose: scaled and turned about the feet, then offset.</summary>
+    public Vector2 Apply(Vector2 p)
+    {
+        float r = Rotation * MathF.PI / 180f;
+        var s = p * Scale;
+        return new Vector2(s.X * MathF.Cos(r) - s.Y * MathF.Sin(r), s.X * MathF.Sin(r) + s.Y * MathF.Cos(r)) + Offset;
+    }
+
     public PuppetPose Combine(PuppetPose other) =>
         new(Offset + other.Offset, Scale * other.Scale, Rotation + other.Rotation, MathF.Max(Glow, other.Glow),
             other.Flash.A > Flash.A ? other.Flash : Flash);

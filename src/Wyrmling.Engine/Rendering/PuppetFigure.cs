@@ -79,13 +79,13 @@ public sealed class PuppetFigure
         }
         // Tail: behind the body from the front, raised and in front from the back.
         var tailShape = back
-            ? new FigureShape("tail", new[] { new Vector2(-0.05f, bodyY - bodyH * 0.2f), new Vector2(0.05f, bodyY - bodyH * 0.2f), new Vector2(0.02f, bodyY + tail), new Vector2(-0.02f, bodyY + tail) }, dark)
+            ? new FigureShape("tail", new[] { new Vector2(-0.09f, bodyY - bodyH * 0.35f), new Vector2(0.09f, bodyY - bodyH * 0.8f), new Vector2(-bodyW * 0.6f - tail * 0.8f, bodyY - bodyH * 1.15f) }, dark)
             : new FigureShape("tail", new[] { new Vector2(-bodyW * 0.6f, bodyY - 0.04f), new Vector2(-bodyW * 0.6f, bodyY + 0.04f), new Vector2(-bodyW - tail, bodyY + tail * 0.5f) }, dark);
         if (!back) s.Add(tailShape);
         for (int i = 0; i < legs; i++)
         {
             float lx = legs == 2 ? (i == 0 ? -0.4f : 0.4f) * bodyW : (-0.75f + 0.5f * i) * bodyW;
-            s.Add(new("leg", Rect(new Vector2(lx, 0.07f), 0.055f, 0.08f), dark));
+            s.Add(new("leg", Rect(new Vector2(lx, 0.08f), 0.055f, 0.08f), dark));
         }
         s.Add(new("body", Ellipse(new Vector2(0, bodyY), bodyW, bodyH, 24), back ? body.Shade(0.85f) : body));
         if (back)

@@ -7,8 +7,8 @@ public static class TextGlitch
     public const string AddColorFade = "_AddColorFade";
     public const string OuterOutlineFade = "_OuterOutlineFade";
 
-    /// <summary>One extra copy of a text to draw: an offset in pixels at the text's size and a colour.</summary>
-    public readonly record struct Layer(float OffsetX, float OffsetY, Color Color);
+    /// <summary>One extra copy of a text to draw: an offset in its units, a colour, and whether it goes over the text.</summary>
+    public readonly record struct Layer(float OffsetX, float OffsetY, Color Color, bool OnTop = false);
 
     /// <summary>
     /// The copies to draw around a text for a material at a time (real seconds): a jittering red/cyan split while
@@ -38,7 +38,7 @@ public static class TextGlitch
             layers.Add(new Layer(jx + 2f * unit * glitch, jy, new Color(1f, 0.1f, 0.2f, 0.7f * glitch)));
             layers.Add(new Layer(-jx - 2f * unit * glitch, -jy, new Color(0.1f, 0.9f, 1f, 0.7f * glitch)));
         }
-        if (add > 0f) layers.Add(new Layer(0f, 0f, new Color(1f, 1f, 1f, add)));
+        if (add > 0f) layers.Add(new Layer(0f, 0f, new Color(1f, 1f, 1f, add), OnTop: true));
         return layers;
     }
 }

@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Multiplier applied by transitions (buttons), kept apart from <see cref="Color"/>.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Shader parameters of the graphic (texts read the glitch ones).</summary>
+    public Material? Material { get; set; }
+
     public RectTransform RectTransform => (RectTransform)Transform;
 
     protected Color DrawColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A);

@@ -70,6 +70,24 @@ public sealed class UiDrawContext
         });
     }
 
+    /// <summary>A filled convex polygon in local space, as a fan of untextured triangles (each a quad with a repeated corner).</summary>
+    public void AddPolygon(ReadOnlySpan<Vector2> local, Color color)
+    {
+        color = color with { A = color.A * Alpha };
+        if (color.A <= 0f || local.Length < 3) return;
+        var first = Map(local[0].X, local[0].Y);
+        for (int i = 1; i + 1 < local.Length; i++)
+        {
+            var b = Map(local[i].X, local[i].Y);
+            var c = Map(local[i + 1].X, local[i + 1].Y);
+            Target.Add(new UiDrawCommand
+            {
+                Kind = UiDrawKind.Quad, Color = color, P0 = first, P1 = b, P2 = c, P3 = c,
+                UvMin = Vector2.Zero, UvMax = Vector2.One, HasClip = Clip.HasValue, Clip = Clip ?? default,
+            });
+        }
+    }
+
     public void AddGlyph(int codepoint, UiRect localBox, Color color, float size)
     {
         color = color with { A = color.A * Alpha };

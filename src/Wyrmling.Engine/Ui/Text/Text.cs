@@ -89,11 +89,25 @@ public sealed class Text : Graphic, ILayoutElement
                     context.AddGlyph(g.Codepoint, g.Box with { X = g.Box.X + o.X, Y = g.Box.Y + o.Y }, c, g.Size);
             }
         }
+        var effects = TextGlitch.Layers(Material, (float)Runtime.Current.Time.RealTimeSinceStart, FontSize);
+        foreach (var fx in effects) if (!fx.OnTop) AddCopy(context, layout, limit, fx);
         foreach (var g in layout.Glyphs)
         {
             if (g.CharIndex >= limit) break;
             var c = new Color(g.Color.R * tint.R, g.Color.G * tint.G, g.Color.B * tint.B, g.Color.A * tint.A);
             context.AddGlyph(g.Codepoint, g.Box, c, g.Size);
+        }
+        foreach (var fx in effects) if (fx.OnTop) AddCopy(context, layout, limit, fx);
+    }
+
+    // A shifted, recoloured copy of the glyphs for the glitch material's looks.
+    private void AddCopy(UiDrawContext context, TextLayoutResult layout, int limit, TextGlitch.Layer fx)
+    {
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.CharIndex >= limit) break;
+            var c = fx.Color with { A = fx.Color.A * g.Color.A * Tint.A };
+            context.AddGlyph(g.Codepoint, g.Box with { X = g.Box.X + fx.OffsetX, Y = g.Box.Y + fx.OffsetY }, c, g.Size);
         }
     }
 
