@@ -35,7 +35,7 @@ public static class FlowchartLoader
     public static IReadOnlyList<Flowchart> LoadText(string text, string file, FlowchartBindings? bindings = null) =>
         Install(Compile(new[] { (text, file) }, bindings ?? FlowchartBindings.FromScene()), null);
 
-    /// <summary>Puts checked programs on their objects; the table defaults to the programs' own texts.</summary>
+    /// <summary>Puts checked programs on their objects; without a table the programs' own texts serve as one.</summary>
     public static IReadOnlyList<Flowchart> Install(IReadOnlyList<FlowchartProgram> programs, List<LocalizationRow>? table)
     {
         var result = new List<Flowchart>();
@@ -48,7 +48,7 @@ public static class FlowchartLoader
         }
         var locObject = GameObject.Find(LocalizationObjectName, includeInactive: true) ?? new GameObject(LocalizationObjectName);
         var loc = locObject.GetComponent<NarrativeLocalization>() ?? locObject.AddComponent<NarrativeLocalization>();
-        loc.Table = table ?? NarrativeLocalization.TableOf(programs);
+        loc.Table = table;
         return result;
     }
 }

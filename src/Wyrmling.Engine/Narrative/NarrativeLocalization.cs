@@ -15,11 +15,12 @@ public sealed class NarrativeLocalization : Component
     /// <summary>Scenes whose texts the language switch never touches.</summary>
     public static readonly IReadOnlyList<string> ExcludedScenes = new[] { "Loading", "Battle", "Result", "Metro" };
 
+    /// <summary>An assigned table (a CSV file of the scene); without one the flowcharts' own texts serve as the table.</summary>
     public List<LocalizationRow>? Table { get; set; }
 
     public string ActiveLanguage { get; private set; } = NarrativeLanguages.Chinese;
 
-    /// <summary>Sets the language of the scene's flowchart texts; does nothing without a table or in the excluded scenes.</summary>
+    /// <summary>Sets the language of the scene's flowchart texts; does nothing without any table rows or in the excluded scenes.</summary>
     public static void SetActiveLanguage(string language)
     {
         foreach (var loc in GameObject.FindObjectsOfType<NarrativeLocalization>(includeInactive: true))
@@ -28,7 +29,8 @@ public sealed class NarrativeLocalization : Component
 
     public void SetLanguage(string language)
     {
-        if (Table is null) return;
+        var rows = Table ?? CurrentRows();
+        if (rows.Count == 0) return;
         if (ExcludedScenes.Contains(Runtime.Current.Scenes.ActiveSceneName, StringComparer.Ordinal)) return;
         var lang = NarrativeLanguages.Normalize(language);
         if (lang is null)
@@ -38,7 +40,7 @@ public sealed class NarrativeLocalization : Component
         }
         ActiveLanguage = lang;
         var dict = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var r in Table) dict[r.Key] = lang == NarrativeLanguages.English ? r.English : r.Chinese;
+        foreach (var r in rows) dict[r.Key] = lang == NarrativeLanguages.English ? r.English : r.Chinese;
         foreach (var f in GameObject.FindObjectsOfType<Flowchart>(includeInactive: true))
             foreach (var key in f.TextKeys.ToList())
             {
@@ -68,23 +70,40 @@ public sealed class NarrativeLocalization : Component
 
     // Developer exports ---------------------------------------------------------------------------------------
 
-    /// <summary>The table as CSV; developer switch only (null otherwise).</summary>
+    /// <summary>
+    /// The rows of the flowcharts now in the scene (removed flowcharts leave theirs out) with the assigned table's texts
+    /// where it has the key, then the table's rows of no flowchart here.
+    /// </summary>
+    public List<LocalizationRow> CurrentRows()
+    {
+        var known = new Dictionary<string, LocalizationRow>(StringComparer.Ordinal);
+        foreach (var r in Table ?? new List<LocalizationRow>()) known[r.Key] = r;
+        var programs = GameObject.FindObjectsOfType<Flowchart>(includeInactive: true)
+            .Where(f => !f.IsDestroyed && f.Program is not null).Select(f => f.Program!);
+        var rows = TableOf(programs).Select(r => known.TryGetValue(r.Key, out var k) ? r with { Chinese = k.Chinese, English = k.English } : r).ToList();
+        var keys = new HashSet<string>(rows.Select(r => r.Key), StringComparer.Ordinal);
+        rows.AddRange((Table ?? new List<LocalizationRow>()).Where(r => !keys.Contains(r.Key)));
+        return rows;
+    }
+
+    /// <summary>The scene's texts as CSV; developer switch only (null otherwise).</summary>
     public string? ExportCsv()
     {
-        if (!Runtime.Current.App.DeveloperMode || Table is null) return null;
+        if (!Runtime.Current.App.DeveloperMode) return null;
+        var rows = CurrentRows();
         var sb = new StringBuilder(CsvHeader).Append('\n');
-        foreach (var r in Table)
+        foreach (var r in rows)
             sb.Append(Csv.Field(r.Key)).Append(',').Append(Csv.Field(r.Description)).Append(',')
               .Append(Csv.Field(r.Chinese)).Append(',').Append(Csv.Field(r.English)).Append('\n');
-        Log.Info("Exported " + Table.Count + " localization text items.");
+        Log.Info("Exported " + rows.Count + " localization text items.");
         return sb.ToString();
     }
 
-    /// <summary>Every standard (Chinese) text, one per line; developer switch only (null otherwise).</summary>
+    /// <summary>Every standard (Chinese) text of the scene, one per line; developer switch only (null otherwise).</summary>
     public string? ExportStandardText()
     {
-        if (!Runtime.Current.App.DeveloperMode || Table is null) return null;
-        return string.Join("\n", Table.Select(r => r.Chinese.Replace("\n", "\\n", StringComparison.Ordinal)));
+        if (!Runtime.Current.App.DeveloperMode) return null;
+        return string.Join("\n", CurrentRows().Select(r => r.Chinese.Replace("\n", "\\n", StringComparison.Ordinal)));
     }
 
     /// <summary>Reads a table; rows need the four columns, the header row is skipped.</summary>

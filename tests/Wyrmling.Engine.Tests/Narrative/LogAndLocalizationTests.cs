@@ -96,11 +96,11 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void A_missing_key_is_logged_and_keeps_its_text_and_no_table_means_no_switch()
+    public void A_key_missing_from_an_assigned_table_is_logged_and_keeps_its_text()
     {
         using var h = new NarrativeHarness(Flow);
         var loc = Loc();
-        loc.Table = loc.Table!.Where(r => r.Key != "MENU.Flowchart.Start.0.1").ToList();
+        loc.Table = loc.CurrentRows().Where(r => r.Key != "MENU.Flowchart.Start.0.1").ToList();
         Log.Clear();
         NarrativeLocalization.SetActiveLanguage("English");
         Assert.True(Log.Contains("字典里没有MENU.Flowchart.Start.0.1"));
@@ -109,13 +109,6 @@ public class LocalizationTests
         h.Say.Input.SetDialogClickedFlag();
         h.Host.Step(2);
         Assert.Equal(new[] { "Go", "留" }, h.Menu.Options.Select(o => o.Text).ToArray());
-
-        loc.Table = null;
-        NarrativeLocalization.SetActiveLanguage("简体中文");
-        Assert.Equal("Go", h.Menu.Options[0].Text); // shown menus are not redrawn; check the next one
-        h.Menu.Options[0].Click();
-        h.Host.Step(2);
-        Assert.Equal("Hello", h.Say.Writer.FullText);
     }
 
     [Fact]
@@ -130,8 +123,28 @@ public class LocalizationTests
         Assert.StartsWith("Key,Description,zh-CN,en\n", csv, StringComparison.Ordinal);
         Assert.True(Log.Contains("Exported 4 localization text items."));
         var back = NarrativeLocalization.ParseCsv(csv, "t.csv");
-        Assert.Equal(loc.Table, back);
+        Assert.Equal(loc.CurrentRows(), back);
         Assert.Equal("Hello, \"friend\"", back.Single(r => r.Key == "SAY.Flowchart.Start.0").English);
         Assert.Equal("张\n你好\n走\n留", loc.ExportStandardText());
+    }
+
+    [Fact]
+    public void Exports_leave_out_flowcharts_removed_from_the_scene_and_take_translations_from_the_table()
+    {
+        using var h = new NarrativeHarness(Flow + """
+
+            flowchart CommonFlowchartForMaze
+              block Other
+                say "别处" | "Elsewhere"
+            """);
+        h.Host.Runtime.App.DeveloperMode = true;
+        var loc = Loc();
+        Assert.Contains("别处", loc.ExportStandardText()!, StringComparison.Ordinal);
+        loc.Table = new List<LocalizationRow> { new("SAY.Flowchart.Start.0", "Zhang", "你好", "Hi there") };
+        GameObject.Destroy(GameObject.Find("CommonFlowchartForMaze"));
+        h.Host.Step();
+        var rows = NarrativeLocalization.ParseCsv(loc.ExportCsv()!, "t.csv");
+        Assert.Equal(4, rows.Count);
+        Assert.Equal("Hi there", rows.Single(r => r.Key == "SAY.Flowchart.Start.0").English);
     }
 }
