@@ -53,6 +53,12 @@ public sealed class ApplicationServices
     public int TargetFrameRate { get; private set; } = 60;
     public int VSyncCount { get; private set; }
 
+    /// <summary>
+    /// The local date and time, for the stamps written into save files. Hosts set a reader of the real clock;
+    /// headless runs keep this fixed moment so they repeat exactly.
+    /// </summary>
+    public Func<DateTime> LocalClock { get; set; } = () => new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;

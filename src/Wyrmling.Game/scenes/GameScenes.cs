@@ -9,19 +9,7 @@ public static class GameScenes
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.Scenes.Register(Loading, BuildLoading);
+        runtime.Scenes.Register(Loading, LoadingScene.Build);
         Exploration.NarrativeSampleScene.Register(runtime);
-    }
-
-    // Stands until the real loading scene arrives: it only says that it is there.
-    private static void BuildLoading(Scene scene)
-    {
-        var go = new GameObject("Loader");
-        go.AddComponent<LoadingPlaceholder>();
-    }
-
-    private sealed class LoadingPlaceholder : Component
-    {
-        protected override void Start() => Log.Info("Loading scene started.");
     }
 }

@@ -1,3 +1,4 @@
+using Wyrmling.Engine;
 using ItemSystem;
 
 namespace PlayerInformation;
@@ -74,6 +75,8 @@ public static partial class Player
         foreach (var mission in BuildModeMissions) AddMission(mission, false);
         BuildMode = true;
         DontAutoSaveAfterLoading = true;
+        // The 180 s rest counts from this start, as after a load.
+        GameObject.Find(AutoSaveObj.ObjectName)?.GetComponent<AutoSaveObj>()?.ResetTimerWhenLoad();
         TransformTo(TutorialLocation, true, 0, true, true);
     }
 
