@@ -107,4 +107,22 @@ public static class UiBuild
         bar.Fill = fillImage;
         return bar;
     }
+
+    /// <summary>
+    /// A multi-line input field: a background, a clipping viewport holding the text, and its own bar at the right.
+    /// </summary>
+    public static InputField InputField(string name, Transform parent, Vector2 position, Vector2 size, float fontSize = 24, float barWidth = 20)
+    {
+        var rt = Rect(name, parent, position, size);
+        Image(rt, new Color(0.08f, 0.08f, 0.1f, 0.9f));
+        var field = rt.GameObject.AddComponent<InputField>();
+        var viewport = Rect("Viewport", rt, Vector2.Zero, Vector2.One, new Vector2(-barWidth / 2, 0), new Vector2(-barWidth - 16, -16));
+        viewport.GameObject.AddComponent<RectMask>();
+        var textRect = Rect("Text", viewport, new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, size.Y), new Vector2(0.5f, 1));
+        var text = Text(textRect, "", fontSize);
+        field.TextComponent = text;
+        field.Viewport = viewport;
+        field.Scrollbar = Scrollbar("Scrollbar", rt, new Vector2(1, 0), new Vector2(1, 1), new Vector2(-barWidth / 2, 0), new Vector2(barWidth, 0));
+        return field;
+    }
 }

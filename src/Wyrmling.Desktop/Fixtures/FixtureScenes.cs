@@ -1,0 +1,14 @@
+using Wyrmling.Engine;
+
+namespace Wyrmling.Desktop.Fixtures;
+
+/// <summary>Scenes that exist for checking the host and the interface layer, not for play.</summary>
+public static class FixtureScenes
+{
+    public const string UiGallery = "UiGallery";
+
+    public static void RegisterAll(Runtime runtime)
+    {
+        runtime.Scenes.Register(UiGallery, UiGalleryScene.Build);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>
+/// Where the two fonts come from: a path set here, else WYRMLING_FONT_CJK / WYRMLING_FONT_LATIN, else the first
+/// system font found in the lists below.
+/// </summary>
+public sealed class FontSettings
+{
+    public string? ChineseFontPath { get; set; } = Environment.GetEnvironmentVariable("WYRMLING_FONT_CJK") is { Length: > 0 } c ? c : null;
+    public string? LatinFontPath { get; set; } = Environment.GetEnvironmentVariable("WYRMLING_FONT_LATIN") is { Length: > 0 } l ? l : null;
+
+    /// <summary>Pixel height glyphs are rasterised at; drawn sizes scale from it.</summary>
+    public int AtlasPixelSize { get; set; } = 64;
+
+    public static readonly string[] ChineseDefaults =
+    {
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSansFallback.ttf",
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
+        @"C:\Windows\Fonts\msyh.ttc",
+        @"C:\Windows\Fonts\simhei.ttf",
+        "/System/Library/Fonts/PingFang.ttc",
+        "/System/Library/Fonts/STHeiti Medium.ttc",
+    };
+
+    public static readonly string[] LatinDefaults =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        @"C:\Windows\Fonts\segoeui.ttf",
+        @"C:\Windows\Fonts\arial.ttf",
+        "/System/Library/Fonts/Helvetica.ttc",
+        "/Library/Fonts/Arial.ttf",
+    };
+
+    public string? ResolveChinese() => Resolve(ChineseFontPath, ChineseDefaults);
+    public string? ResolveLatin() => Resolve(LatinFontPath, LatinDefaults);
+
+    private static string? Resolve(string? chosen, string[] defaults)
+    {
+        if (chosen is not null) return File.Exists(chosen) ? chosen : null;
+        return defaults.FirstOrDefault(File.Exists);
+    }
+}

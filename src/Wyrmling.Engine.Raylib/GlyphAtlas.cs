@@ -1,0 +1,264 @@
+using Raylib_cs;
+using Wyrmling.Engine.Ui;
+using RlImage = Raylib_cs.Image;
+
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>
+/// One glyph atlas built from a Chinese-capable font and a Latin font. Characters are rasterised the first time a
+/// text asks for them and packed into rows of a single texture, which grows (and is uploaded again) as needed.
+/// A character no font has is logged once and drawn as a box.
+/// </summary>
+public sealed unsafe class GlyphAtlas : IFontMetrics, IDisposable
+{
+    private const int Width = 4096, Padding = 4;
+
+    private sealed class FontFile
+    {
+        public required string Path;
+        public required byte[] Data;
+        public required TrueTypeInfo Info;
+    }
+
+    private readonly record struct Entry(GlyphMetrics Metrics, int X, int Y, int W, int H);
+
+    private readonly FontFile? latin, chinese;
+    private readonly int pixelSize;
+    private readonly Dictionary<int, Entry> glyphs = new();
+    private readonly HashSet<int> reportedMissing = new();
+    private byte[] pixels = new byte[Width * 256 * 2];
+    private int height = 256, rowX, rowY, rowHeight;
+    private bool dirty;
+    private Texture2D texture;
+    private int textureHeight;
+
+    public GlyphAtlas(FontSettings settings)
+    {
+        pixelSize = settings.AtlasPixelSize;
+        latin = Open(settings.ResolveLatin(), "Latin");
+        chinese = Open(settings.ResolveChinese(), "Chinese");
+        var fonts = new[] { latin, chinese }.Where(f => f is not null).ToList();
+        Ascent = fonts.Count == 0 ? 0.8f : fonts.Max(f => f!.Info.AscentFraction);
+        LineHeight = fonts.Count == 0 ? 1.2f : fonts.Max(f => f!.Info.LineFraction);
+        // A white block for plain quads and missing-glyph boxes.
+        Fill(0, 0, 4, 4, 255);
+        rowX = 4 + Padding;
+        rowHeight = 4;
+    }
+
+    public float Ascent { get; }
+    public float LineHeight { get; }
+    public string? LatinPath => latin?.Path;
+    public string? ChinesePath => chinese?.Path;
+    public int GlyphCount => glyphs.Count;
+    public int AtlasHeight => height;
+
+    private static FontFile? Open(string? path, string what)
+    {
+        if (path is null)
+        {
+            Log.Error($"No {what} font found; set WYRMLING_FONT_{(what == "Latin" ? "LATIN" : "CJK")} to a TTF file.");
+            return null;
+        }
+        var data = File.ReadAllBytes(path);
+        return new FontFile { Path = path, Data = data, Info = TrueTypeInfo.Read(data) };
+    }
+
+    private FontFile? FontFor(int cp)
+    {
+        if (!TextChars.IsWide(cp) && latin is not null && latin.Info.Has(cp)) return latin;
+        if (chinese is not null && chinese.Info.Has(cp)) return chinese;
+        if (latin is not null && latin.Info.Has(cp)) return latin;
+        return null;
+    }
+
+    /// <summary>Whether a font has the character (without loading it).</summary>
+    public bool Covers(int cp) => FontFor(cp) is not null;
+
+    public GlyphMetrics GetGlyph(int codepoint)
+    {
+        if (!glyphs.TryGetValue(codepoint, out var e))
+        {
+            Require(new[] { codepoint });
+            e = glyphs[codepoint];
+        }
+        return e.Metrics;
+    }
+
+    /// <summary>The atlas region of a loaded glyph, in pixels; false for missing or blank ones.</summary>
+    public bool TryGetRegion(int codepoint, out Rectangle region)
+    {
+        region = default;
+        if (!glyphs.TryGetValue(codepoint, out var e) || e.W == 0 || e.H == 0 || !e.Metrics.Present) return false;
+        region = new Rectangle(e.X, e.Y, e.W, e.H);
+        return true;
+    }
+
+    /// <summary>How many pixels of a loaded glyph's picture have any ink.</summary>
+    public int InkOf(int codepoint)
+    {
+        if (!TryGetRegion(codepoint, out var r)) return 0;
+        int ink = 0;
+        for (int y = (int)r.Y; y < r.Y + r.Height; y++)
+            for (int x = (int)r.X; x < r.X + r.Width; x++)
+                if (pixels[(y * Width + x) * 2 + 1] > 0) ink++;
+        return ink;
+    }
+
+    public void Require(IEnumerable<int> codepoints)
+    {
+        List<int>? forLatin = null, forChinese = null;
+        foreach (int cp in codepoints)
+        {
+            if (glyphs.ContainsKey(cp)) continue;
+            if (cp < 32 || TextChars.IsSpace(cp) && cp != 0x3000)
+            {
+                float adv = cp == '\t' ? 4 * SpaceAdvance() : cp < 32 ? 0 : SpaceAdvance();
+                glyphs[cp] = new Entry(new GlyphMetrics(adv, default), 0, 0, 0, 0);
+                continue;
+            }
+            var font = FontFor(cp);
+            if (font is null)
+            {
+                if (reportedMissing.Add(cp)) Log.Warning($"No font has a glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; it is drawn as a box.");
+                glyphs[cp] = new Entry(new GlyphMetrics(0.6f, new UiRect(0.05f, -0.05f, 0.5f, Ascent), Present: false), 0, 0, 0, 0);
+                continue;
+            }
+            (font == latin ? forLatin ??= new() : forChinese ??= new()).Add(cp);
+        }
+        if (forLatin is not null) Rasterise(latin!, forLatin);
+        if (forChinese is not null) Rasterise(chinese!, forChinese);
+    }
+
+    private float SpaceAdvance()
+    {
+        if (glyphs.TryGetValue(' ', out var e)) return e.Metrics.Advance;
+        var font = latin ?? chinese;
+        if (font is null) return 0.3f;
+        var glyphsOut = Load(font, new[] { (int)' ' });
+        float adv = glyphsOut.Length > 0 ? glyphsOut[0].advance / (float)pixelSize : 0.3f;
+        glyphs[' '] = new Entry(new GlyphMetrics(adv, default), 0, 0, 0, 0);
+        return adv;
+    }
+
+    private (int advance, int offX, int offY, int w, int h, byte[] alpha)[] Load(FontFile font, int[] cps)
+    {
+        var result = new (int, int, int, int, int, byte[])[cps.Length];
+        fixed (byte* data = font.Data)
+        fixed (int* cpp = cps)
+        {
+            GlyphInfo* info = Raylib_cs.Raylib.LoadFontData(data, font.Data.Length, pixelSize, cpp, cps.Length, FontType.Default);
+            if (info == null) throw new InvalidOperationException($"Could not read glyphs from {font.Path}.");
+            try
+            {
+                for (int i = 0; i < cps.Length; i++)
+                {
+                    var g = info[i];
+                    RlImage img = g.Image;
+                    var alpha = new byte[img.Width * img.Height];
+                    if (img.Data != null && img.Width > 0 && img.Height > 0)
+                        new ReadOnlySpan<byte>(img.Data, alpha.Length).CopyTo(alpha);
+                    result[i] = (g.AdvanceX, g.OffsetX, g.OffsetY, img.Width, img.Height, alpha);
+                }
+            }
+            finally { Raylib_cs.Raylib.UnloadFontData(info, cps.Length); }
+        }
+        return result;
+    }
+
+    private void Rasterise(FontFile font, List<int> cps)
+    {
+        var loaded = Load(font, cps.ToArray());
+        float ascentPx = font.Info.AscentFraction * pixelSize;
+        for (int i = 0; i < cps.Count; i++)
+        {
+            var (adv, ox, oy, w, h, alpha) = loaded[i];
+            var (x, y) = Place(w, h);
+            for (int row = 0; row < h; row++)
+                for (int col = 0; col < w; col++)
+                {
+                    int at = ((y + row) * Width + x + col) * 2;
+                    pixels[at] = 255;
+                    pixels[at + 1] = alpha[row * w + col];
+                }
+            float top = (ascentPx - oy) / pixelSize;
+            var box = new UiRect(ox / (float)pixelSize, top - h / (float)pixelSize, w / (float)pixelSize, h / (float)pixelSize);
+            glyphs[cps[i]] = new Entry(new GlyphMetrics(adv / (float)pixelSize, box), x, y, w, h);
+        }
+        dirty = true;
+    }
+
+    private (int x, int y) Place(int w, int h)
+    {
+        if (w == 0 || h == 0) return (0, 0);
+        if (rowX + w + Padding > Width)
+        {
+            rowY += rowHeight + Padding;
+            rowX = 0;
+            rowHeight = 0;
+        }
+        while (rowY + h + Padding > height) Grow();
+        var at = (rowX, rowY);
+        rowX += w + Padding;
+        rowHeight = Math.Max(rowHeight, h);
+        return at;
+    }
+
+    private void Grow()
+    {
+        int newHeight = height * 2;
+        var bigger = new byte[Width * newHeight * 2];
+        pixels.CopyTo(bigger, 0);
+        pixels = bigger;
+        height = newHeight;
+    }
+
+    private void Fill(int x, int y, int w, int h, byte a)
+    {
+        for (int r = y; r < y + h; r++)
+            for (int c = x; c < x + w; c++)
+            {
+                pixels[(r * Width + c) * 2] = 255;
+                pixels[(r * Width + c) * 2 + 1] = a;
+            }
+    }
+
+    /// <summary>The atlas texture, uploaded again first if glyphs were added (needs the window).</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (!dirty && texture.Id != 0) return texture;
+            if (texture.Id != 0 && textureHeight != height)
+            {
+                Raylib_cs.Raylib.UnloadTexture(texture);
+                texture = default;
+            }
+            fixed (byte* p = pixels)
+            {
+                if (texture.Id == 0)
+                {
+                    var img = new RlImage { Data = p, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                    texture = Raylib_cs.Raylib.LoadTextureFromImage(img);
+                    textureHeight = height;
+                }
+                else Raylib_cs.Raylib.UpdateTexture(texture, p);
+            }
+            Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            dirty = false;
+            return texture;
+        }
+    }
+
+    public int PixelWidth => Width;
+
+    /// <summary>The white block used for plain quads, in atlas pixels.</summary>
+    public static Rectangle WhiteRegion => new(1, 1, 2, 2);
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(texture);
+        texture = default;
+    }
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Wyrmling.Engine.Raylib;
+
+public sealed class RaylibHostOptions
+{
+    public int Width { get; set; } = 1600;
+    public int Height { get; set; } = 900;
+    public bool FullScreen { get; set; }
+    public bool VSync { get; set; } = true;
+    public int TargetFrameRate { get; set; } = 60;
+    public string Title { get; set; } = "Wyrmling";
+    public bool Hidden { get; set; }
+    public FontSettings Fonts { get; set; } = new();
+}
+
+/// <summary>A drawing pass of the window host, run every frame in <see cref="Order"/> (lower first).</summary>
+public interface IDrawLayer
+{
+    int Order { get; }
+    void Draw(RaylibHost host);
+}
+
+/// <summary>Something the host runs beside the frame loop (audio, video): started after the window opens.</summary>
+public interface IHostModule
+{
+    void Start(RaylibHost host);
+    /// <summary>After every engine frame, before drawing.</summary>
+    void Update(RaylibHost host);
+    void Stop(RaylibHost host);
+}
+
+/// <summary>
+/// The window host: opens a resizable window, drives <see cref="Runtime.Frame"/> once per displayed frame, feeds it
+/// the window's input, and draws the draw layers (by default the camera-bound interface at 100 and the overlay
+/// interface at 1000; world drawing goes below, at order 0).
+/// </summary>
+public sealed class RaylibHost : IHostServices, IDisposable
+{
+    public const int CameraInterfaceOrder = 100, OverlayInterfaceOrder = 1000;
+
+    private readonly List<IDrawLayer> layers = new();
+    private readonly List<IHostModule> modules = new();
+    private bool open;
+
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        Options = options ?? new RaylibHostOptions();
+        Input = new RaylibInput();
+    }
+
+    public RaylibHostOptions Options { get; }
+    public RaylibInput Input { get; }
+    public Runtime? Runtime { get; private set; }
+    public GlyphAtlas? Atlas { get; private set; }
+    public TextureCache Textures { get; } = new();
+    public UiRenderer? Interface { get; private set; }
+
+    /// <summary>The interface draw list of the frame being drawn.</summary>
+    public Ui.UiDrawList? InterfaceDrawList { get; private set; }
+
+    public int FrameCount { get; private set; }
+    public Engine.Color ClearColor { get; set; } = new(0.06f, 0.06f, 0.08f);
+
+    public void AddLayer(IDrawLayer layer) => layers.Add(layer);
+    public void AddModule(IHostModule module) => modules.Add(module);
+    public IReadOnlyList<IDrawLayer> Layers => layers;
+
+    /// <summary>Called after a frame is drawn, before it is shown; the screen can be read back here.</summary>
+    public event Action<RaylibHost>? FrameDrawn;
+
+    /// <summary>Opens the window and sets the runtime up to draw in it.</summary>
+    public void Open(Runtime runtime)
+    {
+        Runtime = runtime;
+        runtime.App.Host = this;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        open = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(Options.TargetFrameRate);
+        if (Options.FullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+        runtime.SetInputSource(Input);
+        UpdateScreenSize();
+        Atlas = new GlyphAtlas(Options.Fonts);
+        runtime.Ui.Fonts = Atlas;
+        Interface = new UiRenderer(Atlas, Textures);
+        layers.Add(new InterfaceLayer(CameraInterfaceOrder, cameraBound: true));
+        layers.Add(new InterfaceLayer(OverlayInterfaceOrder, cameraBound: false));
+        foreach (var m in modules) m.Start(this);
+    }
+
+    private void UpdateScreenSize()
+    {
+        Runtime!.App.ScreenWidth = Math.Max(1, Rl.GetScreenWidth());
+        Runtime.App.ScreenHeight = Math.Max(1, Rl.GetScreenHeight());
+    }
+
+    /// <summary>Runs one frame: engine frame, modules, then every draw layer.</summary>
+    public void Step()
+    {
+        var runtime = Runtime ?? throw new InvalidOperationException("Open the window first.");
+        UpdateScreenSize();
+        runtime.Frame(Rl.GetFrameTime());
+        foreach (var m in modules) m.Update(this);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(ToRl(ClearColor));
+        InterfaceDrawList = runtime.Ui.BuildDrawList();
+        foreach (var layer in layers.OrderBy(l => l.Order)) layer.Draw(this);
+        Rlgl.DrawRenderBatchActive();
+        FrameCount++;
+        FrameDrawn?.Invoke(this);
+        Rl.EndDrawing();
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="stop"/> says so.</summary>
+    public void Run(Func<bool>? stop = null)
+    {
+        while (!Rl.WindowShouldClose() && !Runtime!.App.QuitRequested && !(stop?.Invoke() ?? false)) Step();
+    }
+
+    /// <summary>The current back buffer as a PNG (call from <see cref="FrameDrawn"/>).</summary>
+    public unsafe byte[] CaptureScreenPng()
+    {
+        var img = Rl.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            fixed (byte* type = ".png"u8)
+            {
+                byte* data = Rl.ExportImageToMemory(img, (sbyte*)type, &size);
+                if (data == null) throw new InvalidOperationException("Could not encode the screenshot.");
+                var bytes = new ReadOnlySpan<byte>(data, size).ToArray();
+                Rl.MemFree(data);
+                return bytes;
+            }
+        }
+        finally { Rl.UnloadImage(img); }
+    }
+
+    private sealed class InterfaceLayer(int order, bool cameraBound) : IDrawLayer
+    {
+        public int Order => order;
+
+        public void Draw(RaylibHost host)
+        {
+            if (host.InterfaceDrawList is { } list) host.Interface!.Draw(list, cameraBound, Rl.GetScreenHeight());
+        }
+    }
+
+    internal static Raylib_cs.Color ToRl(Engine.Color c) =>
+        new((byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
+            (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
+
+    // Host services ----------------------------------------------------------------------------------------
+
+    public void OpenUrl(string url)
+    {
+        // The link goes to the system's opener as one argument, never through a shell.
+        try
+        {
+            ProcessStartInfo psi;
+            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo(url) { UseShellExecute = true };
+            else
+            {
+                psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+                psi.ArgumentList.Add(url);
+            }
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open {url}: {e.Message}");
+        }
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        Options.Width = width;
+        Options.Height = height;
+        Options.FullScreen = fullScreen;
+        if (!open) return;
+        if (Rl.IsWindowFullscreen() && !fullScreen) Rl.ToggleFullscreen();
+        Rl.SetWindowSize(width, height);
+        if (fullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+        UpdateScreenSize();
+    }
+
+    public void SetTargetFrameRate(int fps)
+    {
+        Options.TargetFrameRate = fps;
+        if (open) Rl.SetTargetFPS(fps);
+    }
+
+    public void SetVSync(int count)
+    {
+        Options.VSync = count > 0;
+        if (!open) return;
+        if (count > 0) Rl.SetWindowState(ConfigFlags.VSyncHint);
+        else Rl.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    public string GetClipboard() => open ? Rl.GetClipboardText_() ?? "" : "";
+
+    public void SetClipboard(string text)
+    {
+        if (open) Rl.SetClipboardText(text);
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        foreach (var m in modules) m.Stop(this);
+        Atlas?.Dispose();
+        Textures.Dispose();
+        Rl.CloseWindow();
+        open = false;
+    }
+}

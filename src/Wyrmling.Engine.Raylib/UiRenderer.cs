@@ -1,0 +1,114 @@
+using System.Numerics;
+using Raylib_cs;
+using Wyrmling.Engine.Ui;
+
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>Draws the interface's draw list: quads through rlgl (any rotation, flip or perspective), clipped by scissor.</summary>
+public sealed class UiRenderer
+{
+    private readonly GlyphAtlas atlas;
+    private readonly TextureCache textures;
+    private UiRect? scissor;
+
+    public UiRenderer(GlyphAtlas atlas, TextureCache textures)
+    {
+        this.atlas = atlas;
+        this.textures = textures;
+    }
+
+    /// <summary>Draws the batches of camera-bound or of overlay canvases into a surface of the given height.</summary>
+    public void Draw(UiDrawList list, bool cameraBound, int surfaceHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in list.Batches)
+        {
+            if (batch.IsCameraBound != cameraBound) continue;
+            foreach (var cmd in batch.Commands) DrawCommand(cmd, surfaceHeight);
+        }
+        SetScissor(null, surfaceHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetScissor(UiRect? clip, int h)
+    {
+        if (clip == scissor) return;
+        Rlgl.DrawRenderBatchActive();
+        if (clip is { } c)
+        {
+            int x0 = (int)MathF.Floor(c.X), y0 = (int)MathF.Floor(c.Y);
+            int x1 = (int)MathF.Ceiling(c.X + c.Width), y1 = (int)MathF.Ceiling(c.Y + c.Height);
+            Raylib_cs.Raylib.BeginScissorMode(x0, h - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+        else Raylib_cs.Raylib.EndScissorMode();
+        scissor = clip;
+    }
+
+    private void DrawCommand(in UiDrawCommand cmd, int h)
+    {
+        SetScissor(cmd.HasClip ? cmd.Clip : null, h);
+        uint texId;
+        Vector2 uv0 = cmd.UvMin, uv1 = cmd.UvMax;
+        if (cmd.Kind == UiDrawKind.Glyph)
+        {
+            var tex = atlas.Texture;
+            if (atlas.TryGetRegion(cmd.Codepoint, out var r))
+            {
+                texId = tex.Id;
+                uv0 = new Vector2(r.X / tex.Width, r.Y / tex.Height);
+                uv1 = new Vector2((r.X + r.Width) / tex.Width, (r.Y + r.Height) / tex.Height);
+            }
+            else
+            {
+                DrawMissingBox(cmd, h);
+                return;
+            }
+        }
+        else switch (cmd.Texture)
+        {
+            case PictureAsset p:
+                texId = textures.Get(p).Id;
+                break;
+            case RenderTexture rt:
+                if (textures.GetTarget(rt) is not { } target) return;
+                texId = target.Texture.Id;
+                // Render targets are stored bottom row first.
+                (uv0.Y, uv1.Y) = (1 - uv0.Y, 1 - uv1.Y);
+                break;
+            default:
+                texId = Rlgl.GetTextureIdDefault();
+                break;
+        }
+        Quad(texId, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv0, uv1, cmd.Color, h);
+    }
+
+    // A character no font has: an outlined box, so it is never silently blank.
+    private void DrawMissingBox(in UiDrawCommand cmd, int h)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        float t = MathF.Max(1f, cmd.GlyphSize / 16f);
+        Vector2 right = Vector2.Normalize(cmd.P3 - cmd.P0) * t, up = Vector2.Normalize(cmd.P1 - cmd.P0) * t;
+        Quad(white, cmd.P0, cmd.P1, cmd.P1 + right, cmd.P0 + right, Vector2.Zero, Vector2.One, cmd.Color, h);
+        Quad(white, cmd.P3 - right, cmd.P2 - right, cmd.P2, cmd.P3, Vector2.Zero, Vector2.One, cmd.Color, h);
+        Quad(white, cmd.P0, cmd.P0 + up, cmd.P3 + up, cmd.P3, Vector2.Zero, Vector2.One, cmd.Color, h);
+        Quad(white, cmd.P1 - up, cmd.P1, cmd.P2, cmd.P2 - up, Vector2.Zero, Vector2.One, cmd.Color, h);
+    }
+
+    private static void Quad(uint tex, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 uv0, Vector2 uv1, Engine.Color c, int h)
+    {
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(B(c.R), B(c.G), B(c.B), B(c.A));
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(tl.X, h - tl.Y);
+        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(bl.X, h - bl.Y);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(br.X, h - br.Y);
+        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(tr.X, h - tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>
+/// Runs the desktop executable in a window: on the display there is, else under a virtual one (xvfb-run).
+/// </summary>
+public static class WindowRunner
+{
+    public static string ArtifactsDir
+    {
+        get
+        {
+            var dir = Path.Combine(AppContext.BaseDirectory, "window-artifacts");
+            Directory.CreateDirectory(dir);
+            return dir;
+        }
+    }
+
+    public static (int exitCode, string output) Run(params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Wyrmling.Desktop.dll");
+        bool haveDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        ProcessStartInfo psi;
+        if (haveDisplay) psi = new ProcessStartInfo("dotnet");
+        else
+        {
+            Assert.True(File.Exists("/usr/bin/xvfb-run"), "No display and no xvfb-run: install xvfb (bash .ci/run does) to run the window tests.");
+            psi = new ProcessStartInfo("/usr/bin/xvfb-run");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
+        }
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.RedirectStandardOutput = psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
+        psi.Environment["WYRMLING_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N"));
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("The window run did not finish in two minutes.");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}
