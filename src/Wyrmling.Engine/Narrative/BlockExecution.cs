@@ -68,8 +68,9 @@ internal sealed partial class BlockExecution
         if (IsDone) return;
         var was = Waiting;
         Finish(natural: false);
-        if (was == ExecutionWait.Say) sayDialog?.Stop();
-        if (was == ExecutionWait.Menu) menuDialog?.Hide();
+        // The dialogs may already be gone with their scene.
+        if (was == ExecutionWait.Say && sayDialog is { IsDestroyed: false }) sayDialog.Stop();
+        if (was == ExecutionWait.Menu && menuDialog is { IsDestroyed: false }) menuDialog.Hide();
     }
 
     private void Finish(bool natural)

@@ -75,6 +75,30 @@ public class FlowchartRuntimeTests
     }
 
     [Fact]
+    public void Leaving_the_scene_mid_line_or_mid_menu_stops_its_blocks_cleanly()
+    {
+        using var h = new NarrativeHarness("""
+            flowchart Flowchart
+              block Start on "Begin"
+                say "一" | "One"
+              block Ask on "Ask"
+                menu
+                  "走" | "Go" -> Start
+                end
+            """);
+        h.Host.Runtime.Scenes.Register("Next", _ => { });
+        Flowchart.Broadcast("Ask");
+        Assert.True(h.Menu.IsShowing);
+        Flowchart.Broadcast("Begin");      // waits for the menu to be answered
+        h.Host.Step(2);
+        Assert.Equal(new[] { "Start", "Ask" }.Order(), h.Chart().ExecutingBlocks.Order());
+        h.Host.Runtime.Scenes.LoadScene("Next");
+        h.Host.Step(3);
+        Assert.Empty(GameObject.FindObjectsOfType<Flowchart>(includeInactive: true));
+        Assert.Empty(h.Host.Runtime.Exceptions);
+    }
+
+    [Fact]
     public void A_call_that_throws_is_reported_runs_once_and_the_block_goes_on()
     {
         const string text = """
