@@ -57,6 +57,12 @@ public sealed class StateFixture : IDisposable
         Player.allStates = null;
         Player.viewObject = null;
         Player.BanMiniMap = false;
+        Player.obtainedDragonIDs = new List<int>();
+        Player.BgmVolume = Player.SeVolume = 1f;
+        Player.InfiniteGateIndex = Player.InfiniteFloor = Player.PreviousSceneIndex = 0;
+        Player.PreviousLocationName = Player.BattleBGMSpecial = "";
+        Player.PreviousPosX = 0f;
+        Player.AutoStationWindow = false;
         Player.Narrative = Bridge;
         EnemyInformation.Enemy.ForceSetIDDontRefresh(0);
         EnemyInformation.Enemy.dropItem.Clear();
