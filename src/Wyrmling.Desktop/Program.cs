@@ -57,9 +57,6 @@ internal static class HeadlessRun
 
 internal static class WindowRun
 {
-    // Until the loading scene exists, the window opens on the interface gallery.
-    private const string StartScene = FixtureScenes.UiGallery;
-
     public static int Run(CommandLine options)
     {
         using var host = new RaylibHost();
@@ -68,7 +65,7 @@ internal static class WindowRun
         var runtime = new Runtime(host, platform, options.Seed);
         runtime.App.DeveloperMode = options.Developer;
         SceneSetup.RegisterAll(runtime);
-        string scene = options.Scene ?? StartScene;
+        string scene = options.Scene ?? GameScenes.Loading;
         if (!SceneSetup.Check(runtime, scene)) return 2;
         try { host.Open(runtime); }
         catch (InvalidOperationException e)

@@ -154,3 +154,19 @@ public class GalleryWindowTests
         "攻击力+12，防御力-3；暴击率×1.5、速度÷2。「提示」『注意』～·•" +
         "Save slot 01 — 09:05   2023/7/4 · Lv. 100 MAX · x3 · 3/5 · 3+2 · HP 1,234 (80%) \"quoted\" 'single' [ok] {set} #1 @ & * _ = < >";
 }
+
+/// <summary>The README's run command: no options opens the window on the start scene.</summary>
+public class DefaultStartTests
+{
+    [Fact]
+    public void TheWindowOpensOnTheStartSceneWithoutErrors()
+    {
+        string file = Path.Combine(WindowRunner.ArtifactsDir, "start.png");
+        File.Delete(file);
+        var (code, output) = WindowRunner.Run("--screenshot", file, "--frames", "20");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error:", output);
+        Assert.DoesNotContain("No font has a glyph", output);
+        Assert.True(new FileInfo(file).Length > 1000);
+    }
+}
