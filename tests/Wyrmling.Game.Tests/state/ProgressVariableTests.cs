@@ -83,4 +83,16 @@ public class ProgressVariableTests
         Assert.Equal(0, Player.IntVariable("abc"));
         Assert.Equal(0, Player.IntVariable("Abc "));
     }
+
+    [Theory]
+    [InlineData("理论追寻对话", 2)]
+    [InlineData("被围殴获胜", 1)]
+    [InlineData("没有记录的变量", 0)]
+    [InlineData("", 0)]
+    [InlineData(null, 0)]
+    public void A_variable_knows_the_ID_of_its_record(string? name, int id)
+    {
+        using var fx = new StateFixture();
+        Assert.Equal(id, new ProgressVars { name = name }.ID);
+    }
 }

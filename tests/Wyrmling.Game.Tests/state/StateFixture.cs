@@ -140,6 +140,9 @@ public sealed class StateFixture : IDisposable
         AddMission("主线任务", mainQuest: true, autoTrigger: false, 2, 1);
         AddMission("自动任务", mainQuest: false, autoTrigger: true, 1);
 
+        Add(l.autoVariable, ItemType.Variable, new ItemVariable(), "被围殴获胜");
+        Add(l.autoVariable, ItemType.Variable, new ItemVariable(), "理论追寻对话");
+
         AddLocation(Player.PrologueLocation, "序幕场景", "序章", "BG_Prologue", null);
         AddLocation(Player.TutorialLocation, "教程场景", "教学", "BG_Tutorial", null);
         AddLocation("地铁站", "地铁场景", "地铁", null, "Metro");
