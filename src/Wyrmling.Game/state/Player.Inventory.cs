@@ -161,7 +161,9 @@ public static partial class Player
     /// <summary>Wraps keywords and state names of a description in colour tags for display.</summary>
     public static string ColorItemDescription(string desc)
     {
-        allStates ??= ItemSystemUtility.GetAllTypeItems<ItemState>(ItemType.State);
-        return ColorKeywords(desc, Language, allStates.Select(s => s.ItemName));
+        // Cached once the content is there; a call before it colours the keywords only.
+        if (allStates is null && ItemSystemUtility.vidLists is not null)
+            allStates = ItemSystemUtility.GetAllTypeItems<ItemState>(ItemType.State);
+        return ColorKeywords(desc, Language, allStates?.Select(s => s.ItemName) ?? Enumerable.Empty<string>());
     }
 }

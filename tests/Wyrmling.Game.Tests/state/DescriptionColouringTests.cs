@@ -48,4 +48,14 @@ public class DescriptionColouringTests
         Assert.Equal(expected, Player.ColorItemDescription(desc));
         Assert.NotNull(Player.allStates);
     }
+
+    [Fact]
+    public void Before_the_content_is_loaded_only_keywords_are_coloured_and_nothing_is_cached()
+    {
+        using (new StateFixture()) { }
+        Player.allStates = null;
+        Player.Language = Player.Chinese;
+        Assert.Equal("<color=#e78100>体力</color>灼伤", Player.ColorItemDescription("体力灼伤"));
+        Assert.Null(Player.allStates);
+    }
 }
