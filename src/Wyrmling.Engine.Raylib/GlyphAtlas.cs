@@ -33,10 +33,18 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDisposable
     private int textureHeight;
 
     public GlyphAtlas(FontSettings settings)
+        : this(Open(settings.ResolveLatin(), "Latin"), Open(settings.ResolveChinese(), "Chinese"), settings.AtlasPixelSize) { }
+
+    /// <summary>A second atlas of the same fonts at another pixel size (sharper large text).</summary>
+    public GlyphAtlas WithPixelSize(int size) => new(latin, chinese, size);
+
+    public int PixelSize => pixelSize;
+
+    private GlyphAtlas(FontFile? latin, FontFile? chinese, int pixelSize)
     {
-        pixelSize = settings.AtlasPixelSize;
-        latin = Open(settings.ResolveLatin(), "Latin");
-        chinese = Open(settings.ResolveChinese(), "Chinese");
+        this.pixelSize = pixelSize;
+        this.latin = latin;
+        this.chinese = chinese;
         var fonts = new[] { latin, chinese }.Where(f => f is not null).ToList();
         Ascent = fonts.Count == 0 ? 0.8f : fonts.Max(f => f!.Info.AscentFraction);
         LineHeight = fonts.Count == 0 ? 1.2f : fonts.Max(f => f!.Info.LineFraction);

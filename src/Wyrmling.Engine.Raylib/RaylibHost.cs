@@ -218,6 +218,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
     {
         if (!open) return;
         foreach (var m in modules) m.Stop(this);
+        Interface?.Dispose();
         Atlas?.Dispose();
         Textures.Dispose();
         Rl.CloseWindow();

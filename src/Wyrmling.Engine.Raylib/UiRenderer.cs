@@ -5,9 +5,12 @@ using Wyrmling.Engine.Ui;
 namespace Wyrmling.Engine.Raylib;
 
 /// <summary>Draws the interface's draw list: quads through rlgl (any rotation, flip or perspective), clipped by scissor.</summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
-    private readonly GlyphAtlas atlas;
+    /// <summary>Glyphs drawn larger than this many pixels come from the large atlas.</summary>
+    public const float LargeGlyphPixels = 80;
+
+    private readonly GlyphAtlas atlas, large;
     private readonly TextureCache textures;
     private UiRect? scissor;
 
@@ -15,11 +18,16 @@ public sealed class UiRenderer
     {
         this.atlas = atlas;
         this.textures = textures;
+        large = atlas.WithPixelSize(atlas.PixelSize * 5 / 2);
     }
 
     /// <summary>Draws the batches of camera-bound or of overlay canvases into a surface of the given height.</summary>
     public void Draw(UiDrawList list, bool cameraBound, int surfaceHeight)
     {
+        // Large glyphs are rasterised before drawing starts, so their atlas is not re-uploaded mid-batch.
+        large.Require(list.AllCommands.Where(c => c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels).Select(c => c.Codepoint).Distinct());
+        _ = atlas.Texture;
+        _ = large.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var batch in list.Batches)
@@ -53,18 +61,20 @@ public sealed class UiRenderer
         Vector2 uv0 = cmd.UvMin, uv1 = cmd.UvMax;
         if (cmd.Kind == UiDrawKind.Glyph)
         {
-            var tex = atlas.Texture;
-            if (atlas.TryGetRegion(cmd.Codepoint, out var r))
-            {
-                texId = tex.Id;
-                uv0 = new Vector2(r.X / tex.Width, r.Y / tex.Height);
-                uv1 = new Vector2((r.X + r.Width) / tex.Width, (r.Y + r.Height) / tex.Height);
-            }
-            else
+            if (!atlas.TryGetRegion(cmd.Codepoint, out var r))
             {
                 DrawMissingBox(cmd, h);
                 return;
             }
+            if (cmd.GlyphSize > LargeGlyphPixels && large.TryGetRegion(cmd.Codepoint, out var lr))
+            {
+                DrawLarge(cmd, lr, h);
+                return;
+            }
+            var tex = atlas.Texture;
+            texId = tex.Id;
+            uv0 = new Vector2(r.X / tex.Width, r.Y / tex.Height);
+            uv1 = new Vector2((r.X + r.Width) / tex.Width, (r.Y + r.Height) / tex.Height);
         }
         else switch (cmd.Texture)
         {
@@ -82,6 +92,20 @@ public sealed class UiRenderer
                 break;
         }
         Quad(texId, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv0, uv1, cmd.Color, h);
+    }
+
+    // The quad was made for the base atlas' glyph box; map the large atlas' own box through the same placement.
+    private void DrawLarge(in UiDrawCommand cmd, Rectangle region, int h)
+    {
+        var b = atlas.GetGlyph(cmd.Codepoint).Box;
+        var l = large.GetGlyph(cmd.Codepoint).Box;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        Vector2 origin = cmd.P0, ux = (cmd.P3 - cmd.P0) / b.Width, uy = (cmd.P1 - cmd.P0) / b.Height;
+        Vector2 Map(float x, float y) => origin + (x - b.X) * ux + (y - b.Y) * uy;
+        var tex = large.Texture;
+        var uv0 = new Vector2(region.X / tex.Width, region.Y / tex.Height);
+        var uv1 = new Vector2((region.X + region.Width) / tex.Width, (region.Y + region.Height) / tex.Height);
+        Quad(tex.Id, Map(l.X, l.Y), Map(l.X, l.Y + l.Height), Map(l.X + l.Width, l.Y + l.Height), Map(l.X + l.Width, l.Y), uv0, uv1, cmd.Color, h);
     }
 
     // A character no font has: an outlined box, so it is never silently blank.
@@ -111,4 +135,6 @@ public sealed class UiRenderer
     }
 
     private static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose() => large.Dispose();
 }

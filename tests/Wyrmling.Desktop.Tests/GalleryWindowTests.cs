@@ -129,7 +129,7 @@ public class GalleryWindowTests
         var atlas = new GlyphAtlas(new FontSettings());
         Assert.NotNull(atlas.ChinesePath);
         Assert.NotNull(atlas.LatinPath);
-        string sample = string.Concat(UiGalleryScene.ChineseLine, UiGalleryScene.EnglishLine, UiGalleryScene.InputText,
+        string sample = string.Concat(UiGalleryScene.TitleLine, UiGalleryScene.ChineseLine, UiGalleryScene.EnglishLine, UiGalleryScene.InputText,
             string.Concat(UiGalleryScene.Rows), string.Concat(UiGalleryScene.ButtonStates.Select(s => s.label)), ContentSample);
         var missing = new List<string>();
         foreach (int cp in TextChars.Codepoints(RichText.Strip(sample)).Distinct())

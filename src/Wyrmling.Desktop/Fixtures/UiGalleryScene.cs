@@ -12,6 +12,7 @@ public static class UiGalleryScene
 {
     public const string ChineseLine = "<color=#F82525>暴击</color>伤害提升<size=40>百分之三十</size>，<#31bfff>冰霜护盾：</color>减少受到的伤害。";
     public const string EnglishLine = "Deals <color=#FF9B06>120%</color> damage to <size=40>all</size> foes; H<sub>2</sub>O restores <#2DB8FF>Lv. <#FFFFFF>5 HP";
+    public const string TitleLine = "渊兽 Wyrmling";
     public const string InputText = "VGhlIHF1aWNrIGJyb3duIGZveA==$\nanVtcHMgb3ZlciB0aGUgbGF6eSBkb2c=$\nbXVsdGktbGluZSBleHBvcnQgc3RyaW5n$\nc2Vjb25kIGxpbmU=$\nbW9yZSBsaW5lcw==$\nZW5k";
 
     public static readonly Color Background = new(0.12f, 0.13f, 0.17f);
@@ -95,6 +96,10 @@ public static class UiGalleryScene
             UiBuild.Image(cell, RowColor);
             UiBuild.Text(UiBuild.Stretch("Label", cell, 10), text, 28, Color.Black, TextAnchor.MiddleLeft);
         }
+
+        // Large text comes from the sharper atlas.
+        var title = UiBuild.Rect("Title", root, new Vector2(300, 135), new Vector2(900, 150));
+        UiBuild.Text(title, TitleLine, 110, new Color(1f, 0.85f, 0.5f), TextAnchor.MiddleCenter);
 
         var bar = UiBuild.ProgressBar("Progress", root, new Vector2(300, -40), new Vector2(700, 40), new Color(0.05f, 0.05f, 0.05f), ProgressFill);
         bar.SetImmediate(0.1f);

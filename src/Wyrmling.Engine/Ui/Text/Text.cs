@@ -13,6 +13,7 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayoutSettings? cachedSettings;
     private string? cachedContent;
     private IFontMetrics? cachedMetrics;
+    private (string content, TextLayoutSettings settings, IFontMetrics metrics, float width)? unwrapped;
 
     public Text() => RaycastTarget = false;
 
@@ -59,7 +60,17 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>Width of the widest line with no wrapping.</summary>
-    public float PreferredWidth => TextLayout.Lay(content, Settings(false), Metrics).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            var settings = Settings(false) with { Rect = default };
+            var metrics = Metrics;
+            if (unwrapped is not { } u || u.content != content || u.settings != settings || u.metrics != metrics)
+                unwrapped = (content, settings, metrics, TextLayout.Lay(content, settings, metrics).Width);
+            return unwrapped.Value.width;
+        }
+    }
 
     /// <summary>Height of the text wrapped at the current width.</summary>
     public float PreferredHeight => Layout.Height;
