@@ -66,7 +66,11 @@ public sealed class ResourceStore
         return req;
     }
 
-    public void ClearCache() => cache.Clear();
+    /// <summary>Forgets loaded resources; shared render textures stay, since cameras and players still draw into them.</summary>
+    public void ClearCache()
+    {
+        foreach (var key in cache.Where(e => e.Value is not RenderTexture).Select(e => e.Key).ToList()) cache.Remove(key);
+    }
 
     internal void AdvanceAsync()
     {

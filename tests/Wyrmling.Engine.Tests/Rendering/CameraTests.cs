@@ -143,6 +143,8 @@ public class CameraTests : IDisposable
         var b = host.Runtime.Resources.Load<RenderTexture>("RenderTexture");
         Assert.Same(a, b);
         Assert.Equal(1280, b!.Width);
+        host.Runtime.Resources.ClearCache();
+        Assert.Same(a, RenderTexture.Named("RenderTexture"));
     }
 
     [Fact]
