@@ -1,0 +1,125 @@
+using System.Numerics;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>
+/// Fixture scenes of the world layer, for window checks: "WorldGallery" (two creature puppets facing each other,
+/// a particle burst, a blurred background camera under a panel) and "PanoramaGallery" (a looping panorama with
+/// its camera moving across the seam).
+/// </summary>
+public static class WorldGalleries
+{
+    public const string World = "WorldGallery";
+    public const string Panorama = "PanoramaGallery";
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(World, _ => BuildWorld());
+        runtime.Scenes.Register(Panorama, _ => BuildPanorama());
+    }
+
+    private const int BackgroundLayer = 8, PlayerLayer = 17, EnemyLayer = 18;
+
+    private static void BuildWorld()
+    {
+        var back = new GameObject("BackgroundCamera") { Tag = CameraBlur.NeedBlurTag };
+        back.Transform.Position = new Vector3(0, 0, -10);
+        var backCam = back.AddComponent<Camera>();
+        backCam.Depth = -1;
+        backCam.SetLayers(BackgroundLayer);
+        back.AddComponent<CameraBlur>().Rate = 15f;
+
+        var bg = new GameObject("Arena") { Layer = BackgroundLayer };
+        bg.Transform.Position = new Vector3(0, 0, 20);
+        bg.Transform.LocalScale = new Vector3(3.3f, 3.3f, 1f);
+        bg.AddComponent<SpriteRenderer>().Load("Backgrounds/Arena");
+
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.Transform.Position = new Vector3(0, -0.75f, -10);
+        var cam = main.AddComponent<Camera>();
+        cam.ClearFlags = CameraClear.DepthOnly;
+        cam.SetLayers(PlayerLayer, EnemyLayer);
+
+        var player = new GameObject("PlayerCreature") { Layer = PlayerLayer };
+        player.Transform.Position = new Vector3(-2.6f, -3.6f, -4f);
+        player.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        var pp = player.AddComponent<Puppet>();
+        pp.Load("SkeletonDatas/Emberling-Back_SkeletonData");
+
+        var enemy = new GameObject("EnemyCreature") { Layer = EnemyLayer };
+        enemy.Transform.Position = new Vector3(3.2f, -3.2f, 3f);
+        enemy.Transform.LocalScale = new Vector3(-1f, 1f, 1f); // faces left, towards the player
+        var ep = enemy.AddComponent<Puppet>();
+        ep.Load("SkeletonDatas/Tidewyrm-Front_SkeletonData");
+        ep.SetAnimation(0, "attack", false);
+        ep.AddAnimation(0, "animation", true, 0f);
+
+        var burst = new GameObject("HitEffect") { Layer = EnemyLayer };
+        burst.Transform.Position = new Vector3(2.6f, -1.2f, 2.5f);
+        var ps = burst.AddComponent<ParticleSystem>();
+        ps.Effect = new ParticleEffectAsset { Kind = ParticlePreset.Burst, Color = new EColor(1f, 0.65f, 0.2f), Size = 0.35f, Count = 40, Lifetime = 1.2f, Speed = 4f, Duration = 1.2f, Loop = true };
+        ps.PlayOnAwake = true;
+
+        var canvas = UiBuild.Canvas("GalleryCanvas", 10);
+        var panel = UiBuild.Rect("Panel", canvas.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, -40), new Vector2(620, 260), new Vector2(1, 1));
+        UiBuild.Image(panel, new EColor(0.08f, 0.1f, 0.16f, 0.82f));
+        var title = UiBuild.Stretch("Title", panel, 24);
+        UiBuild.Text(title, "World gallery\n<color=#ffb347>blurred camera below</color>\n世界画廊", 40, EColor.White, TextAnchor.MiddleCenter);
+    }
+
+    private static void BuildPanorama()
+    {
+        var camGo = new GameObject("BackgroundCameraPers");
+        camGo.Transform.Position = new Vector3(0, 0, -10);
+        var cam = camGo.AddComponent<Camera>();
+        cam.BackgroundColor = EColor.Black;
+
+        var contents = new GameObject("MazeItems");
+        var picture = new GameObject("Panorama", contents.Transform);
+        picture.Transform.LocalPosition = new Vector3(0, 0, 1f);
+        picture.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        var sprite = picture.AddComponent<SpriteRenderer>();
+        sprite.Sprite = StandInPictures.Panorama("Maze/Gallery", 4096);
+        var wanderer = new GameObject("Wanderer", contents.Transform);
+        float length = sprite.Size.X * picture.Transform.LocalScale.X;
+        // Near the left end, so it shows beside the seam once the camera has wrapped.
+        wanderer.Transform.LocalPosition = new Vector3(-length / 2f + 4f, -5.2f, 0.5f);
+        wanderer.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        wanderer.AddComponent<Puppet>().Load("SkeletonDatas/Mossback-Front_SkeletonData");
+
+        // The loop: a copy of the contents on each side, one loop length away.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var copy = GameObject.Instantiate(contents);
+            copy.Name = side < 0 ? "MazeItems(-L)" : "MazeItems(+L)";
+            copy.Transform.Position = new Vector3(side * length, 0, 0);
+        }
+        var drift = camGo.AddComponent<PanoramaDrift>();
+        drift.LoopLength = length;
+        // Start just short of the seam at +L/2; the camera crosses it within the first second.
+        camGo.Transform.Position = new Vector3(length / 2f - 1.5f, 0, -10);
+
+        var canvas = UiBuild.Canvas("GalleryCanvas", 10);
+        var label = UiBuild.Rect("Label", canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(900, 80), new Vector2(0, 1));
+        UiBuild.Text(label, "Panorama gallery: the loop seam", 36, EColor.White);
+    }
+
+    /// <summary>Slides its camera along x and wraps it by the loop length when it passes half a loop.</summary>
+    private sealed class PanoramaDrift : Component
+    {
+        public float LoopLength = 40f;
+        public float Speed = 3f;
+
+        protected internal override void Update()
+        {
+            var p = Transform.Position;
+            float x = p.X + Speed * Time.DeltaTime;
+            if (x > LoopLength / 2f) x -= LoopLength;
+            else if (x < -LoopLength / 2f) x += LoopLength;
+            Transform.Position = p with { X = x };
+        }
+    }
+}

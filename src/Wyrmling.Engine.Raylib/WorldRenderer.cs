@@ -1,0 +1,251 @@
+using System.Numerics;
+using Raylib_cs;
+using Wyrmling.Engine;
+using RColor = Raylib_cs.Color;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>
+/// Draws what the cameras see: for each camera in depth order its world objects (sprites as projected quads,
+/// puppets as shape fans, particles as dots), then its screen effects. Positions come from the core's camera
+/// conversions, so the picture matches what rules compute headless. Video frames are painted into their
+/// render textures first.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private readonly WorldTextures textures;
+    private RenderTexture2D scratch, small1, small2;
+    private int scratchW, scratchH, smallW, smallH;
+
+    public WorldRenderer(WorldTextures textures) => this.textures = textures;
+
+    /// <summary>Extra drawing done inside a camera's picture, before its effects (canvases bound to it).</summary>
+    public Action<Camera>? DrawInsideCamera { get; set; }
+
+    /// <summary>Paints video frames, then draws every camera that targets a texture; call before the screen pass.</summary>
+    public void DrawOffscreen(Runtime runtime)
+    {
+        VideoFrames.Paint(runtime, textures);
+        foreach (var cam in Camera.AllCameras)
+        {
+            if (cam.TargetTexture is not { IsCreated: true } rt || textures.Target(rt) is not { } target) continue;
+            Raylib_cs.Raylib.BeginTextureMode(target);
+            DrawCamera(cam, rt.Width, rt.Height, runtime);
+            Raylib_cs.Raylib.EndTextureMode();
+        }
+    }
+
+    /// <summary>Draws every camera that draws on the screen, in depth order; inside BeginDrawing.</summary>
+    public void DrawScreenCameras(Runtime runtime, int screenW, int screenH)
+    {
+        foreach (var cam in Camera.AllCameras)
+            if (cam.TargetTexture is null) DrawCameraWithBlur(cam, screenW, screenH, runtime);
+    }
+
+    private void DrawCameraWithBlur(Camera cam, int w, int h, Runtime runtime)
+    {
+        var blur = cam.GetComponent<CameraBlur>();
+        if (blur is not { Enabled: true } || blur.Rate <= 0f)
+        {
+            DrawCamera(cam, w, h, runtime);
+            return;
+        }
+        EnsureScratch(w, h, blur.Rate);
+        // Draw the picture off screen, shrink it twice and stretch it back: a cheap, smooth blur.
+        Raylib_cs.Raylib.BeginTextureMode(scratch);
+        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        DrawCamera(cam, w, h, runtime, effects: false);
+        Raylib_cs.Raylib.EndTextureMode();
+        Blit(scratch, small1, smallW * 2, smallH * 2);
+        Blit(small1, small2, smallW, smallH);
+        var src = new Rectangle(0, 0, smallW, -smallH);
+        float off = MathF.Min(3f, blur.Rate / 8f);
+        for (int i = 0; i < 4; i++)
+        {
+            var d = i == 0 ? Vector2.Zero : new Vector2(i == 1 ? -off : off, i == 2 ? -off : off);
+            Raylib_cs.Raylib.DrawTexturePro(small2.Texture, src, new Rectangle(d.X, d.Y, w, h), Vector2.Zero, 0f, new RColor(255, 255, 255, i == 0 ? 255 : 110));
+        }
+        DrawEffects(cam, w, h, runtime);
+    }
+
+    private static void Blit(RenderTexture2D from, RenderTexture2D to, int w, int h)
+    {
+        Raylib_cs.Raylib.BeginTextureMode(to);
+        Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib_cs.Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RColor.White);
+        Raylib_cs.Raylib.EndTextureMode();
+    }
+
+    private void EnsureScratch(int w, int h, float rate)
+    {
+        int factor = Math.Clamp(2 + (int)(rate / 3f), 2, 12);
+        int sw = Math.Max(1, w / factor), sh = Math.Max(1, h / factor);
+        if (w != scratchW || h != scratchH)
+        {
+            if (scratchW > 0) Raylib_cs.Raylib.UnloadRenderTexture(scratch);
+            scratch = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+            Raylib_cs.Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+            scratchW = w; scratchH = h;
+        }
+        if (sw != smallW || sh != smallH)
+        {
+            if (smallW > 0) { Raylib_cs.Raylib.UnloadRenderTexture(small1); Raylib_cs.Raylib.UnloadRenderTexture(small2); }
+            small1 = Raylib_cs.Raylib.LoadRenderTexture(sw * 2, sh * 2);
+            small2 = Raylib_cs.Raylib.LoadRenderTexture(sw, sh);
+            Raylib_cs.Raylib.SetTextureFilter(small1.Texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureFilter(small2.Texture, TextureFilter.Bilinear);
+            smallW = sw; smallH = sh;
+        }
+    }
+
+    /// <summary>One camera's picture on the current surface of <paramref name="w"/>×<paramref name="h"/> pixels.</summary>
+    public void DrawCamera(Camera cam, int w, int h, Runtime runtime, bool effects = true)
+    {
+        var r = cam.Rect;
+        int x0 = (int)(r.X * w), y0 = (int)(h - (r.Y + r.Height) * h), rw = (int)(r.Width * w), rh = (int)(r.Height * h);
+        if (cam.ClearFlags == CameraClear.SolidColor) Raylib_cs.Raylib.DrawRectangle(x0, y0, rw, rh, Colors.ToRaylib(cam.BackgroundColor));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var item in WorldDrawList.For(cam))
+        {
+            switch (item)
+            {
+                case SpriteRenderer s: DrawSprite(cam, s, h); break;
+                case Puppet p: DrawPuppet(cam, p, h); break;
+                case ParticleSystem ps: DrawParticles(cam, ps, h); break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        DrawInsideCamera?.Invoke(cam);
+        if (effects) DrawEffects(cam, w, h, runtime);
+    }
+
+    private static Vector2 ToRaylib(Vector3 screen, int surfaceH) => new(screen.X, surfaceH - screen.Y);
+
+    private void DrawSprite(Camera cam, SpriteRenderer s, int h)
+    {
+        var corners = s.WorldCorners();
+        var pts = new Vector2[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var sp = cam.WorldToScreenPoint(corners[i]);
+            if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) return;
+            pts[i] = ToRaylib(sp, h);
+        }
+        var tex = textures.Picture(s.Sprite!);
+        var c = Colors.ToRaylib(s.Color);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Picture corners: bottom-left, bottom-right, top-right, top-left; rows of the picture run from the top.
+        Vertex(pts[3], 0, 0); Vertex(pts[0], 0, 1); Vertex(pts[1], 1, 1); Vertex(pts[2], 1, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Vertex(Vector2 p, float u, float v)
+        {
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    private static void DrawPuppet(Camera cam, Puppet p, int h)
+    {
+        var fig = p.Figure!;
+        var pose = p.Pose;
+        var shake = p.ShakeOffset;
+        foreach (var shape in fig.Shapes)
+        {
+            var pts = new Vector2[shape.Points.Length + 2];
+            var centre = Vector2.Zero;
+            bool behind = false;
+            for (int i = 0; i < shape.Points.Length; i++)
+            {
+                var sp = cam.WorldToScreenPoint(p.FigureToWorld(shape.Points[i], pose, shake));
+                if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) behind = true;
+                pts[i + 1] = ToRaylib(sp, h);
+                centre += pts[i + 1];
+            }
+            if (behind) continue;
+            pts[0] = centre / shape.Points.Length;
+            pts[^1] = pts[1];
+            var col = Colors.Multiply(shape.Color, p.Color);
+            if (pose.Flash.A > 0f) col = EColor.Lerp(col, pose.Flash with { A = col.A }, pose.Flash.A);
+            if (pose.Glow > 0f) col = col.Lighten(0.35f * pose.Glow);
+            Raylib_cs.Raylib.DrawTriangleFan(pts, pts.Length, Colors.ToRaylib(col));
+            if (shape.Outline)
+            {
+                var outline = new RColor((byte)25, (byte)20, (byte)30, (byte)(200 * Math.Clamp(p.Color.A, 0f, 1f)));
+                for (int i = 1; i < pts.Length - 1; i++) Raylib_cs.Raylib.DrawLineEx(pts[i], pts[i + 1], 2f, outline);
+            }
+        }
+    }
+
+    private static void DrawParticles(Camera cam, ParticleSystem ps, int h)
+    {
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var particle in ps.Particles)
+        {
+            var sp = cam.WorldToScreenPoint(particle.Position);
+            if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) continue;
+            float radius = MathF.Max(1f, particle.CurrentSize * cam.PixelsPerUnitAt(sp.Z) / 2f);
+            var col = particle.CurrentColor;
+            var pos = ToRaylib(sp, h);
+            Raylib_cs.Raylib.DrawCircleV(pos, radius * 1.8f, Colors.ToRaylib(col with { A = col.A * 0.25f }));
+            Raylib_cs.Raylib.DrawCircleV(pos, radius, Colors.ToRaylib(col));
+        }
+        Raylib_cs.Raylib.EndBlendMode();
+    }
+
+    // Screen effects -------------------------------------------------------------------------------------------
+
+    private const int GridX = 64, GridY = 36;
+
+    private static void DrawEffects(Camera cam, int w, int h, Runtime runtime)
+    {
+        var r = cam.Rect;
+        float x0 = r.X * w, top = h - (r.Y + r.Height) * h, rw = r.Width * w, rh = r.Height * h;
+        float time = (float)runtime.Time.RealTimeSinceStart;
+        if (cam.GetComponent<FocusTransition>() is { Enabled: true, Transitioning: true } focus)
+            Grid(x0, top, rw, rh, v => focus.Coverage(v, cam.Aspect, time));
+        if (cam.GetComponent<SoftCutoff>() is { Enabled: true } soft && soft.Cutoff > 0f)
+            Grid(x0, top, rw, rh, v => soft.Coverage(v, cam.Aspect));
+        if (cam.GetComponent<EyelidBlink>() is { Enabled: true } lid && lid.Amount > 0f)
+        {
+            const int slices = 48;
+            for (int i = 0; i < slices; i++)
+            {
+                float u = (i + 0.5f) / slices;
+                float reach = EyelidBlink.LidReach(lid.Amount, u) * rh;
+                float sx = x0 + i * rw / slices, sw = rw / slices + 1f;
+                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(sx, top, sw, reach), RColor.Black);
+                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(sx, top + rh - reach, sw, reach), RColor.Black);
+            }
+        }
+        if (cam.GetComponent<ScreenFade>() is { Enabled: true } fade && fade.Color.A > 0f)
+            Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x0, top, rw, rh), Colors.ToRaylib(fade.Color));
+    }
+
+    private static void Grid(float x0, float top, float w, float h, Func<Vector2, float> coverage)
+    {
+        float cw = w / GridX, ch = h / GridY;
+        for (int gy = 0; gy < GridY; gy++)
+            for (int gx = 0; gx < GridX; gx++)
+            {
+                // Viewport y grows upwards; the grid's rows run down the screen.
+                var v = new Vector2((gx + 0.5f) / GridX, 1f - (gy + 0.5f) / GridY);
+                float a = coverage(v);
+                if (a <= 0.004f) continue;
+                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x0 + gx * cw, top + gy * ch, cw + 1f, ch + 1f), new RColor((byte)0, (byte)0, (byte)0, (byte)(a * 255f)));
+            }
+    }
+
+    public void Dispose()
+    {
+        if (scratchW > 0) Raylib_cs.Raylib.UnloadRenderTexture(scratch);
+        if (smallW > 0) { Raylib_cs.Raylib.UnloadRenderTexture(small1); Raylib_cs.Raylib.UnloadRenderTexture(small2); }
+        scratchW = smallW = 0;
+    }
+}
