@@ -3,14 +3,14 @@ using Wyrmling.Engine;
 using Wyrmling.Engine.Ui;
 using EColor = Wyrmling.Engine.Color;
 
-namespace Wyrmling.Engine.Raylib;
+namespace Wyrmling.Desktop.Fixtures;
 
 /// <summary>
 /// Fixture scenes of the world layer, for window checks: "WorldGallery" (two creature puppets facing each other,
 /// a particle burst, a blurred background camera under a panel) and "PanoramaGallery" (a looping panorama with
 /// its camera moving across the seam).
 /// </summary>
-public static class WorldGalleries
+public static class WorldGalleryScenes
 {
     public const string World = "WorldGallery";
     public const string Panorama = "PanoramaGallery";
@@ -113,7 +113,7 @@ public static class WorldGalleries
         public float LoopLength = 40f;
         public float Speed = 3f;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             var p = Transform.Position;
             float x = p.X + Speed * Time.DeltaTime;
