@@ -14,19 +14,19 @@ public sealed unsafe class WorldTextures : IDisposable
 
     private sealed class Holder<T>(T value) { public T Value = value; }
 
-    /// <summary>The font captions of generated pictures are lettered in; raylib's own font when not set.</summary>
-    public Func<string, float, Font?>? CaptionFont { get; set; }
+    public CaptionPainter? Captions { get; set; }
 
     public Texture2D Picture(PictureAsset picture)
     {
         if (pictures.TryGetValue(picture, out var h)) return h.Value;
-        var tex = Upload(picture);
+        var tex = Captions?.Paint(picture) ?? Upload(picture);
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         pictures.Add(picture, new Holder<Texture2D>(tex));
         loaded.Add(tex);
         return tex;
     }
 
-    private Texture2D Upload(PictureAsset p)
+    private static Texture2D Upload(PictureAsset p)
     {
         Image img;
         if (p.EncodedBytes is { Length: > 0 } bytes)
@@ -37,22 +37,9 @@ public sealed unsafe class WorldTextures : IDisposable
             if (p.Pixels.Length == p.Width * p.Height * 4)
                 fixed (byte* src = p.Pixels) Buffer.MemoryCopy(src, img.Data, p.Pixels.Length, p.Pixels.Length);
         }
-        foreach (var c in p.Captions) Letter(ref img, c);
         var tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
         Raylib_cs.Raylib.UnloadImage(img);
-        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
-    }
-
-    private void Letter(ref Image img, PictureCaption c)
-    {
-        var font = CaptionFont?.Invoke(c.Text, c.Size) ?? Raylib_cs.Raylib.GetFontDefault();
-        float spacing = MathF.Max(1f, c.Size / 24f);
-        var size = Raylib_cs.Raylib.MeasureTextEx(font, c.Text, c.Size, spacing);
-        var pos = new System.Numerics.Vector2(c.X - size.X / 2f, c.Y - size.Y / 2f);
-        // A dark shadow keeps light text readable on any generated background.
-        Raylib_cs.Raylib.ImageDrawTextEx(ref img, font, c.Text, pos + new System.Numerics.Vector2(2, 2), (int)c.Size, spacing, new RColor(0, 0, 0, 160));
-        Raylib_cs.Raylib.ImageDrawTextEx(ref img, font, c.Text, pos, (int)c.Size, spacing, Colors.ToRaylib(c.Color));
     }
 
     /// <summary>The GPU target of a render texture, (re)made when its size changed; null while it has no size.</summary>
