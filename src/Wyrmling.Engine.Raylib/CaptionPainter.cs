@@ -54,7 +54,7 @@ public sealed unsafe class CaptionPainter
         var pos = new System.Numerics.Vector2(c.X - measure.X / 2f, c.Y - measure.Y / 2f);
         // A dark shadow keeps light letters readable on any generated background.
         Raylib_cs.Raylib.ImageDrawTextEx(ref img, font, c.Text, pos + new System.Numerics.Vector2(2, 2), size, spacing, new RColor(0, 0, 0, 160));
-        Raylib_cs.Raylib.ImageDrawTextEx(ref img, font, c.Text, pos, size, spacing, Colors.ToRaylib(c.Color));
+        Raylib_cs.Raylib.ImageDrawTextEx(ref img, font, c.Text, pos, size, spacing, RaylibHost.ToRl(c.Color));
         if (own) Raylib_cs.Raylib.UnloadFont(font);
     }
 }

@@ -57,6 +57,8 @@ public sealed class RaylibHost : IHostServices, IDisposable
     public GlyphAtlas? Atlas { get; private set; }
     public TextureCache Textures { get; } = new();
     public UiRenderer? Interface { get; private set; }
+    public WorldLayer World { get; } = new();
+    public AudioModule Audio { get; } = new();
 
     /// <summary>The interface draw list of the frame being drawn.</summary>
     public Ui.UiDrawList? InterfaceDrawList { get; private set; }
@@ -94,6 +96,11 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Interface = new UiRenderer(Atlas, Textures);
         layers.Add(new InterfaceLayer(CameraInterfaceOrder, cameraBound: true));
         layers.Add(new InterfaceLayer(OverlayInterfaceOrder, cameraBound: false));
+        // The world and its media: cameras, video frames, generated pictures with captions, audio.
+        var captions = new CaptionPainter(Options.Fonts.ResolveLatin(), Options.Fonts.ResolveChinese());
+        Textures.Painter = captions.Paint;
+        layers.Add(World);
+        modules.Add(Audio);
         foreach (var m in modules) m.Start(this);
     }
 
@@ -218,6 +225,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
     {
         if (!open) return;
         foreach (var m in modules) m.Stop(this);
+        World.Dispose();
         Interface?.Dispose();
         Atlas?.Dispose();
         Textures.Dispose();

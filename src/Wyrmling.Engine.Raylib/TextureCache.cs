@@ -9,9 +9,18 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<PictureAsset, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, (RenderTexture2D target, int version)> targets = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Makes the texture of a picture it knows how to paint (generated pictures with captions); null passes.</summary>
+    public Func<PictureAsset, Texture2D?>? Painter { get; set; }
+
     public Texture2D Get(PictureAsset picture)
     {
         if (pictures.TryGetValue(picture, out var tex)) return tex;
+        if (Painter?.Invoke(picture) is { } painted)
+        {
+            Raylib_cs.Raylib.SetTextureFilter(painted, TextureFilter.Bilinear);
+            pictures[picture] = painted;
+            return painted;
+        }
         if (picture.Pixels.Length >= picture.Width * picture.Height * 4 && picture.Width > 0)
         {
             fixed (byte* p = picture.Pixels)

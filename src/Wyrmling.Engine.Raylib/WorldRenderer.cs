@@ -14,11 +14,11 @@ namespace Wyrmling.Engine.Raylib;
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
-    private readonly WorldTextures textures;
+    private readonly TextureCache textures;
     private RenderTexture2D scratch, small1, small2;
     private int scratchW, scratchH, smallW, smallH;
 
-    public WorldRenderer(WorldTextures textures) => this.textures = textures;
+    public WorldRenderer(TextureCache textures) => this.textures = textures;
 
     /// <summary>Extra drawing done inside a camera's picture, before its effects (canvases bound to it).</summary>
     public Action<Camera>? DrawInsideCamera { get; set; }
@@ -29,7 +29,7 @@ public sealed class WorldRenderer : IDisposable
         VideoFrames.Paint(runtime, textures);
         foreach (var cam in Camera.AllCameras)
         {
-            if (cam.TargetTexture is not { IsCreated: true } rt || textures.Target(rt) is not { } target) continue;
+            if (cam.TargetTexture is not { IsCreated: true } rt || textures.GetTarget(rt) is not { } target) continue;
             Raylib_cs.Raylib.BeginTextureMode(target);
             DrawCamera(cam, rt.Width, rt.Height, runtime);
             Raylib_cs.Raylib.EndTextureMode();
@@ -104,7 +104,7 @@ public sealed class WorldRenderer : IDisposable
     {
         var r = cam.Rect;
         int x0 = (int)(r.X * w), y0 = (int)(h - (r.Y + r.Height) * h), rw = (int)(r.Width * w), rh = (int)(r.Height * h);
-        if (cam.ClearFlags == CameraClear.SolidColor) Raylib_cs.Raylib.DrawRectangle(x0, y0, rw, rh, Colors.ToRaylib(cam.BackgroundColor));
+        if (cam.ClearFlags == CameraClear.SolidColor) Raylib_cs.Raylib.DrawRectangle(x0, y0, rw, rh, RaylibHost.ToRl(cam.BackgroundColor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var item in WorldDrawList.For(cam))
@@ -134,8 +134,8 @@ public sealed class WorldRenderer : IDisposable
             if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) return;
             pts[i] = ToRaylib(sp, h);
         }
-        var tex = textures.Picture(s.Sprite!);
-        var c = Colors.ToRaylib(s.Color);
+        var tex = textures.Get(s.Sprite!);
+        var c = RaylibHost.ToRl(s.Color);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -171,10 +171,10 @@ public sealed class WorldRenderer : IDisposable
             if (behind) continue;
             pts[0] = centre / shape.Points.Length;
             pts[^1] = pts[1];
-            var col = Colors.Multiply(shape.Color, p.Color);
+            var col = new EColor(shape.Color.R * p.Color.R, shape.Color.G * p.Color.G, shape.Color.B * p.Color.B, shape.Color.A * p.Color.A);
             if (pose.Flash.A > 0f) col = EColor.Lerp(col, pose.Flash with { A = col.A }, pose.Flash.A);
             if (pose.Glow > 0f) col = col.Lighten(0.35f * pose.Glow);
-            Raylib_cs.Raylib.DrawTriangleFan(pts, pts.Length, Colors.ToRaylib(col));
+            Raylib_cs.Raylib.DrawTriangleFan(pts, pts.Length, RaylibHost.ToRl(col));
             if (shape.Outline)
             {
                 var outline = new RColor((byte)25, (byte)20, (byte)30, (byte)(200 * Math.Clamp(p.Color.A, 0f, 1f)));
@@ -193,8 +193,8 @@ public sealed class WorldRenderer : IDisposable
             float radius = MathF.Max(1f, particle.CurrentSize * cam.PixelsPerUnitAt(sp.Z) / 2f);
             var col = particle.CurrentColor;
             var pos = ToRaylib(sp, h);
-            Raylib_cs.Raylib.DrawCircleV(pos, radius * 1.8f, Colors.ToRaylib(col with { A = col.A * 0.25f }));
-            Raylib_cs.Raylib.DrawCircleV(pos, radius, Colors.ToRaylib(col));
+            Raylib_cs.Raylib.DrawCircleV(pos, radius * 1.8f, RaylibHost.ToRl(col with { A = col.A * 0.25f }));
+            Raylib_cs.Raylib.DrawCircleV(pos, radius, RaylibHost.ToRl(col));
         }
         Raylib_cs.Raylib.EndBlendMode();
     }
@@ -225,7 +225,7 @@ public sealed class WorldRenderer : IDisposable
             }
         }
         if (cam.GetComponent<ScreenFade>() is { Enabled: true } fade && fade.Color.A > 0f)
-            Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x0, top, rw, rh), Colors.ToRaylib(fade.Color));
+            Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x0, top, rw, rh), RaylibHost.ToRl(fade.Color));
     }
 
     private static void Grid(float x0, float top, float w, float h, Func<Vector2, float> coverage)

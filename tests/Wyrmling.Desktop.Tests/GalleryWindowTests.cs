@@ -6,55 +6,14 @@ using Wyrmling.Engine.Raylib;
 using Wyrmling.Engine.Ui;
 using EColor = Wyrmling.Engine.Color;
 
+using static Wyrmling.Desktop.Tests.Screenshot;
+
 namespace Wyrmling.Desktop.Tests;
 
 /// <summary>Renders the interface gallery in a real window and reads the screenshot back.</summary>
 public class GalleryWindowTests
 {
     private const int W = 1600, H = 900;
-
-    /// <summary>The screenshot, decoded (rows from the top, RGBA).</summary>
-    private sealed unsafe class Picture
-    {
-        public readonly int Width, Height;
-        private readonly byte[] rgba;
-
-        public Picture(byte[] png)
-        {
-            var img = Raylib.LoadImageFromMemory(".png", png);
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            Width = img.Width;
-            Height = img.Height;
-            rgba = new ReadOnlySpan<byte>(img.Data, Width * Height * 4).ToArray();
-            Raylib.UnloadImage(img);
-        }
-
-        /// <summary>The pixel at window coordinates with y up, as the interface counts them.</summary>
-        public EColor At(Vector2 p)
-        {
-            int x = Math.Clamp((int)p.X, 0, Width - 1), y = Math.Clamp(Height - 1 - (int)p.Y, 0, Height - 1);
-            int i = (y * Width + x) * 4;
-            return EColor.FromBytes(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-        }
-
-        public int Count(UiRect r, Func<EColor, bool> match)
-        {
-            int n = 0;
-            for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
-                for (int x = (int)r.X; x < (int)(r.X + r.Width); x++)
-                    if (match(At(new Vector2(x + 0.5f, y + 0.5f)))) n++;
-            return n;
-        }
-    }
-
-    private static bool Close(EColor a, EColor b, float tol = 0.08f) =>
-        MathF.Abs(a.R - b.R) < tol && MathF.Abs(a.G - b.G) < tol && MathF.Abs(a.B - b.B) < tol;
-
-    private static void AtLeast(float least, int count, string what) =>
-        Assert.True(count > least, $"{what}: {count} pixels, wanted more than {least}");
-
-    private static void AssertColour(EColor expected, EColor actual, string what) =>
-        Assert.True(Close(expected, actual), $"{what}: expected {expected.ToHex()}, got {actual.ToHex()}");
 
     /// <summary>Where the gallery's named rectangles land in a 1600×900 window, laid out headless.</summary>
     private static Dictionary<string, UiRect> GalleryLayout()
@@ -82,7 +41,7 @@ public class GalleryWindowTests
         Assert.True(code == 0, $"exit {code}\n{output}");
         Assert.DoesNotContain("No font has a glyph", output);
         Assert.DoesNotContain("Error", output);
-        var pic = new Picture(File.ReadAllBytes(file));
+        var pic = new Screenshot(File.ReadAllBytes(file));
         Assert.Equal((W, H), (pic.Width, pic.Height));
         var at = GalleryLayout();
 

@@ -10,5 +10,6 @@ public static class FixtureScenes
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(UiGallery, UiGalleryScene.Build);
+        WorldGalleryScenes.Register(runtime);
     }
 }

@@ -54,13 +54,11 @@ public static class WorldGalleryScenes
         enemy.Transform.LocalScale = new Vector3(-1f, 1f, 1f); // faces left, towards the player
         var ep = enemy.AddComponent<Puppet>();
         ep.Load("SkeletonDatas/Tidewyrm-Front_SkeletonData");
-        ep.SetAnimation(0, "attack", false);
-        ep.AddAnimation(0, "animation", true, 0f);
 
         var burst = new GameObject("HitEffect") { Layer = EnemyLayer };
-        burst.Transform.Position = new Vector3(2.6f, -1.2f, 2.5f);
+        burst.Transform.Position = new Vector3(0.6f, -1.6f, 0.5f); // between the two, where a hit would land
         var ps = burst.AddComponent<ParticleSystem>();
-        ps.Effect = new ParticleEffectAsset { Kind = ParticlePreset.Burst, Color = new EColor(1f, 0.65f, 0.2f), Size = 0.35f, Count = 40, Lifetime = 1.2f, Speed = 4f, Duration = 1.2f, Loop = true };
+        ps.Effect = new ParticleEffectAsset { Kind = ParticlePreset.Burst, Color = new EColor(1f, 0.65f, 0.2f), Size = 0.3f, Count = 30, Lifetime = 1.2f, Speed = 4f, Duration = 0.4f, Loop = true };
         ps.PlayOnAwake = true;
 
         var canvas = UiBuild.Canvas("GalleryCanvas", 10);
@@ -99,7 +97,7 @@ public static class WorldGalleryScenes
         }
         var drift = camGo.AddComponent<PanoramaDrift>();
         drift.LoopLength = length;
-        // Start just short of the seam at +L/2; the camera crosses it within the first second.
+        // Start just short of the seam at +L/2; the camera crosses it at frame 30.
         camGo.Transform.Position = new Vector3(length / 2f - 1.5f, 0, -10);
 
         var canvas = UiBuild.Canvas("GalleryCanvas", 10);
@@ -107,16 +105,19 @@ public static class WorldGalleryScenes
         UiBuild.Text(label, "Panorama gallery: the loop seam", 36, EColor.White);
     }
 
-    /// <summary>Slides its camera along x and wraps it by the loop length when it passes half a loop.</summary>
-    private sealed class PanoramaDrift : Component
+    /// <summary>
+    /// Slides its camera along x and wraps it by the loop length when it passes half a loop. It moves by frames, not
+    /// seconds, so the picture at frame N is the same on any machine.
+    /// </summary>
+    public sealed class PanoramaDrift : Component
     {
+        public const float StepPerFrame = 0.05f;
         public float LoopLength = 40f;
-        public float Speed = 3f;
 
         protected override void Update()
         {
             var p = Transform.Position;
-            float x = p.X + Speed * Time.DeltaTime;
+            float x = p.X + StepPerFrame;
             if (x > LoopLength / 2f) x -= LoopLength;
             else if (x < -LoopLength / 2f) x += LoopLength;
             Transform.Position = p with { X = x };

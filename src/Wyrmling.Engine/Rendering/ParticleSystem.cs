@@ -179,7 +179,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         emitTime += dt;
         bool continuous = Effect.Kind is ParticlePreset.Sparkle or ParticlePreset.Trail;
         if (continuous) EmitContinuous(dt);
-        float period = continuous ? Effect.Duration : MathF.Max(Effect.Duration, Effect.Lifetime);
+        float period = continuous || Effect.Duration > 0f ? Effect.Duration : Effect.Lifetime;
         if (emitTime < period) return;
         if (Loop)
         {

@@ -58,6 +58,16 @@ public class ParticleTests : WorldFixture
     }
 
     [Fact]
+    public void ALoopingBurstRepeatsEveryDurationWhileOlderParticlesLive()
+    {
+        var fx = new ParticleEffectAsset { Kind = ParticlePreset.Burst, Count = 10, Lifetime = 1f, Duration = 0.25f, Loop = true };
+        var ps = Emitter(fx);
+        ps.Play();
+        Host.RunForGameTime(0.6f);
+        Assert.Equal(30, ps.ParticleCount); // three bursts so far, none old enough to die
+    }
+
+    [Fact]
     public void RingLiesInTheEmittersPlaneAndScaleWidensIt()
     {
         var fx = ParticleEffectAsset.Preset(ParticlePreset.Ring, Color.White);

@@ -1,0 +1,23 @@
+namespace Wyrmling.Engine.Raylib;
+
+/// <summary>The world under the interface: video frames and cameras drawing into textures, then the screen cameras.</summary>
+public sealed class WorldLayer : IDrawLayer, IDisposable
+{
+    public const int DefaultOrder = 0;
+
+    private WorldRenderer? renderer;
+
+    public int Order => DefaultOrder;
+
+    public WorldRenderer? Renderer => renderer;
+
+    public void Draw(RaylibHost host)
+    {
+        if (host.Runtime is not { } runtime) return;
+        renderer ??= new WorldRenderer(host.Textures);
+        renderer.DrawOffscreen(runtime);
+        renderer.DrawScreenCameras(runtime, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+    }
+
+    public void Dispose() => renderer?.Dispose();
+}

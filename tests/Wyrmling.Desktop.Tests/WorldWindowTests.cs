@@ -1,0 +1,126 @@
+using System.Numerics;
+using Wyrmling.Desktop.Fixtures;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
+using static Wyrmling.Desktop.Tests.Screenshot;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>Draws the world fixture scenes in a real window and checks the screenshots against the core's projections.</summary>
+public class WorldWindowTests
+{
+    private const int W = 1600, H = 900, Frames = 40;
+
+    private static Screenshot Shoot(string scene, string file)
+    {
+        string path = Path.Combine(WindowRunner.ArtifactsDir, file);
+        File.Delete(path);
+        var (code, output) = WindowRunner.Run("--scene", scene, "--screenshot", path, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error", output);
+        var pic = new Screenshot(File.ReadAllBytes(path));
+        Assert.Equal((W, H), (pic.Width, pic.Height));
+        return pic;
+    }
+
+    /// <summary>The same scene headless, after the same number of frames, for where things should be.</summary>
+    private static HeadlessHost Headless(string scene)
+    {
+        var host = new HeadlessHost();
+        host.Runtime.App.ScreenWidth = W;
+        host.Runtime.App.ScreenHeight = H;
+        FixtureScenes.RegisterAll(host.Runtime);
+        host.Boot(scene);
+        host.Step(Frames);
+        return host;
+    }
+
+    private static UiRect Box(Vector3 screen, float w, float h) => new(screen.X - w / 2, screen.Y - h / 2, w, h);
+
+    private static (Vector3 screen, EColor color) PartOf(Camera cam, Puppet p, string part)
+    {
+        var shape = p.Figure!.Shapes.First(s => s.Part == part);
+        var centre = shape.Points.Aggregate(Vector2.Zero, (a, b) => a + b) / shape.Points.Length;
+        return (cam.WorldToScreenPoint(p.FigureToWorld(centre, PuppetPose.Rest, Vector2.Zero)), shape.Color);
+    }
+
+    /// <summary>Pixels near the body's middle in the colour of the body or of the belly over it.</summary>
+    private static int BodyPixels(Screenshot pic, Camera cam, Puppet p)
+    {
+        var (at, body) = PartOf(cam, p, "body");
+        var belly = p.Figure!.Shapes.FirstOrDefault(s => s.Part == "belly")?.Color ?? body;
+        return pic.Count(Box(at, 60, 40), c => Close(c, body, 0.1f) || Close(c, belly, 0.1f));
+    }
+
+    // Neighbouring pixels that differ a lot: edges a blur would have softened.
+    private static int SharpSteps(Screenshot pic, UiRect r)
+    {
+        int n = 0;
+        for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y += 2)
+            for (int x = (int)r.X; x < (int)(r.X + r.Width) - 1; x++)
+            {
+                EColor a = pic.At(new Vector2(x + 0.5f, y + 0.5f)), b = pic.At(new Vector2(x + 1.5f, y + 0.5f));
+                if (MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 0.2f) n++;
+            }
+        return n;
+    }
+
+    [Fact]
+    public void WorldGalleryShowsTwoPuppetsFacingEachOtherABurstAndABlurredCameraUnderAPanel()
+    {
+        var pic = Shoot(WorldGalleryScenes.World, "world-gallery.png");
+        using var host = Headless(WorldGalleryScenes.World);
+        var cam = GameObject.Find("Main Camera")!.GetComponent<Camera>()!;
+        var player = GameObject.Find("PlayerCreature")!.GetComponent<Puppet>()!;
+        var enemy = GameObject.Find("EnemyCreature")!.GetComponent<Puppet>()!;
+        Assert.True(player.Figure!.IsBack);
+        Assert.False(enemy.Figure!.IsBack);
+
+        foreach (var (who, p) in new[] { ("player", player), ("enemy", enemy) })
+            AtLeast(1500, BodyPixels(pic, cam, p), who + " body");
+        // The enemy looks out with white eyes; the player is seen from behind, without any.
+        var (enemyHead, _) = PartOf(cam, enemy, "head");
+        var (playerHead, _) = PartOf(cam, player, "head");
+        static bool White(EColor c) => c.R > 0.93f && c.G > 0.93f && c.B > 0.93f;
+        AtLeast(20, pic.Count(Box(enemyHead, 80, 60), White), "enemy eyes");
+        Assert.Equal(0, pic.Count(Box(playerHead, 60, 60), White));
+        // They face each other: the enemy is mirrored, its tail on the far side from the player.
+        var (enemyTail, _) = PartOf(cam, enemy, "tail");
+        Assert.True(enemyTail.X > PartOf(cam, enemy, "body").screen.X);
+
+        var burst = cam.WorldToScreenPoint(GameObject.Find("HitEffect")!.Transform.Position);
+        AtLeast(25, pic.Count(Box(burst, 360, 360), c => c.R > 0.95f && c.G > 0.7f && c.B < 0.85f), "burst sparks");
+
+        // The background camera is blurred: its landmarks have no hard edges, unlike the sharp puppet outlines.
+        Assert.InRange(SharpSteps(pic, new UiRect(0, 480, 420, 300)), 0, 12);
+        AtLeast(40, SharpSteps(pic, Box(cam.WorldToScreenPoint(player.Transform.Position + new Vector3(0, 1.2f, 0)), 300, 200)), "puppet outline steps");
+
+        // The panel is drawn over the blurred picture, sharp.
+        var panel = UiSystem.ScreenBounds((RectTransform)GameObject.Find("Panel")!.Transform);
+        var inside = pic.At(new Vector2(panel.X + 12, panel.Y + 12));
+        Assert.True(inside.R < 0.3f && inside.G < 0.3f && inside.B < 0.35f, $"panel {inside.ToHex()}");
+        AtLeast(100, pic.Count(panel, White), "panel text");
+    }
+
+    [Fact]
+    public void PanoramaGalleryShowsTheLoopSeamAfterTheCameraCrossedIt()
+    {
+        var pic = Shoot(WorldGalleryScenes.Panorama, "panorama-gallery.png");
+        using var host = Headless(WorldGalleryScenes.Panorama);
+        var camGo = GameObject.Find("BackgroundCameraPers")!;
+        var cam = camGo.GetComponent<Camera>()!;
+        float loop = camGo.GetComponent<WorldGalleryScenes.PanoramaDrift>()!.LoopLength;
+        // It started just left of +L/2 and moved past it, so it wrapped to just right of -L/2.
+        Assert.InRange(cam.Transform.Position.X, -loop / 2f, -loop / 2f + 1f);
+
+        var seam = cam.WorldToScreenPoint(new Vector3(-loop / 2f, -2f, 1f));
+        Assert.InRange(seam.X, W * 0.3f, W * 0.7f);
+        var red = new EColor(0.9f, 0.15f, 0.15f);
+        AtLeast(800, pic.Count(new UiRect(seam.X - 16, 60, 32, 500), c => Close(c, red, 0.12f)), "seam post stripes");
+        Assert.InRange(pic.Count(new UiRect(seam.X + 200, 60, 32, 500), c => Close(c, red, 0.12f)), 0, 20);
+
+        var wanderer = GameObject.Find("Wanderer")!.GetComponent<Puppet>()!;
+        AtLeast(1500, BodyPixels(pic, cam, wanderer), "wanderer beside the seam");
+    }
+}
