@@ -63,7 +63,8 @@ public sealed class UiRenderer : IDisposable
         {
             if (!atlas.TryGetRegion(cmd.Codepoint, out var r))
             {
-                DrawMissingBox(cmd, h);
+                // Blank glyphs (spaces of all widths) draw nothing; only characters no font has get the box.
+                if (!atlas.GetGlyph(cmd.Codepoint).Present) DrawMissingBox(cmd, h);
                 return;
             }
             if (cmd.GlyphSize > LargeGlyphPixels && large.TryGetRegion(cmd.Codepoint, out var lr))

@@ -364,6 +364,9 @@ public sealed class InputField : Component, IPointerDownHandler, IBeginDragHandl
         rt.SizeDelta = new Vector2(0, rt.SizeDelta.Y);
         rt.SizeDelta = new Vector2(0, MathF.Max(ViewHeight, TextComponent.PreferredHeight));
         rt.AnchoredPosition = new Vector2(0, scroll);
+        // The decor draws in the text's local space, so it keeps the text's pivot.
+        if (selectionDecor is not null) selectionDecor.RectTransform.Pivot = rt.Pivot;
+        if (caretDecor is not null) caretDecor.RectTransform.Pivot = rt.Pivot;
     }
 
     private InputFieldDecor MakeDecor(string name, bool caret)

@@ -187,4 +187,35 @@ public class LayoutAndScrollTests : UiFixture
         Host.Step(3);
         Near(300 - view.ScrollSensitivity, second.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void AnEventTriggerCatchesDragsUnlessItRelaysThem()
+    {
+        var view = View(1000, out var content);
+        var item = UiBuild.Rect("item", content, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(300, 200));
+        UiBuild.Image(item, Color.White);
+        var trigger = item.GameObject.AddComponent<EventTrigger>();
+        int clicks = 0;
+        trigger.Add(PointerEventType.Click, _ => clicks++);
+        Host.Step();
+        var p = ScreenCentre(item);
+        float s = Canvas.ScaleFactor;
+
+        void Drag()
+        {
+            int f = Host.Frame + 1;
+            Host.Input.MoveMouse(f, p).HoldButton(f, MouseButton.Left, 4)
+                .MoveMouse(f + 1, p + new Vector2(0, 20 * s)).MoveMouse(f + 2, p + new Vector2(0, 80 * s));
+            Host.Step(6);
+        }
+
+        Drag();
+        Near(0, content.AnchoredPosition.Y);
+        trigger.Add(PointerEventType.BeginDrag, view.OnBeginDrag);
+        trigger.Add(PointerEventType.Drag, view.OnDrag);
+        trigger.Add(PointerEventType.EndDrag, view.OnEndDrag);
+        Drag();
+        Near(60, content.AnchoredPosition.Y, 0.1f);
+        Assert.False(view.IsDragging);
+    }
 }
