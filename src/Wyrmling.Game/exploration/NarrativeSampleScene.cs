@@ -12,13 +12,18 @@ namespace Wyrmling.Game.Exploration;
 public static class NarrativeSampleScene
 {
     public const string Name = "NarrativeSample";
+    /// <summary>Variants for window checks: English from the start, and auto-play (0.5 s after each line) to reach the menu unattended.</summary>
+    public const string English = Name + "English", Auto = Name + "Auto", EnglishAuto = Name + "EnglishAuto";
 
-    /// <summary>The language the scene starts in.</summary>
-    [ThreadStatic] public static string? StartLanguage;
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Name, _ => Build(NarrativeLanguages.Chinese, -1f));
+        runtime.Scenes.Register(English, _ => Build(NarrativeLanguages.English, -1f));
+        runtime.Scenes.Register(Auto, _ => Build(NarrativeLanguages.Chinese, 0.5f));
+        runtime.Scenes.Register(EnglishAuto, _ => Build(NarrativeLanguages.English, 0.5f));
+    }
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
-
-    private static void Build(Scene scene)
+    private static void Build(string language, float autoPlayWait)
     {
         var flowchart = new GameObject(FlowchartContract.Flowchart);
         flowchart.AddComponent<NarrativeSampleScript>();
@@ -34,6 +39,8 @@ public static class NarrativeSampleScene
         var area = UiBuild.Stretch("Area", trigger.Transform);
         UiBuild.Image(area, Color.Clear);
         var control = trigger.GameObject.AddComponent<NarrativeSampleControl>();
+        control.startLanguage = language;
+        control.autoPlayWait = autoPlayWait;
         area.GameObject.AddComponent<Button>().OnClick.AddListener(control.DialogClicked);
 
         foreach (var name in new[] { "SayDialog", "SayDialogEng" })
@@ -77,10 +84,17 @@ public sealed class NarrativeSampleControl : Component
         Operations.Register<NarrativeSampleControl>("Begin", c => c.Begin());
     }
 
+    public string startLanguage = NarrativeLanguages.Chinese;
+    /// <summary>Seconds auto-play waits after each line; negative leaves auto-play off.</summary>
+    public float autoPlayWait = -1f;
+    /// <summary>Narrative speed option, 1 slow to 3 instant.</summary>
+    public int speedLevel = 1;
+
     public List<SayDialog> SayDialogs { get; } = new();
 
     protected override void Awake()
     {
+        FlowchartOptions.Apply(1f, 1f, speedLevel, startLanguage);
         FlowchartContract.Load(NarrativeSampleScene.Name);
         foreach (var (name, language) in new[] { ("SayDialog", NarrativeLanguages.Chinese), ("SayDialogEng", NarrativeLanguages.English) })
         {
@@ -95,7 +109,9 @@ public sealed class NarrativeSampleControl : Component
 
     private void Begin()
     {
-        if (NarrativeSampleScene.StartLanguage == NarrativeLanguages.English) FlowchartContract.StartBlock("SetLanguageEN");
+        if (startLanguage == NarrativeLanguages.English) FlowchartContract.StartBlock("SetLanguageEN");
+        if (autoPlayWait >= 0f)
+            foreach (var d in SayDialogs) { d.Writer.waitSecondBeforeNext = autoPlayWait; d.Writer.isAutoPlay = true; }
         FlowchartContract.StartBlock("StartSample");
     }
 

@@ -10,19 +10,13 @@ public sealed class NarrativeSampleTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly List<string> transcript = new();
 
-    public NarrativeSampleTests() => NarrativeSampleScene.StartLanguage = null;
+    public void Dispose() => host.Dispose();
 
-    public void Dispose()
+    private NarrativeSampleControl Boot(string? language = null, int speedLevel = 3, bool auto = false)
     {
-        NarrativeSampleScene.StartLanguage = null;
-        host.Dispose();
-    }
-
-    private NarrativeSampleControl Boot(string? language = null, int speedLevel = 3)
-    {
-        NarrativeSampleScene.StartLanguage = language;
         GameScenes.RegisterAll(host.Runtime);
-        host.Boot(NarrativeSampleScene.Name);
+        bool english = language == NarrativeLanguages.English;
+        host.Boot(auto ? (english ? NarrativeSampleScene.EnglishAuto : NarrativeSampleScene.Auto) : english ? NarrativeSampleScene.English : NarrativeSampleScene.Name);
         FlowchartOptions.Apply(1f, 1f, speedLevel, language ?? NarrativeLanguages.Chinese);
         foreach (var f in GameObject.FindObjectsOfType<Flowchart>(includeInactive: true)) f.Traced += (c, l) => transcript.Add(l);
         return GameObject.Find("DialogTrigger")!.GetComponent<NarrativeSampleControl>()!;
@@ -50,11 +44,18 @@ public sealed class NarrativeSampleTests : IDisposable
         Assert.Equal(new[] { "去地铁站", "再聊一会儿", "换成英文" }, ClickToMenu());
         Assert.Equal("向导", transcript.Contains("say 向导: 欢迎来到这座车站。末班车已经开走了，月台上只剩下我们两个人。") ? "向导" : string.Join("\n", transcript));
 
-        Menu.Options[1].Click(); // talk a while longer: the script counts a second visit
-        Assert.Equal(new[] { "去地铁站", "再聊一会儿", "换成中文" }, ClickToMenu());
+        Menu.Options[2].Click(); // switch to English: both flowcharts answer, the script counts a second visit
+        Assert.Equal(new[] { "To the metro", "Talk a while longer", "Switch to Chinese" }, ClickToMenu());
+        Menu.Options[1].Click(); // talk a while longer
+        Assert.Equal(new[] { "To the metro", "Talk a while longer", "Switch to Chinese" }, ClickToMenu());
+        Assert.Equal("SayDialogEng", Active.Name);
+        Menu.Options[2].Click(); // and back to Chinese
+        Assert.Equal(new[] { "去地铁站", "再聊一会儿", "换成英文" }, ClickToMenu());
+        Assert.Equal("SayDialog", Active.Name);
         var flowchart = Flowchart.Named(FlowchartContract.Flowchart)!;
-        Assert.Equal(2, flowchart.GetIntegerVariable("Visits"));
-        Assert.Contains("say 向导: 又见面了。这是你第2次来到这座车站，月台上的风还是一样冷。", transcript);
+        Assert.Equal(4, flowchart.GetIntegerVariable("Visits"));
+        Assert.Contains("say Guide: We meet again. This is visit number 3 to this station, and the wind on the platform is as cold as ever.", transcript);
+        Assert.Contains("say 向导: 又见面了。这是你第4次来到这座车站，月台上的风还是一样冷。", transcript);
 
         Menu.Options[0].Click();
         Assert.Equal("地铁站", flowchart.GetStringVariable("TargetLocation"));
@@ -78,9 +79,20 @@ public sealed class NarrativeSampleTests : IDisposable
         Assert.Equal("NameBackgroundLong", Active.NamePlate!.Name);
         Assert.Equal("Guide", Active.CharacterName);
         Assert.StartsWith("Welcome to this station.", Active.Writer.FullText, StringComparison.Ordinal);
-        Assert.Equal(new[] { "To the metro", "Talk a while longer", "Switch to English" }, ClickToMenu());
+        Assert.Equal(new[] { "To the metro", "Talk a while longer", "Switch to Chinese" }, ClickToMenu());
         var cn = GameObject.Find("SayDialog", includeInactive: true)!.GetComponent<SayDialog>()!;
         Assert.Equal("NameBackground", cn.NamePlate!.Name);
+    }
+
+    [Theory]
+    [InlineData(null, "去地铁站")]
+    [InlineData("English", "To the metro")]
+    public void The_auto_variants_reach_the_menu_unattended(string? language, string firstChoice)
+    {
+        Boot(language, speedLevel: 1, auto: true);
+        Assert.True(host.RunUntil(() => Menu.IsShowing, 60 * 10));
+        Assert.Equal(firstChoice, Menu.Options[0].Text);
+        Assert.Equal(3, Menu.Options.Count);
     }
 
     private string DrawnText()
@@ -92,7 +104,7 @@ public sealed class NarrativeSampleTests : IDisposable
 
     [Theory]
     [InlineData(null, "向导", "欢迎来到这", "剩下我们", new[] { "去地铁站", "再聊一会儿", "换成英文" })]
-    [InlineData("English", "Guide", "Welcome", "platform", new[] { "Tothemetro", "Talkawhilelonger", "SwitchtoEnglish" })]
+    [InlineData("English", "Guide", "Welcome", "platform", new[] { "Tothemetro", "Talkawhilelonger", "SwitchtoChinese" })]
     public void The_dialogs_draw_a_half_typed_line_with_its_name_plate_then_three_choices(string? language, string name, string typed, string notYet, string[] choices)
     {
         Boot(language, speedLevel: 1);
