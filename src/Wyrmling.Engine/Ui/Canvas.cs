@@ -121,7 +121,6 @@ public sealed class CanvasGroup : Component
     public float Alpha { get; set; } = 1f;
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
-    public bool IgnoreParentGroups { get; set; }
 }
 
 /// <summary>Clips the drawing and the pointer of its descendants to its rectangle.</summary>

@@ -46,8 +46,6 @@ public sealed class Image : Graphic
 
     public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0f, 1f); }
 
-    public bool PreserveAspect { get; set; }
-
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
@@ -56,23 +54,9 @@ public sealed class Image : Graphic
         RectTransform.Height = s.Size.Y;
     }
 
-    private UiRect DrawnRect()
-    {
-        var r = RectTransform.Rect;
-        if (!PreserveAspect || ActiveSprite is not { Size: { X: > 0, Y: > 0 } size }) return r;
-        float aspect = size.X / size.Y;
-        if (r.Width / r.Height > aspect)
-        {
-            float w = r.Height * aspect;
-            return new UiRect(r.X + (r.Width - w) / 2, r.Y, w, r.Height);
-        }
-        float h = r.Width / aspect;
-        return new UiRect(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
-    }
-
     protected internal override void Populate(UiDrawContext context)
     {
-        var r = DrawnRect();
+        var r = RectTransform.Rect;
         var s = ActiveSprite;
         Vector2 uv0 = s?.UvMin ?? Vector2.Zero, uv1 = s?.UvMax ?? Vector2.One;
         if (Type == ImageType.Filled)
@@ -96,19 +80,17 @@ public sealed class Image : Graphic
     }
 }
 
-/// <summary>Shows a render texture (or a picture) over its rectangle.</summary>
+/// <summary>Shows a render texture over its rectangle.</summary>
 public sealed class RawImage : Graphic
 {
     public RenderTexture? Texture { get; set; }
-    public PictureAsset? Picture { get; set; }
 
     /// <summary>Region of the texture shown, in 0..1 with v = 0 at the top.</summary>
     public UiRect UvRect { get; set; } = new(0, 0, 1, 1);
 
     protected internal override void Populate(UiDrawContext context)
     {
-        object? tex = (object?)Texture ?? Picture;
-        if (tex is null) return;
-        context.AddQuad(RectTransform.Rect, DrawColor, tex, UvRect.Min, UvRect.Max);
+        if (Texture is null) return;
+        context.AddQuad(RectTransform.Rect, DrawColor, Texture, UvRect.Min, UvRect.Max);
     }
 }

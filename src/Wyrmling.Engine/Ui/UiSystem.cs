@@ -112,8 +112,8 @@ public sealed class UiSystem
                     all.Add(batch);
                     break;
                 case CanvasGroup g:
-                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
-                    blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+                    alpha *= g.Alpha;
+                    blocks &= g.BlocksRaycasts;
                     break;
             }
         }
@@ -343,11 +343,7 @@ public sealed class UiSystem
     {
         for (var t = go.Transform; t is not null; t = t.Parent)
             foreach (var c in t.GameObject.Components)
-                if (c is CanvasGroup g && g.Enabled && !g.IsDestroyed)
-                {
-                    if (!g.Interactable) return false;
-                    if (g.IgnoreParentGroups) return true;
-                }
+                if (c is CanvasGroup { Interactable: false } g && g.Enabled && !g.IsDestroyed) return false;
         return true;
     }
 }

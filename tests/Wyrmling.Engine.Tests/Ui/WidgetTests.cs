@@ -150,8 +150,8 @@ public class WidgetTests : UiFixture
         UiBuild.Image(inner, new Color(1, 0, 0, 0.8f));
         var quad = Ui.BuildDrawList().AllCommands.Single();
         Near(0.2f, quad.Color.A, 1e-4f);
-        inner.GameObject.GetComponent<CanvasGroup>()!.IgnoreParentGroups = true;
-        Near(0.4f, Ui.BuildDrawList().AllCommands.Single().Color.A, 1e-4f);
+        outer.GameObject.GetComponent<CanvasGroup>()!.Alpha = 0;
+        Assert.Empty(Ui.BuildDrawList().AllCommands);
     }
 
     [Fact]
