@@ -36,6 +36,8 @@ public static class ContentCheck
     /// </summary>
     public static readonly IReadOnlyList<ItemType> CountedTypes = new ItemType[]
     {
+        ItemType.Dragon, ItemType.Template, ItemType.State, ItemType.Skill, ItemType.Talent, ItemType.Trinket,
+        ItemType.Condition, ItemType.Support, ItemType.Stereotype,
         ItemType.Location, ItemType.Common, ItemType.Material, ItemType.Important, ItemType.Mission,
         ItemType.Character, ItemType.Event, ItemType.Variable, ItemType.Phrase,
     };
