@@ -67,11 +67,26 @@ public static class LoadingScene
     private static Image Choice(RectTransform panel, string name, string mark, Vector2 position, Color color, AsyncSceneLoader loader, string click)
     {
         var rt = UiBuild.Rect(name, panel, position, new Vector2(100, 100));
-        var image = UiBuild.Image(rt, Color.White with { A = 0 });
+        var image = UiBuild.Image(rt, Color.White with { A = 0 }, Sprite.Load("UI/Choice" + name));
         image.RaycastTarget = false;
-        UiBuild.Text(UiBuild.Stretch("Mark", rt), mark, 64, color, TextAnchor.MiddleCenter).RaycastTarget = false;
+        var markText = UiBuild.Text(UiBuild.Stretch("Mark", rt), mark, 64, color with { A = 0 }, TextAnchor.MiddleCenter);
+        markText.RaycastTarget = false;
+        var follow = markText.GameObject.AddComponent<AlphaFollower>();
+        follow.source = image;
         var trigger = rt.GameObject.AddComponent<EventTrigger>();
         trigger.Add(PointerEventType.Click, d => { if (d.Button == MouseButton.Left) Operations.Call(loader, click); });
         return image;
+    }
+
+    /// <summary>Keeps a mark's alpha with the image it sits on, so it fades in and out with it.</summary>
+    private sealed class AlphaFollower : Component
+    {
+        public Graphic? source;
+
+        protected override void LateUpdate()
+        {
+            if (source is null || GameObject.GetComponent<Graphic>() is not { } g) return;
+            g.Color = g.Color with { A = source.Color.A };
+        }
     }
 }
