@@ -101,6 +101,12 @@ public class WorldWindowTests
         var inside = pic.At(new Vector2(panel.X + 12, panel.Y + 12));
         Assert.True(inside.R < 0.3f && inside.G < 0.3f && inside.B < 0.35f, $"panel {inside.ToHex()}");
         AtLeast(100, pic.Count(panel, White), "panel text");
+
+        // The video's generated frame shows through the raw image: its top edge in the clip's colour.
+        var video = host.Runtime.Resources.Load<VideoClipAsset>("BackgroundMovies/Rain")!;
+        var top = PuppetMotion.HueColor(video.Seed % 360 / 360f, 0.5f, 0.55f);
+        var screen = UiSystem.ScreenBounds((RectTransform)GameObject.Find("VideoScreen")!.Transform);
+        AtLeast(screen.Width * 6, pic.Count(new UiRect(screen.X + 4, screen.Y + screen.Height - 10, screen.Width - 8, 8), c => Close(c, top, 0.15f)), "video frame top");
     }
 
     [Fact]

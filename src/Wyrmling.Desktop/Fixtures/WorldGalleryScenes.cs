@@ -64,6 +64,14 @@ public static class WorldGalleryScenes
         var canvas = UiBuild.Canvas("GalleryCanvas", 10);
         var panel = UiBuild.Rect("Panel", canvas.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, -40), new Vector2(620, 260), new Vector2(1, 1));
         UiBuild.Image(panel, new EColor(0.08f, 0.1f, 0.16f, 0.82f));
+        // A video plays into the shared render texture, shown by a raw image in the corner.
+        var video = new GameObject("VideoPlayer").AddComponent<VideoPlayer>();
+        video.LoadClip("BackgroundMovies/Rain");
+        video.IsLooping = true;
+        video.TargetTexture = RenderTexture.Named("RenderTexture");
+        var screen = UiBuild.Rect("VideoScreen", canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(384, 216), new Vector2(1, 0));
+        screen.GameObject.AddComponent<RawImage>().Texture = video.TargetTexture;
+
         var title = UiBuild.Stretch("Title", panel, 24);
         UiBuild.Text(title, "World gallery\n<color=#ffb347>blurred camera below</color>\n世界画廊", 40, EColor.White, TextAnchor.MiddleCenter);
     }
