@@ -84,6 +84,29 @@ public sealed class NarrativeSampleTests : IDisposable
         Assert.Equal("NameBackground", cn.NamePlate!.Name);
     }
 
+    [Fact]
+    public void A_pointer_click_on_a_choice_button_takes_that_choice_and_keys_work_too()
+    {
+        Boot();
+        ClickToMenu();
+        host.Runtime.Ui.UpdateLayout();
+        var option = (Wyrmling.Engine.Ui.RectTransform)Menu.Options[1].Transform;
+        var centre = Wyrmling.Engine.Ui.UiSystem.ScreenBounds(option).Center;
+        host.Input.Click(host.Frame + 1, centre);
+        host.Step(2);
+        Assert.Contains("select 2", transcript);
+        Assert.Contains("start Talk", transcript);
+
+        ClickToMenu();
+        host.Input.Press(host.Frame + 1, Key.S);      // highlight the first choice
+        host.Step(2);
+        host.Input.Press(host.Frame + 1, Key.S);      // then the second
+        host.Step(2);
+        host.Input.Press(host.Frame + 1, Key.Space);  // take it
+        host.Step(2);
+        Assert.Equal(2, transcript.Count(l => l == "start Talk"));
+    }
+
     [Theory]
     [InlineData(null, "去地铁站")]
     [InlineData("English", "To the metro")]
