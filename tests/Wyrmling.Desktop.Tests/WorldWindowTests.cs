@@ -102,6 +102,11 @@ public class WorldWindowTests
         Assert.True(inside.R < 0.3f && inside.G < 0.3f && inside.B < 0.35f, $"panel {inside.ToHex()}");
         AtLeast(100, pic.Count(panel, White), "panel text");
 
+        // The creature in the panel is drawn by the interface, over the panel.
+        var badge = GameObject.Find("PanelCreature")!.GetComponent<PuppetGraphic>()!;
+        var badgeBody = badge.Figure!.Shapes.First(x => x.Part == "body").Color;
+        AtLeast(1500, pic.Count(UiSystem.ScreenBounds(badge.RectTransform), c => Close(c, badgeBody, 0.1f)), "panel creature");
+
         // The video's generated frame shows through the raw image: its top edge in the clip's colour.
         var video = host.Runtime.Resources.Load<VideoClipAsset>("BackgroundMovies/Rain")!;
         var top = PuppetMotion.HueColor(video.Seed % 360 / 360f, 0.5f, 0.55f);

@@ -62,7 +62,7 @@ public static class WorldGalleryScenes
         ps.PlayOnAwake = true;
 
         var canvas = UiBuild.Canvas("GalleryCanvas", 10);
-        var panel = UiBuild.Rect("Panel", canvas.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, -40), new Vector2(620, 260), new Vector2(1, 1));
+        var panel = UiBuild.Rect("Panel", canvas.Transform, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, -40), new Vector2(760, 260), new Vector2(1, 1));
         UiBuild.Image(panel, new EColor(0.08f, 0.1f, 0.16f, 0.82f));
         // A video plays into the shared render texture, shown by a raw image in the corner.
         var video = new GameObject("VideoPlayer").AddComponent<VideoPlayer>();
@@ -72,7 +72,11 @@ public static class WorldGalleryScenes
         var screen = UiBuild.Rect("VideoScreen", canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-40, 40), new Vector2(384, 216), new Vector2(1, 0));
         screen.GameObject.AddComponent<RawImage>().Texture = video.TargetTexture;
 
-        var title = UiBuild.Stretch("Title", panel, 24);
+        // A creature inside the interface, as bosses and the bestiary show them.
+        var badge = UiBuild.Rect("PanelCreature", panel, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(180, 200), new Vector2(0, 0.5f));
+        badge.GameObject.AddComponent<PuppetGraphic>().Load("SkeletonDatas/Glimmerfin-Front_SkeletonData");
+
+        var title = UiBuild.Rect("Title", panel, Vector2.Zero, Vector2.One, new Vector2(100, 0), new Vector2(-248, -48));
         UiBuild.Text(title, "World gallery\n<color=#ffb347>blurred camera below</color>\n世界画廊", 40, EColor.White, TextAnchor.MiddleCenter);
     }
 
