@@ -20,6 +20,8 @@ public static class WorldDrawList
         foreach (var go in Runtime.Current.AllObjects(includeInactive: false))
         {
             if (!camera.DrawsLayer(go.Layer)) continue;
+            // Things under a canvas belong to the interface, which draws them itself.
+            if (go.Transform is Ui.RectTransform || go.GetComponentInParent<Ui.Canvas>() is not null) continue;
             foreach (var c in go.Components)
             {
                 if (c is not IWorldDrawable d || !c.Enabled || c.IsDestroyed || !d.Visible) continue;
