@@ -7,17 +7,19 @@ public static class FlowchartOptions
 {
     public const int Instant = 99999999;
 
-    /// <summary>Characters per second by language and narrative speed option (1 slow, 2 normal, 3 instant).</summary>
-    public static int NarrativeSpeedFor(string language, int level)
+    /// <summary>
+    /// Characters per second by language and narrative speed option (1 slow, 2 normal, 3 instant); none for any other
+    /// level or language, which leaves the writer's speed as it was.
+    /// </summary>
+    public static int? NarrativeSpeedFor(string language, int level) => (language, level) switch
     {
-        bool english = language == NarrativeLanguages.English;
-        return level switch
-        {
-            1 => english ? 40 : 20,
-            2 => english ? 80 : 40,
-            _ => Instant,
-        };
-    }
+        (NarrativeLanguages.Chinese, 1) => 20,
+        (NarrativeLanguages.Chinese, 2) => 40,
+        (NarrativeLanguages.English, 1) => 40,
+        (NarrativeLanguages.English, 2) => 80,
+        (NarrativeLanguages.Chinese or NarrativeLanguages.English, 3) => Instant,
+        _ => null,
+    };
 
     /// <summary>Writes volumes (already squared) and the writing speed into the music manager and refreshes its sources.</summary>
     public static void Apply(float musicVolume, float soundVolume, int narrativeSpeedLevel, string language)
@@ -26,7 +28,7 @@ public static class FlowchartOptions
         m.musicVolumeOption = musicVolume;
         m.soundVolumeOption = soundVolume;
         m.RefreshAudioBecauseOptionChanged();
-        m.narrativeSpeed = NarrativeSpeedFor(language, narrativeSpeedLevel);
+        if (NarrativeSpeedFor(language, narrativeSpeedLevel) is { } speed) m.narrativeSpeed = speed;
     }
 
     public static void BanDialogueInput(bool ban) => NarrativeManager.Music.banDialogueInput = ban;
