@@ -95,8 +95,10 @@ public static partial class Player
     {
         if (preset.Length == 0 || preset[0] == 0) return;
         StandbyAllTeamDragons();
+        // Looked up among the creatures still in the box: a species named twice brings back two creatures of
+        // it, never the same creature twice.
         foreach (int id in preset)
-            if (GetDragon(id) is { } ds) JoinDragon(ds);
+            if (boxDragons.FirstOrDefault(d => d.ID == id) is { } ds) JoinDragon(ds);
     }
 
     public static void StandbyDragon(Wyrmling ds)

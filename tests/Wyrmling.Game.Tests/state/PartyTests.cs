@@ -106,6 +106,20 @@ public class PartyTests : IDisposable
         Assert.Equal("3,2,1", Box());
     }
 
+    [Fact]
+    public void A_preset_naming_one_species_twice_brings_back_both_creatures_of_it()
+    {
+        Own("3,3,1");
+        var (a, b) = (Player.Team.Dragons[0], Player.Team.Dragons[1]);
+        Player.RefreshSavedTeam();
+        Player.LoadTeamSave1();
+        Assert.Equal("3,3,1", Team());
+        Assert.Empty(Player.boxDragons);
+        Assert.Equal(3, Player.Team.Dragons.Distinct().Count());
+        Assert.Contains(a, Player.Team.Dragons);
+        Assert.Contains(b, Player.Team.Dragons);
+    }
+
     [Theory]
     [InlineData(1, "2,3,0,0")]
     [InlineData(4, "2,3,0,0")]
