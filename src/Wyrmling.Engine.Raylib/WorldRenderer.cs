@@ -20,9 +20,6 @@ public sealed class WorldRenderer : IDisposable
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
 
-    /// <summary>Extra drawing done inside a camera's picture, before its effects (canvases bound to it).</summary>
-    public Action<Camera>? DrawInsideCamera { get; set; }
-
     /// <summary>Paints video frames, then draws every camera that targets a texture; call before the screen pass.</summary>
     public void DrawOffscreen(Runtime runtime)
     {
@@ -106,6 +103,9 @@ public sealed class WorldRenderer : IDisposable
         int x0 = (int)(r.X * w), y0 = (int)(h - (r.Y + r.Height) * h), rw = (int)(r.Width * w), rh = (int)(r.Height * h);
         if (cam.ClearFlags == CameraClear.SolidColor) Raylib_cs.Raylib.DrawRectangle(x0, y0, rw, rh, RaylibHost.ToRl(cam.BackgroundColor));
         Rlgl.DrawRenderBatchActive();
+        // A camera with a smaller rectangle (a shaken or split view) draws only inside it.
+        bool clip = r != ViewportRect.Full;
+        if (clip) Raylib_cs.Raylib.BeginScissorMode(x0, y0, rw, rh);
         Rlgl.DisableBackfaceCulling();
         foreach (var item in WorldDrawList.For(cam))
         {
@@ -118,7 +118,7 @@ public sealed class WorldRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        DrawInsideCamera?.Invoke(cam);
+        if (clip) Raylib_cs.Raylib.EndScissorMode();
         if (effects) DrawEffects(cam, w, h, runtime);
     }
 
@@ -201,7 +201,7 @@ public sealed class WorldRenderer : IDisposable
 
     // Screen effects -------------------------------------------------------------------------------------------
 
-    private const int GridX = 64, GridY = 36;
+    private const int GridX = 128, GridY = 72;
 
     private static void DrawEffects(Camera cam, int w, int h, Runtime runtime)
     {
@@ -230,16 +230,20 @@ public sealed class WorldRenderer : IDisposable
 
     private static void Grid(float x0, float top, float w, float h, Func<Vector2, float> coverage)
     {
-        float cw = w / GridX, ch = h / GridY;
         for (int gy = 0; gy < GridY; gy++)
+        {
+            // Whole-pixel cell edges, so neighbouring cells neither overlap nor leave gaps.
+            int ya = (int)MathF.Round(top + gy * h / GridY), yb = (int)MathF.Round(top + (gy + 1) * h / GridY);
             for (int gx = 0; gx < GridX; gx++)
             {
+                int xa = (int)MathF.Round(x0 + gx * w / GridX), xb = (int)MathF.Round(x0 + (gx + 1) * w / GridX);
                 // Viewport y grows upwards; the grid's rows run down the screen.
                 var v = new Vector2((gx + 0.5f) / GridX, 1f - (gy + 0.5f) / GridY);
                 float a = coverage(v);
                 if (a <= 0.004f) continue;
-                Raylib_cs.Raylib.DrawRectangleRec(new Rectangle(x0 + gx * cw, top + gy * ch, cw + 1f, ch + 1f), new RColor((byte)0, (byte)0, (byte)0, (byte)(a * 255f)));
+                Raylib_cs.Raylib.DrawRectangle(xa, ya, xb - xa, yb - ya, new RColor((byte)0, (byte)0, (byte)0, (byte)(a * 255f)));
             }
+        }
     }
 
     public void Dispose()

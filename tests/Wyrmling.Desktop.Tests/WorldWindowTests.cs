@@ -134,4 +134,30 @@ public class WorldWindowTests
         var wanderer = GameObject.Find("Wanderer")!.GetComponent<Puppet>()!;
         AtLeast(1500, BodyPixels(pic, cam, wanderer), "wanderer beside the seam");
     }
+
+    [Fact]
+    public void ScreenEffectsDarkenTheirQuartersAsTheCoreComputes()
+    {
+        var pic = Shoot(WorldGalleryScenes.Effects, "screen-effects-gallery.png");
+        // Quarters (y up): eyelids top-left, focus top-right, soft cut-off bottom-left, fade bottom-right.
+        Vector2 In(float qx, float qy, float u, float v) => new(qx * W / 2f + u * W / 2f, qy * H / 2f + v * H / 2f);
+        static float Lum(EColor c) => (c.R + c.G + c.B) / 3f;
+        static bool Black(EColor c) => Lum(c) < 0.03f;
+
+        var reference = pic.At(In(0, 1, 0.5f, 0.5f)); // the open middle of the eyes
+        Assert.False(Black(reference));
+        Assert.True(Black(pic.At(In(0, 1, 0.5f, 0.97f))), "upper lid");
+        Assert.True(Black(pic.At(In(0, 1, 0.5f, 0.03f))), "lower lid");
+        Assert.True(EyelidBlink.LidReach(0.5f, 0.5f) < 0.3f);
+        Assert.False(Black(pic.At(In(0, 1, 0.5f, 0.65f))), "open between the lids");
+
+        Assert.True(Black(pic.At(In(1, 1, 0.03f, 0.05f))), "focus corner");
+        Assert.True(MathF.Abs(Lum(pic.At(In(1, 1, 0.5f, 0.5f))) - Lum(reference)) < 0.15f, "focus centre");
+
+        Assert.True(Black(pic.At(In(0, 0, 0.02f, 0.03f))), "cut-off corner");
+        Assert.True(Close(reference, pic.At(In(0, 0, 0.5f, 0.5f))), "cut-off centre");
+
+        var faded = pic.At(In(1, 0, 0.5f, 0.5f));
+        Assert.True(MathF.Abs(Lum(faded) - Lum(reference) * 0.5f) < 0.05f, $"half fade {faded.ToHex()} of {reference.ToHex()}");
+    }
 }

@@ -14,11 +14,13 @@ public static class WorldGalleryScenes
 {
     public const string World = "WorldGallery";
     public const string Panorama = "PanoramaGallery";
+    public const string Effects = "ScreenEffectsGallery";
 
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(World, _ => BuildWorld());
         runtime.Scenes.Register(Panorama, _ => BuildPanorama());
+        runtime.Scenes.Register(Effects, _ => BuildEffects());
     }
 
     private const int BackgroundLayer = 8, PlayerLayer = 17, EnemyLayer = 18;
@@ -115,6 +117,29 @@ public static class WorldGalleryScenes
         var canvas = UiBuild.Canvas("GalleryCanvas", 10);
         var label = UiBuild.Rect("Label", canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -40), new Vector2(900, 80), new Vector2(0, 1));
         UiBuild.Text(label, "Panorama gallery: the loop seam", 36, EColor.White);
+    }
+
+    /// <summary>The same view through four cameras, one per quarter of the screen, each under one screen effect.</summary>
+    private static void BuildEffects()
+    {
+        var bg = new GameObject("Backdrop");
+        bg.Transform.Position = new Vector3(0, 0, 10);
+        bg.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1f);
+        bg.AddComponent<SpriteRenderer>().Load("Backgrounds/Studio");
+        Camera Quarter(string name, float x, float y)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = new Vector3(0, 0, -10);
+            var cam = go.AddComponent<Camera>();
+            cam.Rect = new ViewportRect(x, y, 0.5f, 0.5f);
+            return cam;
+        }
+        Quarter("EyelidCamera", 0f, 0.5f).GameObject.AddComponent<EyelidBlink>().Amount = 0.5f;
+        var focus = Quarter("FocusCamera", 0.5f, 0.5f).GameObject.AddComponent<FocusTransition>();
+        focus.Transitioning = true;
+        focus.Cutoff = 1.9f;
+        Quarter("CutoffCamera", 0f, 0f).GameObject.AddComponent<SoftCutoff>().Cutoff = 0.5f;
+        Quarter("FadeCamera", 0.5f, 0f).GameObject.AddComponent<ScreenFade>().Color = EColor.Black with { A = 0.5f };
     }
 
     /// <summary>

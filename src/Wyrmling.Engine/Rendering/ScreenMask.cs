@@ -24,7 +24,7 @@ public static class ScreenMask
     /// <summary>Value noise in 0..1 over a grid of cells, changing ten times a second.</summary>
     public static float Grain(Vector2 p, float time)
     {
-        int cx = (int)(p.X * 48f), cy = (int)(p.Y * 27f), ct = (int)(time * 10f);
+        int cx = (int)(p.X * 96f), cy = (int)(p.Y * 54f), ct = (int)(time * 10f);
         uint h = (uint)(cx * 73856093) ^ (uint)(cy * 19349663) ^ (uint)(ct * 83492791);
         h ^= h >> 13; h *= 0x5bd1e995; h ^= h >> 15;
         return (h & 0xFFFF) / 65535f;
