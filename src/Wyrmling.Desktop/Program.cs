@@ -14,6 +14,8 @@ if (options.Errors.Count > 0)
 
 if (options.Tool is not null) return ItemSystem.ContentTools.Run(options.Tool, options.Developer, Console.Out);
 
+if (options.Battle is not null) return HeadlessBattleCommand.Run(options);
+
 Log.Written += e => Console.WriteLine($"[{e.Frame,6}] {e.Level}: {e.Message}");
 return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
 

@@ -6,10 +6,25 @@ namespace Wyrmling.Game.Scenes;
 public static class GameScenes
 {
     public const string Loading = "Loading";
+    public const string Result = "Result";
 
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(Loading, LoadingScene.Build);
         Exploration.NarrativeSampleScene.Register(runtime);
+        Battle.BattleScene.Register(runtime);
+        runtime.Scenes.Register(Result, BuildResult);
+    }
+
+    // Stands until the real result screen arrives.
+    private static void BuildResult(Scene scene)
+    {
+        var go = new GameObject("ResultScreen");
+        go.AddComponent<ResultPlaceholder>();
+    }
+
+    private sealed class ResultPlaceholder : Component
+    {
+        protected override void Start() => Log.Info("Result scene started.");
     }
 }

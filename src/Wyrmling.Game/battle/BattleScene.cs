@@ -1,0 +1,67 @@
+namespace Wyrmling.Game.Battle;
+
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.BattleUi;
+using Wyrmling.Game.EnemyAi;
+
+/// <summary>
+/// Puts the battle scene together: camera, sound effects, the battle view, the templates of popups, sequences,
+/// decision rules and events, and the battle model (created last, so the view already exists when the model's
+/// creation callback looks for it).
+/// </summary>
+public static class BattleScene
+{
+    public const string Name = "Battle";
+
+    /// <summary>Entries of the decision-rule list; the last is the automatic control of the player's side.</summary>
+    public const int AiCount = BattleManagerModel.AutoControlIndex + 1;
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var camera = new GameObject(MovingCamera.ObjectName);
+        camera.AddComponent<MovingCamera>();
+        camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, Player.BattleOffsetVertical - 0.75f, -10.5f);
+        var sePlayer = SEPlayer.CreateInScene();
+        var viewObject = new GameObject(Player.BattleViewObject);
+        viewObject.AddComponent<RecordingBattleView>();
+
+        var popups = new GameObject?[]
+        {
+            PopupTemplate<HpSpCp>("NumberPopup"),
+            PopupTemplate<TextOnly>("TextPopup"),
+            PopupTemplate<StatsLevelPopup>("StatsPopup"),
+            PopupTemplate<StatesAddRemove>("StatePopup"),
+        };
+
+        var sequenceTemplate = GameObject.CreateTemplate("SkillSequence");
+        sequenceTemplate.AddComponent<SkillSequence>().popupTemplates = popups;
+
+        var enemyRules = GameObject.CreateTemplate("DefaultAI");
+        enemyRules.AddComponent<DefaultAI>();
+        var autoControl = GameObject.CreateTemplate("AutoControlAI");
+        autoControl.AddComponent<DefaultAI>().isPlayerAutoControl = true;
+        var events = GameObject.CreateTemplate("DefaultEvent");
+        events.AddComponent<DefaultEvent>();
+
+        var modelObject = new GameObject(BattleManagerModel.ObjectName);
+        modelObject.AddComponent<AudioSource>();
+        var model = modelObject.AddComponent<BattleManagerModel>();
+        model.sePlayerObject = sePlayer.GameObject;
+        model.popupTemplates = popups;
+        model.skillSequenceTemplate = sequenceTemplate;
+        for (int i = 0; i < AiCount; i++) model.aiAssets.Add(i == BattleManagerModel.AutoControlIndex ? autoControl : enemyRules);
+        for (int i = 0; i <= EventScripts.LastEventID; i++) model.eventAssets.Add(events);
+    }
+
+    private static GameObject PopupTemplate<T>(string name) where T : Component, new()
+    {
+        var template = GameObject.CreateTemplate(name);
+        template.Tag = PopupMove.Tag;
+        template.AddComponent<PopupMove>();
+        template.AddComponent<T>();
+        return template;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Wyrmling.Game.Battle;
+
+using System.Globalization;
+using EnemyInformation;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.Scenes;
+
+/// <summary>
+/// Plays one battle to its end on a headless host, with the automatic control on the player's side and the
+/// decision rules on the enemy's, and tells what happened. Content must be loaded and the player's team set.
+/// </summary>
+public static class HeadlessBattleRunner
+{
+    /// <summary>Battle time after which an undecided battle is called as time up.</summary>
+    public const float TimeLimit = 900f;
+
+    public sealed record Outcome(string Result, float BattleSeconds, float SceneSeconds, int FixedSteps, IReadOnlyList<string> Lines);
+
+    public static string ResultWord(int battleResult) => battleResult switch
+    {
+        Player.ResultWin => "win",
+        Player.ResultLose => "lose",
+        Player.ResultEscape => "escape",
+        Player.ResultTimesUp => "timeup",
+        _ => "none",
+    };
+
+    /// <summary>Why the battle cannot be played, or none: an ID with no enemy team, or an empty player team.</summary>
+    public static string? Prepare(int battleID)
+    {
+        Player.IsAutoControlBattle = true;
+        Player.ResetBattleResult();
+        Player.CountDown = 0f;
+        Enemy.BattleID = battleID;
+        if (Enemy.Team.Dragons.Count == 0) return $"unknown battle ID {battleID}: it has no enemy team in this content";
+        if (Player.Team.Dragons.Count == 0) return "the player's team is empty";
+        return null;
+    }
+
+    /// <summary>Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered).</summary>
+    public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000)
+    {
+        var lines = new List<string>();
+        var runtime = host.Runtime;
+        if (!runtime.Scenes.Has(BattleScene.Name)) GameScenes.RegisterAll(runtime);
+        lines.Add($"battle {Enemy.battleID}: {Describe(Player.Team)} vs {Describe(Enemy.Team)}");
+        runtime.Scenes.LoadScene(BattleScene.Name);
+        host.Step();
+
+        BattleManagerModel? model = null;
+        GameObject? seenSequence = null;
+        float battleSeconds = 0f, sceneSeconds = 0f;
+        int steps = 0;
+        var hp = new Dictionary<Wyrmling, int>();
+        void Watch()
+        {
+            model ??= GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
+            if (model is null) return;
+            steps++;
+            battleSeconds = model.RealTime;
+            sceneSeconds = model.totalTime;
+            if (model.Sequence is { } s && s.GameObject != seenSequence)
+            {
+                seenSequence = s.GameObject;
+                if (s.user is { } u && s.skill is { } k) lines.Add($"{Stamp(model)} {Side(u)} {u.name} uses {k.itemName}");
+            }
+            foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons))
+            {
+                int now = d.hp;
+                if (hp.TryGetValue(d, out int before) && before > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
+                hp[d] = now;
+            }
+            if (model.RealTime > TimeLimit && model.IsNormal)
+            {
+                lines.Add($"{Stamp(model)} time limit reached");
+                model.TimesUp();
+            }
+        }
+        runtime.AfterFixedStep += Watch;
+        try
+        {
+            host.RunUntil(() => Player.battleResult != Player.ResultNone && !Player.isInBattle, maxFrames);
+            // Let the scene change that ends the battle happen.
+            host.Step(2);
+        }
+        finally { runtime.AfterFixedStep -= Watch; }
+        string result = ResultWord(Player.battleResult);
+        lines.Add(string.Create(CultureInfo.InvariantCulture, $"battle time {battleSeconds:F2} s, scene time {sceneSeconds:F2} s; now in scene {runtime.Scenes.ActiveSceneName}"));
+        lines.Add("result: " + result);
+        return new Outcome(result, battleSeconds, sceneSeconds, steps, lines);
+    }
+
+    private static string Stamp(BattleManagerModel model) => string.Create(CultureInfo.InvariantCulture, $"[{model.RealTime,7:F2}]");
+    private static string Side(Wyrmling d) => d.IsPlayer ? "player" : "enemy";
+
+    private static string Describe(DragonTeam team) =>
+        string.Join(", ", team.Dragons.Select(d => $"{d.name} Lv{d.level} HP {d.Hp}"));
+}
