@@ -70,13 +70,15 @@ public sealed partial class BattleManagerModel : Component
 
     public static int MaxGainableCp(Wyrmling dragon) => Wyrmling.MaxCp;
 
-    /// <summary>0.75 s for each line-1 popup still up on that side, less one.</summary>
-    public static float TimeForOtherPopups(bool isPlayer)
+    /// <summary>0.75 s for each line-1 popup up on that side, less one: the removed-state popup that waits counts itself.</summary>
+    public static float TimeForOtherPopups(bool isPlayer) => MathF.Max(0f, 0.75f * LineOnePopups(isPlayer) - 0.75f);
+
+    public static int LineOnePopups(bool isPlayer)
     {
         int count = 0;
         foreach (var go in GameObject.FindGameObjectsWithTag(PopupMove.Tag))
             if (go.GetComponent<PopupMove>() is { } move && move.IsPlayer == isPlayer && move.Line == 1) count++;
-        return MathF.Max(0f, 0.75f * count - 0.75f);
+        return count;
     }
 
     public void SetSituationNormal()

@@ -92,7 +92,8 @@ public sealed partial class SkillSequence
         ShowTextOnlyPopup(text, c.R, c.G, c.B, c.A, isPlayer, 2);
     }
 
-    public static float TimeForOtherPopups(bool isPlayer) => BattleManagerModel.TimeForOtherPopups(isPlayer);
+    /// <summary>0.75 s for each line-1 popup still up on that side (the model's own count leaves out the popup that waits).</summary>
+    public static float TimeForOtherPopups(bool isPlayer) => 0.75f * BattleManagerModel.LineOnePopups(isPlayer);
 
     // Effects ----------------------------------------------------------------------------------------------------------
 

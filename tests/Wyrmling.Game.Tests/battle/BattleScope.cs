@@ -41,9 +41,18 @@ public sealed class BattleScope : ContentScope
             f.Put<ItemSkill>(ItemType.Skill, id, "Skill" + id, s => { s.category = 1; s.power = 40; s.cost = 10; });
         f.Put<ItemSkill>(ItemType.Skill, 4, "休整", s => { s.category = 3; s.cost = 5; });
         string[] Learns(params string[] first) => first.Concat(Enumerable.Repeat("", 10 - first.Length)).ToArray();
-        f.Put<ItemDragon>(ItemType.Dragon, 1, PlayerSpecies, d => d.skillsToLearn = Learns(Tackle, Wave));
-        f.Put<ItemDragon>(ItemType.Dragon, 2, WildSpecies, d => d.skillsToLearn = Learns(Tackle));
-        f.Add<ItemTemplate>(ItemType.Template, WildSpecies, t => t.skillSet = new[] { "无", "无", "无", "无" });
+        void Species(ItemDragon d, params string[] skills)
+        {
+            d.mhpBase = d.atkBase = d.defBase = d.patBase = d.pdfBase = d.agiBase = 100;
+            d.skillsToLearn = Learns(skills);
+        }
+        f.Put<ItemDragon>(ItemType.Dragon, 1, PlayerSpecies, d => Species(d, Tackle, Wave));
+        f.Put<ItemDragon>(ItemType.Dragon, 2, WildSpecies, d => Species(d, Tackle));
+        f.Add<ItemTemplate>(ItemType.Template, WildSpecies, t =>
+        {
+            t.mhpRate = t.atkRate = t.defRate = t.patRate = t.pdfRate = t.agiRate = 1f;
+            t.skillSet = new[] { Tackle, Wave, "无", "无" };
+        });
         f.Put<ItemState>(ItemType.State, 18, "灼伤", s => s.category = 1);
         f.Put<ItemState>(ItemType.State, 21, "再生", s => s.category = 3);
         f.Put<ItemState>(ItemType.State, 38, "Fixture38", s => s.category = 3);
@@ -59,6 +68,10 @@ public sealed class BattleScope : ContentScope
         return f;
     }
 
+    /// <summary>A copy of the record with that per-type ID.</summary>
+    public static T Record<T>(ItemType type, int id) where T : ItemBase, new() =>
+        ItemSystemUtility.GetItemCopy<T>(ContentFixture.FixtureItemID(type, id), type)!;
+
     public static Dragon NewCreature(string species, int exp) => Dragon.Create(species, exp, Dragon.DefaultTemplate)!;
 
     /// <summary>Sets the two sides of <see cref="WildBattle"/> and loads the battle scene.</summary>
@@ -72,6 +85,14 @@ public sealed class BattleScope : ContentScope
         Host.Step(2);
         if (quietEnemy) Quiet();
         return Model;
+    }
+
+    /// <summary>A quiet battle of the two fixture sides, run until it is normal.</summary>
+    public BattleManagerModel StartNormalBattle()
+    {
+        var model = StartBattle();
+        RunUntilNormal();
+        return model;
     }
 
     /// <summary>Removes the decision rules, so only the test acts.</summary>

@@ -46,8 +46,7 @@ public class BattleStartTests
     public void Without_a_banner_the_battle_turns_normal_0_65_s_after_the_mask_is_asked_to_hide()
     {
         using var scope = new BattleScope();
-        var model = scope.StartBattle();
-        scope.RunUntilNormal();
+        var model = scope.StartNormalBattle();
         // 3.5 s, the mask's 0.3 s fade, then 0.35 s.
         Assert.InRange(model.totalTime, 4.14f, 4.2f);
         Assert.False(scope.View.Called("ShowCondition"));
@@ -113,8 +112,7 @@ public class BattleStartTests
     public void A_sequence_asked_for_outside_normal_is_refused_with_the_log_message()
     {
         using var scope = new BattleScope();
-        var model = scope.StartBattle();
-        scope.RunUntilNormal();
+        var model = scope.StartNormalBattle();
         Assert.NotNull(model.CreateSkillSequence(true));
         Assert.True(model.IsSequencing);
         Assert.Null(model.CreateSkillSequence(true));

@@ -1,0 +1,97 @@
+using EnemyInformation;
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.Battle;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Game.Tests.Battle;
+
+public class BattleEndTests
+{
+    [Fact]
+    public void The_count_down_runs_only_in_normal_and_time_up_leads_to_the_metro_station()
+    {
+        using var scope = new BattleScope();
+        Player.CountDown = 1f;
+        var model = scope.StartNormalBattle();
+        model.SetSituationPaused();
+        scope.Host.RunForGameTime(2f);
+        Assert.Equal(1f, Player.CountDown, 3);
+        model.SetSituationNormal();
+        Assert.True(scope.Host.RunUntil(() => Player.battleResult == Player.ResultTimesUp, 200));
+        Assert.Equal(0f, Player.CountDown);
+        Assert.True(model.IsFrozen);
+        Assert.True(scope.Host.RunUntil(() => !Player.isInBattle, 400));
+        scope.Host.Step(2);
+        Assert.Equal(BattleManagerModel.TimeUpLocation, Player.Location!.itemName);
+        Assert.Equal(0, Player.SceneIndex);
+        Assert.Equal(GameScenes.Loading, scope.Host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Escape_leads_back_to_the_current_location_and_scene_index()
+    {
+        using var scope = new BattleScope();
+        Player.TransformTo("教程", false, 0, true, true);
+        Player.SceneIndex = 2;
+        var model = scope.StartNormalBattle();
+        Player.Escape();
+        model.LeaveBattle();
+        model.LeaveBattle(); // a second leave restarts nothing
+        Assert.True(scope.Host.RunUntil(() => !Player.isInBattle, 400));
+        scope.Host.Step(2);
+        Assert.Equal("教程", Player.Location!.itemName);
+        Assert.Equal(2, Player.SceneIndex);
+        Assert.Equal(GameScenes.Loading, scope.Host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_last_enemy_fainting_wins_and_opens_the_result_scene()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        Enemy.Team.ActiveDragon.Hp = 0;
+        Assert.True(scope.Host.RunUntil(() => Player.battleResult == Player.ResultWin, 400));
+        Assert.True(model.IsFrozen);
+        Assert.True(scope.Host.RunUntil(() => scope.Host.Runtime.Scenes.ActiveSceneName == GameScenes.Result, 600));
+        Assert.False(Player.isInBattle);
+    }
+
+    [Fact]
+    public void A_fainted_player_creature_is_replaced_by_the_first_living_bench_member()
+    {
+        using var scope = new BattleScope();
+        var bench1 = BattleScope.NewCreature(BattleScope.PlayerSpecies, 100);
+        var bench2 = BattleScope.NewCreature(BattleScope.PlayerSpecies, 200);
+        Player.team.AddDragon(BattleScope.NewCreature(BattleScope.PlayerSpecies, 1500));
+        Player.team.AddDragon(bench1);
+        Player.team.AddDragon(bench2);
+        scope.StartBattle(playerExp: 1500);
+        var model = scope.Model;
+        scope.RunUntilNormal();
+        bench1.Hp = 0;
+        Player.Team.ActiveDragon.Hp = 0;
+        Assert.True(scope.Host.RunUntil(() => model.IsSequencing, 5));
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 600));
+        Assert.Same(bench2, Player.Team.ActiveDragon);
+        Assert.Equal(Player.ResultNone, Player.battleResult);
+        Assert.Equal(0, Player.swapTimes);
+    }
+
+    [Fact]
+    public void A_player_swap_counts_and_brings_the_bench_member_in()
+    {
+        using var scope = new BattleScope();
+        var bench = BattleScope.NewCreature(BattleScope.PlayerSpecies, 100);
+        Player.team.AddDragon(BattleScope.NewCreature(BattleScope.PlayerSpecies, 1500));
+        Player.team.AddDragon(bench);
+        var model = scope.StartNormalBattle();
+        model.PlayerSwapDragon(1);
+        Assert.Equal(0f, model.afterSwapTime);
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 600));
+        Assert.Same(bench, Player.Team.ActiveDragon);
+        Assert.Equal(1, Player.swapTimes);
+        Assert.True(model.PlayerSwapTag);
+    }
+}

@@ -1,0 +1,197 @@
+using System.Collections;
+using EnemyInformation;
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.Battle;
+using Wyrmling.Game.BattleUi;
+
+namespace Wyrmling.Game.Tests.Battle;
+
+public class SequenceTests
+{
+    // A two-hit script: each hit adds its own time to both timers and waits on the extra one only; the
+    // script waits `scriptWait` between the hits and for both timers.
+    private static float scriptWait, hitTime;
+    private static readonly List<(string what, double at)> marks = new();
+
+    static SequenceTests()
+    {
+        Operations.RegisterRoutine<SkillSequence>(SkillSequence.SkillScriptName(500), TwoHits);
+        Operations.RegisterRoutine<SkillSequence>(SkillSequence.SkillScriptName(501), LongPause);
+    }
+
+    // Holds the sequence long enough to watch a motion play out on its own.
+    private static IEnumerator LongPause(SkillSequence s)
+    {
+        s.Wait(5f);
+        yield return s.UntilNoNeedToWait();
+        s.StartRoutine(nameof(SkillSequence.EndSkill));
+    }
+
+    private static double Now => Runtime.Current.Time.FixedTime;
+
+    private static IEnumerator TwoHits(SkillSequence s)
+    {
+        for (int hit = 1; hit <= 2; hit++)
+        {
+            marks.Add(("hit" + hit, Now));
+            s.StartRoutine(Hit(s, hit));
+            s.Wait(scriptWait);
+            yield return s.UntilNoNeedToWait();
+        }
+        marks.Add(("end", Now));
+        s.StartRoutine(nameof(SkillSequence.EndSkill));
+    }
+
+    private static IEnumerator Hit(SkillSequence s, int hit)
+    {
+        s.ExtraWait(hitTime);
+        yield return s.UntilNoNeedToExtraWait();
+        marks.Add(("landed" + hit, Now));
+    }
+
+    private static double At(string what) => marks.First(m => m.what == what).at;
+
+    [Theory]
+    // The hit's ExtraWait goes on both timers and the script's Wait on the main one only, so the script waits
+    // for the sum, while the hit itself lands after its own time.
+    [InlineData(0.3f, 0.8f, 1.1f)]
+    [InlineData(1.0f, 0.5f, 1.5f)]
+    [InlineData(0.5f, 0f, 0.5f)]
+    public void Wait_and_ExtraWait_pace_a_two_hit_script(float wait, float hit, float gap)
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        scriptWait = wait;
+        hitTime = hit;
+        marks.Clear();
+        var player = Player.Team.ActiveDragon;
+        player.skillsNow[0] = BattleScope.Record<ItemSkill>(ItemType.Skill, 500);
+        player.Cp = 10000;
+        model.PlayerCastSkill(0);
+        Assert.True(scope.Host.RunUntil(() => marks.Any(m => m.what == "end"), 1000));
+        Assert.InRange(At("hit2") - At("hit1"), gap - 0.03, gap + 0.03);
+        Assert.InRange(At("landed1") - At("hit1"), hit - 0.03, hit + 0.03);
+        Assert.InRange(At("end") - At("hit2"), gap - 0.03, gap + 0.03);
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 1000), "the after-skill routine ends the sequence");
+    }
+
+    [Fact]
+    public void Timers_fall_by_the_fixed_step_and_never_below_zero()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var s = model.CreateSkillSequence(true)!;
+        s.Wait(0.05f);
+        s.ExtraWait(0.01f);
+        Assert.Equal(0.06f, s.waitTime, 5);
+        Assert.False(s.NoNeedToWait);
+        scope.Host.Step(1);
+        scope.Host.Step(5);
+        Assert.Equal(0f, s.waitTime);
+        Assert.Equal(0f, s.extraWait);
+        Assert.True(s.NoNeedToWait);
+    }
+
+    [Fact]
+    public void A_cast_pays_its_cost_empties_the_gauge_and_plays_the_generic_script_to_the_end()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        var enemy = Enemy.Team.ActiveDragon;
+        int enemyHp = enemy.Hp;
+        player.Cp = 10000;
+        Player.Team.Sp = 30f;
+        model.PlayerCastSkill(0);
+        Assert.True(model.IsSequencing);
+        Assert.Equal(1, Player.skillTimes);
+        Assert.Equal(20f, Player.Team.Sp, 3);
+        Assert.Equal(1, player.lastSkillID);
+        Assert.Equal(10, Player.IntVariable(SkillSequence.SpentSkillPointsVariable));
+        Assert.Equal(new[] { 1 }, Player.AllSkillCategoryHistory);
+        scope.Host.RunForGameTime(0.55f);
+        Assert.Equal(0, player.Cp);
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 2000));
+        Assert.True(enemy.Hp < enemyHp, "one direct hit");
+        Assert.True(scope.View.Called("ShowSequenceAnim(琢烨,撞击)"));
+        Assert.Contains("CameraBack", GameObject.Find(MovingCamera.ObjectName)!.GetComponent<MovingCamera>()!.moves);
+    }
+
+    [Fact]
+    public void A_script_name_nobody_bears_is_logged_and_ends_the_sequence()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var s = model.CreateSkillSequence(true)!;
+        s.StartScript("Skill_99999");
+        Assert.True(Log.Contains("Skill_99999", LogLevel.Error));
+        Assert.True(model.IsSequencing);
+        scope.Host.RunForGameTime(0.5f);
+        Assert.True(model.IsSequencing, "the battle returns 0.55 s after the end");
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 20));
+        Assert.True(s.IsDestroyed);
+    }
+
+    [Fact]
+    public void Events_and_supports_end_their_sequences()
+    {
+        using var scope = new BattleScope();
+        Player.AddCharacter("吕清成");
+        Player.SetCharacterSituationTogether("吕清成");
+        Player.support = BattleScope.Record<ItemSupport>(ItemType.Support, 12);
+        var model = scope.StartNormalBattle();
+        model.TriggerEventSequence(3);
+        Assert.True(model.IsSequencing);
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 200));
+        // Support 12 has no script of its own: its sequence ends after the banner's 2 s.
+        model.TriggerSupportSequence();
+        Assert.True(scope.View.Called("ShowSequenceAnim(吕清成的支援)"));
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 400));
+        Assert.True(Log.Contains(SkillSequence.SupportScriptName(12), LogLevel.Error));
+    }
+
+    [Fact]
+    public void Popups_live_their_real_times_and_pace_other_popups()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var s = model.CreateSkillSequence(true)!;
+        s.ShowTextOnlyPopup("a", 1, 1, 1, 1, true, 1);
+        s.ShowTextOnlyPopup("b", 1, 1, 1, 1, true, 1);
+        s.ShowTextOnlyPopup("c", 1, 1, 1, 1, true, 2);
+        s.ShowTextOnlyPopup("d", 1, 1, 1, 1, false, 1);
+        Assert.Equal(1.5f, SkillSequence.TimeForOtherPopups(true), 4);
+        Assert.Equal(0.75f, SkillSequence.TimeForOtherPopups(false), 4);
+        // The model's count leaves out the popup that is waiting to show.
+        Assert.Equal(0.75f, BattleManagerModel.TimeForOtherPopups(true), 4);
+        Assert.Equal(0f, BattleManagerModel.TimeForOtherPopups(false));
+        scope.Host.RunForGameTime(PopupMove.Lifetime - 0.1f);
+        Assert.Equal(4, GameObject.FindGameObjectsWithTag(PopupMove.Tag).Count);
+        scope.Host.RunForGameTime(0.2f);
+        Assert.Empty(GameObject.FindGameObjectsWithTag(PopupMove.Tag));
+    }
+
+    [Fact]
+    public void A_support_motion_brings_the_creature_and_the_camera_back_by_itself()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        var support = BattleScope.Record<ItemSkill>(ItemType.Skill, 501);
+        support.category = 3;
+        player.skillsNow[0] = support;
+        player.Cp = 10000;
+        var skeleton = scope.View.PlayerDragonSkeleton!;
+        var start = skeleton.Transform.LocalPosition;
+        model.PlayerCastSkill(0);
+        var camera = GameObject.Find(MovingCamera.ObjectName)!.GetComponent<MovingCamera>()!;
+        // The standby motion starts 0.5 s into the cast; 0.75 + 0.6 + 0.6 + 0.75 s later the camera is back.
+        scope.Host.RunForGameTime(0.5f + 2.6f);
+        Assert.DoesNotContain("CameraBack", camera.moves);
+        scope.Host.RunForGameTime(0.2f);
+        Assert.Contains("CameraBack", camera.moves);
+        Assert.Equal(start, skeleton.Transform.LocalPosition);
+    }
+}
