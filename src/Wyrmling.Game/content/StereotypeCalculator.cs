@@ -38,9 +38,12 @@ public static class StereotypeCalculator
     {
         get
         {
-            var total = new[] { 1f, 1f, 1f, 1f, 1f, 1f };
+            // The shares are summed first and 1 added last: in single precision the order changes the result.
+            var shares = new float[Wyrmling.StatCount];
             foreach (var card in Cards)
-                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeRate.Count; i++) total[i] += card.statsChangeRate[i] - 1f;
+                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeRate.Count; i++) shares[i] += card.statsChangeRate[i] - 1f;
+            var total = new float[Wyrmling.StatCount];
+            for (int i = 0; i < Wyrmling.StatCount; i++) total[i] = 1f + shares[i];
             return total;
         }
     }

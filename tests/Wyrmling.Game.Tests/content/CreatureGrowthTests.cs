@@ -185,5 +185,22 @@ public sealed class CreatureGrowthTests : IDisposable
         Assert.Equal(42, w.Agi);
     }
 
+    [Fact]
+    public void Persona_card_rates_sum_their_shares_before_adding_one()
+    {
+        // 1 + (-0.2 + 0.25 + 0.15) comes to 1.2 in single precision; adding the shares onto 1 one at a time
+        // lands just below it and would cost a point
+        var w = CreatureWorld.Make(16000);
+        Player.team.AddDragon(w);
+        var rates = new[] { 0.8f, 1.25f, 1.15f };
+        for (int slot = 0; slot < 3; slot++)
+        {
+            var record = (ItemStereotype)world.Content.Lists.RecordsOf(ItemType.Stereotype)[4 + slot];
+            record.statsChangeRate = new[] { 1f, rates[slot], 1f, 1f, 1f, 1f };
+            w.SetStereotype(slot, Card(record.itemName));
+        }
+        Assert.Equal(408, w.Atk); // 340 x 1.2
+    }
+
     private static ItemStereotype Card(string name) => ItemSystemUtility.GetItemCopy<ItemStereotype>(name, ItemType.Stereotype)!;
 }
