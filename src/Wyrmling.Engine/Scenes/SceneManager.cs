@@ -30,6 +30,15 @@ public sealed class SceneManager
     public string GetSceneNameByIndex(int index) => registry[index].name;
     public bool Has(string name) => registry.Any(r => r.name == name);
 
+    /// <summary>
+    /// Builds any scene whose name has no registered builder (a stand-in while content is missing). A registered
+    /// builder always wins; the scene's name tells the fallback what it stands for.
+    /// </summary>
+    public Action<Scene>? FallbackBuilder { get; set; }
+
+    /// <summary>Whether <see cref="LoadScene"/> would build the name: registered, or covered by the fallback.</summary>
+    public bool CanLoad(string name) => Has(name) || (FallbackBuilder is not null && !string.IsNullOrEmpty(name));
+
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
     /// <summary>Registers (or replaces) a scene's builder; the order of first registration is the build index.</summary>
@@ -43,7 +52,7 @@ public sealed class SceneManager
     /// <summary>Loads a scene at the end of the current frame, replacing the active one (persistent objects stay).</summary>
     public void LoadScene(string name)
     {
-        if (!Has(name))
+        if (!CanLoad(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return;
@@ -54,7 +63,7 @@ public sealed class SceneManager
 
     public SceneLoadOperation? LoadSceneAsync(string name)
     {
-        if (!Has(name))
+        if (!CanLoad(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return null;
@@ -133,9 +142,11 @@ public sealed class SceneManager
     private Scene Build(string name)
     {
         int index = registry.FindIndex(r => r.name == name);
+        var build = index >= 0 ? registry[index].build : FallbackBuilder
+            ?? throw new InvalidOperationException($"Scene '{name}' has no builder.");
         var scene = new Scene(name, index) { IsBuilding = true };
         building = scene;
-        try { registry[index].build(scene); }
+        try { build(scene); }
         finally
         {
             building = null;

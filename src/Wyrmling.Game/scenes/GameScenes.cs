@@ -7,13 +7,17 @@ public static class GameScenes
 {
     public const string Loading = "Loading";
     public const string Result = "Result";
+    public const string Title = "Title";
 
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(Loading, LoadingScene.Build);
+        runtime.Scenes.Register(Title, TitleScene.Build);
         Exploration.NarrativeSampleScene.Register(runtime);
         Battle.BattleScene.Register(runtime);
         runtime.Scenes.Register(Result, BuildResult);
+        // Location scenes not built yet still open, as a stand-in that names what it stands for.
+        runtime.Scenes.FallbackBuilder = PlaceholderLocationScene.Build;
     }
 
     // Stands until the real result screen arrives.

@@ -187,6 +187,30 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_name_without_a_builder_goes_to_the_fallback_until_a_builder_is_registered()
+    {
+        var scenes = host.Runtime.Scenes;
+        Assert.Null(scenes.LoadSceneAsync("Unbuilt"));
+        Assert.False(scenes.CanLoad("Unbuilt"));
+
+        var built = new List<string>();
+        scenes.FallbackBuilder = s => { built.Add(s.Name); new GameObject("stand-in"); };
+        var op = scenes.LoadSceneAsync("Unbuilt")!;
+        host.Step(30);
+        Assert.True(op.IsDone);
+        Assert.Equal("Unbuilt", scenes.ActiveSceneName);
+        Assert.NotNull(GameObject.Find("stand-in"));
+
+        scenes.Register("Unbuilt", _ => new GameObject("real"));
+        scenes.LoadScene("Unbuilt");
+        host.Step();
+        Assert.NotNull(GameObject.Find("real"));
+        Assert.Equal(new[] { "Unbuilt" }, built);
+        Assert.False(scenes.Has("Other"));
+        Assert.True(scenes.CanLoad("Other"));
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_a_condition_another_routine_and_an_async_operation()
     {
         var h = NewHost();
