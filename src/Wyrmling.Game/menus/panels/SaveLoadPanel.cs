@@ -129,7 +129,6 @@ public static class SaveLoadPanel
             mask.GameObject.AddComponent<RectMask>();
             card.mask = mask.GameObject;
             card.dragonPic = UiBuild.Image(UiBuild.Stretch("DragonPic", mask), Color.White);
-            card.dragonPic.PreserveAspect = true;
             card.dragonPic.RaycastTarget = false;
             card.dragonName = MenuKit.Label(rt, "DragonName", new Vector2(0, 60), new Vector2(140, 30), "", 20, TextAnchor.MiddleCenter);
             card.level = MenuKit.Label(rt, "Level", new Vector2(0, -72), new Vector2(140, 30), "", 22, TextAnchor.MiddleCenter);
