@@ -18,6 +18,8 @@ Console.WriteLine($"engine: 600 frames with 200 objects in {sw.Elapsed.TotalMill
 
 ContentBench.Run();
 
+BattleBench.Run(2, 7);
+
 internal sealed class Spinner : Component
 {
     protected override void Update() => Transform.LocalEulerAngles += new System.Numerics.Vector3(0, 0, 1);

@@ -1,11 +1,8 @@
-using ItemSystem;
-using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Scenes;
 
 namespace Wyrmling.Desktop;
-
 
 /// <summary>`--headless --battle ID --seed N`: plays that battle with automatic control on both sides.</summary>
 internal static class HeadlessBattleCommand
@@ -20,15 +17,7 @@ internal static class HeadlessBattleCommand
             ThrowOnException = false,
         });
         GameScenes.RegisterAll(host.Runtime);
-        ItemSystemUtility.LoadItemDatabase();
-        if (ItemSystemUtility.vidLists is null)
-        {
-            Console.Error.WriteLine("no content could be loaded");
-            return 1;
-        }
-        if (Player.Team.Dragons.Count == 0 && PlayerInformation.Wyrmling.Create(Player.BuildModeStarter, 1500, PlayerInformation.Wyrmling.DefaultTemplate) is { } starter)
-            Player.Team.AddDragon(starter);
-        if (HeadlessBattleRunner.Prepare(battleID) is { } problem)
+        if (HeadlessBattleRunner.PrepareWithShippedContent(battleID) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;

@@ -38,6 +38,19 @@ public static class HeadlessBattleRunner
         return null;
     }
 
+    /// <summary>
+    /// Loads the shipped content when none is loaded, gives an empty player team the build-mode starter, and
+    /// prepares the battle; why it cannot be played, or none.
+    /// </summary>
+    public static string? PrepareWithShippedContent(int battleID)
+    {
+        ItemSystem.ItemSystemUtility.LoadItemDatabase();
+        if (ItemSystem.ItemSystemUtility.vidLists is null) return "no content could be loaded";
+        if (Player.Team.Dragons.Count == 0 && Wyrmling.Create(Player.BuildModeStarter, 1500, Wyrmling.DefaultTemplate) is { } starter)
+            Player.Team.AddDragon(starter);
+        return Prepare(battleID);
+    }
+
     /// <summary>Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered).</summary>
     public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000)
     {

@@ -125,6 +125,16 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
 
     // Start mask and banners ---------------------------------------------------------------------------------------
 
+    // The encounter banner begins with the battle's second frame, once the model has set itself up.
+    protected override void Start() => StartRoutine(EncounterBanner());
+
+    private IEnumerator EncounterBanner()
+    {
+        yield return null;
+        Record("EncounterBanner");
+        Model?.StartInitializeAnim();
+    }
+
     public void HideFrozenMask()
     {
         Record("HideFrozenMask");

@@ -53,6 +53,22 @@ public class BattleStartTests
     }
 
     [Fact]
+    public void The_initial_sequence_plays_while_initializing_and_ends_without_touching_the_situation()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartBattle();
+        scope.Host.Step(2);
+        Assert.True(scope.View.Called("EncounterBanner"));
+        var initial = model.Sequence;
+        Assert.NotNull(initial);
+        Assert.True(model.IsInitializing);
+        Assert.True(scope.View.Called("HideSystemButtons"));
+        scope.RunUntilNormal();
+        Assert.True(scope.Host.RunUntil(() => initial!.IsDestroyed, 60));
+        Assert.True(model.IsNormal);
+    }
+
+    [Fact]
     public void First_frame_sets_skill_points_and_creates_the_decision_rules()
     {
         using var scope = new BattleScope();

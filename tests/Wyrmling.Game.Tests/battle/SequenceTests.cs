@@ -119,6 +119,73 @@ public class SequenceTests
         Assert.Contains("CameraBack", GameObject.Find(MovingCamera.ObjectName)!.GetComponent<MovingCamera>()!.moves);
     }
 
+    [Theory]
+    [InlineData("", 20f, 0)]
+    [InlineData(SkillSequence.FreeCastState, 30f, 0)]  // no cost, but the spent-points count still grows
+    [InlineData(SkillSequence.ChargeState, 20f, 10000)] // the gauge is kept and the state goes
+    public void Cast_states_change_the_cost_and_the_gauge(string state, float spAfter, int cpAfter)
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        if (state.Length > 0) player.AddState(state, 60f);
+        player.Cp = 10000;
+        Player.Team.Sp = 30f;
+        model.PlayerCastSkill(0);
+        scope.Host.RunForGameTime(0.6f);
+        Assert.Equal(spAfter, Player.Team.Sp, 3);
+        Assert.Equal(cpAfter, player.Cp);
+        Assert.Equal(10, Player.IntVariable(SkillSequence.SpentSkillPointsVariable));
+        if (state == SkillSequence.ChargeState) Assert.False(player.HaveState(state));
+    }
+
+    [Fact]
+    public void Under_the_pigeon_state_every_skill_plays_the_pigeon_script()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        player.AddState(SkillSequence.PigeonState, 60f);
+        player.Cp = 10000;
+        bool ran = false;
+        Operations.RegisterRoutine<SkillSequence>(SkillSequence.PigeonScript, s => Pigeon(s, () => ran = true));
+        try
+        {
+            model.PlayerCastSkill(0);
+            Assert.True(scope.Host.RunUntil(() => ran, 200));
+            Assert.True(scope.Host.RunUntil(() => model.IsNormal, 400));
+        }
+        finally { Wyrmling.Game.Skills.SkillScripts.Register(); }
+    }
+
+    private static IEnumerator Pigeon(SkillSequence s, Action ran)
+    {
+        ran();
+        s.StartRoutine(nameof(SkillSequence.EndSkill));
+        yield break;
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2500)]
+    public void An_after_skill_step_that_applies_acts_and_waits(bool thunder, int cpAfter)
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        if (thunder) player.AddState("雷霆一闪", 60f);
+        player.skillsNow[0] = BattleScope.Record<ItemSkill>(ItemType.Skill, 4); // support: no hit, no type
+        player.Cp = 10000;
+        double cast = Runtime.Current.Time.FixedTime;
+        model.PlayerCastSkill(0);
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 1000));
+        double length = Runtime.Current.Time.FixedTime - cast;
+        Assert.Equal(cpAfter, player.Cp);
+        // cast 1 s, script 0.75 s, first after-skill step 0.75 s, end 0.55 s; the gauge step adds its 0.5 s and 0.75 s.
+        double expected = 1.0 + 0.75 + 0.75 + 0.55 + (thunder ? 1.25 : 0.0);
+        Assert.InRange(length, expected - 0.05, expected + 0.05);
+    }
+
     [Fact]
     public void A_script_name_nobody_bears_is_logged_and_ends_the_sequence()
     {
