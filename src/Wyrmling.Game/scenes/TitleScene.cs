@@ -23,6 +23,8 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         SEPlayer.CreateInScene();
+        // Every game starts from here, so the run's auto-save guard is made here once.
+        AutoSaveObj.Ensure();
         var functions = new GameObject(TitleScreen.ObjectName);
         var title = functions.AddComponent<TitleScreen>();
         var settings = new GameObject(TitleFileSettings.ObjectName).AddComponent<TitleFileSettings>();

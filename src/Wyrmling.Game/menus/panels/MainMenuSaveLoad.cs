@@ -178,6 +178,7 @@ public sealed class MainMenuSaveLoad : Component
             foreach (var card in dragonCards) card.SetNull();
             storyMode?.SetActive(false);
             buildMode?.SetActive(false);
+            HideExportDuringSaveLesson();
             return;
         }
         allTitles?.SetActive(true);
@@ -196,13 +197,17 @@ public sealed class MainMenuSaveLoad : Component
         if (timeText is not null) timeText.Content = TimeLine(save);
         if (cashText is not null) cashText.Content = save.tC.ToString();
         if (bestiaryText is not null) bestiaryText.Content = (team.Count + save.bDS.Count).ToString();
-        if (Player.StoryProgress == 1)
-        {
-            copyIcon?.SetActive(false);
-            pasteIcon?.SetActive(false);
-        }
+        HideExportDuringSaveLesson();
         storyMode?.SetActive(!save.BDMD);
         buildMode?.SetActive(save.BDMD);
+    }
+
+    // The save lesson never offers the export string, not even on an empty slot.
+    private void HideExportDuringSaveLesson()
+    {
+        if (Player.StoryProgress != 1) return;
+        copyIcon?.SetActive(false);
+        pasteIcon?.SetActive(false);
     }
 
     /// <summary>The location's display name on one line; a name the content lacks shows as it was saved.</summary>
