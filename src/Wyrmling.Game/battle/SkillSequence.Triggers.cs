@@ -6,7 +6,8 @@ using PlayerInformation;
 using Wyrmling.Engine;
 
 // States, talents and trinkets that act as sequences of their own, in their simplest working form: each shows
-// what fired and ends its sequence. Their effects join these routines without changing the callers.
+// what fired and ends its sequence. A state that acts at its holder's death is used up by it, so the death
+// follows when the sequence ends. Their effects join these routines without changing the callers.
 public sealed partial class SkillSequence
 {
     public IEnumerator State(ItemState state, Wyrmling dragon, bool isEnd)
@@ -16,6 +17,7 @@ public sealed partial class SkillSequence
         ResetPopupShow();
         yield return new WaitForSeconds(TimeForOtherPopups(dragon.IsPlayer));
         ShowStateNotePopup(state, dragon.IsPlayer);
+        if (!isEnd) dragon.RemoveState(state);
         Wait(1f);
         yield return UntilNoNeedToWait();
         EndThisSequence();
@@ -27,6 +29,7 @@ public sealed partial class SkillSequence
         user = dragon;
         ResetPopupShow();
         ShowTalent(talent, dragon);
+        if (dragon.Hp == 0) dragon.RemoveState(BattleManagerModel.RebirthState);
         yield return UntilNoNeedToWait();
         EndThisSequence();
     }

@@ -34,8 +34,3 @@ public sealed class DefaultAI : Component
         else model.EnemyCastSkill(chosen);
     }
 }
-
-/// <summary>The battle events of a battle without any: it watches nothing and starts nothing.</summary>
-public sealed class DefaultEvent : Component
-{
-}

@@ -58,6 +58,30 @@ public class BattleEndTests
         Assert.False(Player.isInBattle);
     }
 
+    [Theory]
+    [InlineData("", "", "Death")]
+    [InlineData(BattleManagerModel.DuskState, "", "State")]
+    [InlineData(BattleManagerModel.RebirthState, BattleManagerModel.RebuildTalent, "Talent")]
+    [InlineData(BattleManagerModel.RebirthState, "", "State")]
+    [InlineData(BattleManagerModel.DefibrillatorState, "", "State")]
+    public void A_creature_at_0_HP_plays_its_death_state_or_talent_first_then_dies(string state, string talent, string first)
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var enemy = Enemy.Team.ActiveDragon;
+        if (state.Length > 0) enemy.AddState(state, 60f);
+        if (talent.Length > 0) enemy.talent = ItemSystemUtility.GetItemCopy<ItemTalent>(talent, ItemType.Talent)!;
+        int popupsBefore = GameObject.FindGameObjectsWithTag(Wyrmling.Game.BattleUi.PopupMove.Tag).Count;
+        enemy.hp = 0;
+        model.JudgeDeath(enemy);
+        Assert.True(model.IsSequencing);
+        // The death sequence shows no popup of its own; a state shows its note, a talent its display.
+        bool showedSomething = GameObject.FindGameObjectsWithTag(Wyrmling.Game.BattleUi.PopupMove.Tag).Count > popupsBefore
+                               || scope.Host.RunUntil(() => GameObject.FindGameObjectsWithTag(Wyrmling.Game.BattleUi.PopupMove.Tag).Count > popupsBefore, 120);
+        Assert.Equal(first != "Death", showedSomething);
+        Assert.True(scope.Host.RunUntil(() => Player.battleResult == Player.ResultWin, 1000), "the death follows");
+    }
+
     [Fact]
     public void A_fainted_player_creature_is_replaced_by_the_first_living_bench_member()
     {

@@ -61,9 +61,10 @@ public sealed class BattleScope : ContentScope
         f.Put<ItemState>(ItemType.State, 162, "执念", s => s.category = 1);
         f.Add<ItemState>(ItemType.State, "PlainA", s => s.category = 3);
         f.Add<ItemState>(ItemType.State, "PlainC", s => s.category = 3);
-        foreach (var name in new[] { "雷霆一闪", SkillSequence.FreeCastState, SkillSequence.ChargeState, SkillSequence.PigeonState })
+        foreach (var name in new[] { BattleManagerModel.DuskState, BattleManagerModel.RebirthState, BattleManagerModel.DefibrillatorState, "雷霆一闪", SkillSequence.FreeCastState, SkillSequence.ChargeState, SkillSequence.PigeonState })
             f.Add<ItemState>(ItemType.State, name, s => s.category = 3);
         f.Add<ItemCondition>(ItemType.Condition, "只需击败");
+        f.Add<ItemTalent>(ItemType.Talent, BattleManagerModel.RebuildTalent);
         f.Put<ItemSupport>(ItemType.Support, 12, "吕清成的支援", s => s.characterName = "吕清成");
         f.Add<ItemCharacter>(ItemType.Character, "吕清成");
         extra?.Invoke(f);
