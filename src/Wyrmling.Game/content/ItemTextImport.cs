@@ -102,14 +102,18 @@ public class ItemTextImport : Component
                     continue;
                 }
                 r = r.Length == 0
-                    ? l.Replace(segment, replacement, StringComparison.Ordinal).Replace("^", " ", StringComparison.Ordinal)
-                    : r.Replace(segment, replacement, StringComparison.Ordinal);
+                    ? ReplaceAll(l, segment, replacement).Replace("^", " ", StringComparison.Ordinal)
+                    : ReplaceAll(r, segment, replacement);
             }
             output.Append(r).Append('\n');
         }
         Directory.CreateDirectory(DialogueExportDirectory);
         File.WriteAllText(DialogueExportDirectory + "DialogueOutput.txt", output.ToString());
     }
+
+    // A table row with an empty source text matches an empty segment, which has nothing to replace.
+    private static string ReplaceAll(string text, string segment, string replacement) =>
+        segment.Length == 0 ? text : text.Replace(segment, replacement, StringComparison.Ordinal);
 
     /// <summary>Sets the English texts of material records, line by line, in the loaded database itself.</summary>
     public void ImportMaterials()

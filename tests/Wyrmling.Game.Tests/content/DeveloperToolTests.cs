@@ -80,6 +80,17 @@ public class DeveloperToolTests : ContentScope
     }
 
     [Fact]
+    public void A_table_row_without_a_source_text_leaves_empty_segments_alone()
+    {
+        var import = new GameObject("Import").AddComponent<ItemTextImport>();
+        import.originalDialogue = Text("你好\\n\n\n再见\n");
+        import.replaceSheet = Text("source,target\n你好,Hello\n,空\n再见,Bye\n");
+        import.RewriteDialogue();
+        var written = File.ReadAllText(Path.Combine(folder, "DialogueExport", "DialogueOutput.txt"));
+        Assert.Equal("Hello \n\nBye\n\n", written);
+    }
+
+    [Fact]
     public void Material_texts_are_imported_into_the_database_by_item_id()
     {
         var scale = Fixture.Add<ItemMaterial>(ItemType.Material, "鳞片", m => m.itemDescriptionEn = "old");

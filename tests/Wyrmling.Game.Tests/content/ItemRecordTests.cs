@@ -228,6 +228,22 @@ public class ItemRecordTests : ContentScope
         Assert.Equal((stageAfter, pointsAfter, best), (c.StateNow, c.RelationshipPoints, c.BestStateEver));
     }
 
+    [Theory]
+    [InlineData("简体中文", "挚友")]
+    [InlineData("English", "Close friend")]
+    [InlineData("日本語", "Close friend")]
+    public void Stage_words_are_english_for_any_other_language(string language, string word)
+    {
+        var c = new ItemCharacter
+        {
+            wordStrings = new[] { "陌生", "相识", "朋友", "挚友", "知己" },
+            wordStringsEn = new[] { "Stranger", "Acquaintance", "Friend", "Close friend", "Confidant" },
+        };
+        c.StateNow = 3;
+        Player.Language = language;
+        Assert.Equal(word, c.WordOfStateNow);
+    }
+
     [Fact]
     public void Stage_writes_clamp_and_never_lower_the_best_stage()
     {
@@ -304,5 +320,40 @@ public class ItemRecordTests : ContentScope
         Assert.Equal(new Vector3(1, 2, 3), d.SkeletonFrontPos);
         Assert.Equal(1f, d.ExpRate);
         Assert.Equal(10, d.SkillsToLearn.Count);
+    }
+}
+
+public sealed class TrinketWearerTests : IDisposable
+{
+    private readonly CreatureWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_last_wearer_found_wins_the_box_after_the_team_and_only_false_forgets_it()
+    {
+        var trinket = ItemSystemUtility.GetItemCopy<ItemTrinket>("Trinket#1", ItemType.Trinket)!;
+        var first = CreatureWorld.Make();
+        var second = CreatureWorld.Make();
+        var boxed = CreatureWorld.Make();
+        Player.team.AddDragon(first);
+        Player.team.AddDragon(second);
+        Player.boxDragons.Add(boxed);
+        first.trinket = second.trinket = trinket;
+        second.trinket = ItemSystemUtility.GetItemCopy<ItemTrinket>("Trinket#1", ItemType.Trinket); // same record, another object
+
+        trinket.Equiped = true;
+        Assert.Same(first, trinket.EquipDragon);
+        second.trinket = boxed.trinket = trinket;
+        trinket.Equiped = true;
+        Assert.Same(boxed, trinket.EquipDragon);
+
+        first.trinket = second.trinket = boxed.trinket = null;
+        trinket.Equiped = true;
+        Assert.Same(boxed, trinket.EquipDragon); // nobody wears it: the last wearer stays
+        Assert.True(trinket.Equiped);
+        trinket.Equiped = false;
+        Assert.Null(trinket.EquipDragon);
+        Assert.False(trinket.Equiped);
     }
 }
