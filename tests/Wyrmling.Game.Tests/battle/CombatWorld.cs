@@ -89,11 +89,30 @@ public sealed class CombatWorld : IDisposable
         return Enemy.team.Dragons;
     }
 
-    /// <summary>Sets battle stats and HP directly (MHP, ATK, DEF, PAT, PDF, AGI).</summary>
+    /// <summary>
+    /// Gives the creature these battle stats (MHP, ATK, DEF, PAT, PDF, AGI) through its base stats, so that they
+    /// hold when the stats are computed again, and sets its HP (full by default). MHP comes out at the nearest
+    /// value at or above the one asked (not every value is reachable).
+    /// </summary>
     public static void SetStats(Wyrmling d, int mhp, int atk, int def, int pat, int pdf, int agi, int? hp = null)
     {
-        d.statsBattle = new[] { mhp, atk, def, pat, pdf, agi };
-        d.hp = hp ?? mhp;
+        int[] targets = { mhp, atk, def, pat, pdf, agi };
+        for (int i = 0; i < Wyrmling.StatCount; i++)
+        {
+            int lo = 1, hi = 40000;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) / 2;
+                d.statsBase[i] = mid;
+                d.CalculateStats();
+                if (d.stats[i] >= targets[i]) hi = mid; else lo = mid + 1;
+            }
+            d.statsBase[i] = lo;
+            d.CalculateStats();
+            if (i != Wyrmling.MhpIndex && d.stats[i] != targets[i]) throw new InvalidOperationException($"stat {i} cannot be {targets[i]} at level {d.level}");
+        }
+        d.CalculateStatsBattle();
+        d.hp = hp ?? d.Mhp_;
     }
 
     public static ItemTalent TalentCopy(string name) =>

@@ -29,8 +29,9 @@ public sealed class DamageCalculationTests : IDisposable
     public void Base_damage_of_a_physical_hit(int power, int atk, int def, int expected)
     {
         Assert.Equal(50, user.level);
-        CombatWorld.SetStats(user, 1000, atk, 100, 100, 100, 100);
-        CombatWorld.SetStats(target, 1000, 100, def, 100, 100, 100);
+        // Written straight into the battle stats: no recomputation happens before the calculation reads them.
+        user.statsBattle[Wyrmling.AtkIndex] = atk;
+        target.statsBattle[Wyrmling.DefIndex] = def;
         Assert.Equal(expected, Base(CombatWorld.Skill(101, 1, power)));
     }
 
