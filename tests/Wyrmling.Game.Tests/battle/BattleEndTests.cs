@@ -64,7 +64,7 @@ public class BattleEndTests
     [InlineData(BattleManagerModel.RebirthState, BattleManagerModel.RebuildTalent, "Talent")]
     [InlineData(BattleManagerModel.RebirthState, "", "State")]
     [InlineData(BattleManagerModel.DefibrillatorState, "", "State")]
-    public void A_creature_at_0_HP_plays_its_death_state_or_talent_first_then_dies(string state, string talent, string first)
+    public void A_creature_at_0_HP_plays_its_death_state_or_talent_first(string state, string talent, string first)
     {
         using var scope = new BattleScope();
         var model = scope.StartNormalBattle();
@@ -79,7 +79,16 @@ public class BattleEndTests
         bool showedSomething = GameObject.FindGameObjectsWithTag(Wyrmling.Game.BattleUi.PopupMove.Tag).Count > popupsBefore
                                || scope.Host.RunUntil(() => GameObject.FindGameObjectsWithTag(Wyrmling.Game.BattleUi.PopupMove.Tag).Count > popupsBefore, 120);
         Assert.Equal(first != "Death", showedSomething);
-        Assert.True(scope.Host.RunUntil(() => Player.battleResult == Player.ResultWin, 1000), "the death follows");
+        if (first == "Death")
+        {
+            Assert.True(scope.Host.RunUntil(() => Player.battleResult == Player.ResultWin, 1000), "the death follows");
+            return;
+        }
+        // The state (or the rebirth the talent spends) brings the creature back, and the battle goes on.
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 1000), "the battle goes on");
+        Assert.True(enemy.Hp > 0);
+        Assert.False(enemy.HaveState(state));
+        Assert.Equal(Player.ResultNone, Player.battleResult);
     }
 
     [Fact]
