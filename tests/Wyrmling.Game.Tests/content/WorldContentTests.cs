@@ -642,6 +642,41 @@ public class WorldContentTests
         Assert.Equal(3, Lists.autoCommon.Count(c => c.specialEffect));
     }
 
+    [Theory]
+    [InlineData("圆桌会议")]
+    [InlineData("时空门")]
+    [InlineData("稻草人")]
+    [InlineData("除颤仪")]
+    [InlineData("加速器")]
+    [InlineData("冰棍")]
+    public void Items_named_after_a_state_give_that_state(string name)
+    {
+        var item = Lists.autoCommon.Single(c => c.itemName == name);
+        var state = Lists.autoState.Single(s => s.itemName == name);
+        Assert.Equal(name, item.outBattleStateName);
+        Assert.Equal(state.itemNameEn, item.itemNameEn);
+        Assert.Contains("「" + name + "」", item.itemDescription);
+        Assert.Contains(state.itemNameEn, item.itemDescriptionEn);
+    }
+
+    [Fact]
+    public void Every_item_that_shares_a_state_name_gives_it_for_a_while_except_the_maze_special()
+    {
+        var states = Names(ItemType.State);
+        Assert.All(Lists.autoCommon.Where(c => states.Contains(c.itemName)), c =>
+        {
+            if (c.specialEffect)
+            {
+                // Its effect is gated to the layered maze; a state would make it usable anywhere.
+                Assert.Equal("", c.outBattleStateName);
+                return;
+            }
+            Assert.Equal(c.itemName, c.outBattleStateName);
+            Assert.InRange(c.stateDuration, 30f, 300f);
+        });
+        Assert.All(Lists.autoCommon.Where(c => !states.Contains(c.itemName)), c => Assert.Equal("", c.outBattleStateName));
+    }
+
     [Fact]
     public void Every_usable_item_does_something()
     {
@@ -719,6 +754,7 @@ public class WorldContentTests
         var places = Names(ItemType.Location);
         var people = Names(ItemType.Character);
         var creatures = Names(ItemType.Dragon);
+        var holdable = Names(ItemType.Common).Concat(Names(ItemType.Material)).Concat(Names(ItemType.Important)).ToHashSet(StringComparer.Ordinal);
         Assert.All(Lists.autoMission, m =>
         {
             Assert.NotEmpty(m.steps);
@@ -726,8 +762,15 @@ public class WorldContentTests
             {
                 Assert.True(step.paramGoal >= 1, $"\"{m.itemName}\" has a step with goal {step.paramGoal}");
                 Assert.False(string.IsNullOrEmpty(step.targetEn), $"\"{m.itemName}\" has a step without an English target");
-                bool known = places.Contains(step.target) || people.Contains(step.target) || creatures.Contains(step.target);
-                Assert.True(known || step.tag == ItemMission.Inquiry, $"\"{m.itemName}\": {step.tag} {step.target} names nothing");
+                bool known = step.tag switch
+                {
+                    ItemMission.Contract or ItemMission.Defeat => creatures.Contains(step.target),
+                    ItemMission.Render => holdable.Contains(step.target) && people.Contains(step.toWhom),
+                    ItemMission.Talk => people.Contains(step.target),
+                    ItemMission.GoTo => places.Contains(step.target),
+                    _ => true,
+                };
+                Assert.True(known, $"\"{m.itemName}\": {step.tag} {step.target} names nothing");
             }
         });
     }
@@ -740,11 +783,152 @@ public class WorldContentTests
         Assert.All(Lists.autoCharacter, c =>
         {
             Assert.Equal(5, c.supportNames.Count);
-            Assert.Contains(c.supportNames, s => s.Length > 0 || !Lists.autoSupport.Any(p => p.characterName == c.itemName));
             Assert.NotEmpty(c.probableLocations);
             Assert.All(c.probableLocations, l => Assert.Contains(l, locations));
             Assert.All(c.probableSituations, s => Assert.Contains(s, phrases));
             Assert.All(c.wordStrings.Concat(c.wordStringsEn), w => Assert.False(string.IsNullOrEmpty(w)));
         });
+    }
+
+    [Fact]
+    public void Each_companion_lists_its_own_five_supports_one_per_stage()
+    {
+        var supports = Lists.autoSupport.ToDictionary(s => s.itemName, StringComparer.Ordinal);
+        Assert.All(Lists.autoCharacter, c =>
+        {
+            for (int stage = 0; stage < 5; stage++)
+            {
+                Assert.True(supports.TryGetValue(c.supportNames[stage], out var support), $"{c.itemName}: no support \"{c.supportNames[stage]}\"");
+                Assert.Equal(c.itemName, support!.characterName);
+                Assert.Equal(5 * (c.ID - 1) + stage + 1, support.ID);
+            }
+        });
+        Assert.Equal(Lists.autoSupport.Count, Lists.autoCharacter.Sum(c => c.supportNames.Distinct().Count()));
+    }
+
+    [Theory]
+    [InlineData(21, "吕清成", "吕清成的支援")]
+    [InlineData(22, "吕清成", null)]
+    [InlineData(25, "吕清成", null)]
+    [InlineData(12, "杨斌", null)]
+    [InlineData(5, "zod", null)]
+    [InlineData(35, "艾格妮丝", null)]
+    public void The_supports_the_rules_test_belong_to_their_companion(int id, string companion, string? name)
+    {
+        var support = Lists.autoSupport[id - 1];
+        Assert.Equal(companion, support.characterName);
+        if (name is not null) Assert.Equal(name, support.itemName);
+        Assert.Contains(support.itemName, Lists.autoCharacter.Single(c => c.itemName == companion).supportNames);
+    }
+
+    // Every step that a battle advances: defeats through the result screen, pacts through the contract.
+    public static IEnumerable<object[]> CreatureSteps => new[]
+    {
+        new object[] { "终将冲破黑夜", 3, ItemMission.Defeat, "钝腐" },
+        new object[] { "终将冲破黑夜", 5, ItemMission.Contract, "破晓" },
+        new object[] { "作者的化身", 1, ItemMission.Defeat, "面包咕" },
+        new object[] { "作者的化身", 3, ItemMission.Defeat, "面包咕" },
+        new object[] { "作者的化身", 5, ItemMission.Defeat, "面包咕" },
+        new object[] { "作者的化身", 7, ItemMission.Contract, "面包咕" },
+        new object[] { "稳赚不赔", 7, ItemMission.Contract, "华贵龙" },
+        new object[] { "意识诱导", 7, ItemMission.Defeat, "木星临界体" },
+        new object[] { "意识诱导", 8, ItemMission.Contract, "木星" },
+        new object[] { "阴谋下的同人社团", 6, ItemMission.Contract, "纳加" },
+        new object[] { "电子的回忆", 6, ItemMission.Contract, "机铁龙" },
+        new object[] { "地下钱庄", 9, ItemMission.Contract, "缀空" },
+        new object[] { "染色的蝶翼", 2, ItemMission.Contract, "海蝶" },
+        new object[] { "恶龙自有恶人磨", 2, ItemMission.Contract, "秘灵龙" },
+        new object[] { "恶龙自有恶人磨", 5, ItemMission.Contract, "樱花龙" },
+        new object[] { "笔下微光", 1, ItemMission.Defeat, "黄粱龙" },
+        new object[] { "笔下微光", 6, ItemMission.Contract, "黄粱龙" },
+        new object[] { "宜疏不宜堵", 2, ItemMission.Contract, "花间龙" },
+        new object[] { "宜疏不宜堵", 8, ItemMission.Contract, "帘龙" },
+        new object[] { "符号消费", 2, ItemMission.Contract, "双烽龙" },
+        new object[] { "符号消费", 5, ItemMission.Contract, "霓龙" },
+        new object[] { "人乃倒影之集合", 3, ItemMission.Contract, "望兰龙" },
+        new object[] { "直至人类不复存在", 2, ItemMission.Contract, "永劫龙" },
+        new object[] { "公正与正义", 4, ItemMission.Contract, "裁决龙" },
+        new object[] { "清醒梦", 2, ItemMission.Contract, "星幕" },
+        new object[] { "反噬", 2, ItemMission.Contract, "灼日龙" },
+        new object[] { "拥有人心的神", 3, ItemMission.Defeat, "万物的再造者" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CreatureSteps))]
+    public void A_mission_creature_step_names_the_species_with_the_tag_that_advances_it(string mission, int index, string tag, string creature)
+    {
+        var step = Lists.autoMission.Single(m => m.itemName == mission).steps[index];
+        Assert.Equal((tag, creature), (step.tag, step.target));
+        var species = Lists.autoDragon.Single(d => d.itemName == creature);
+        Assert.Equal(species.itemNameEn, step.targetEn);
+    }
+
+    [Fact]
+    public void The_table_holds_every_creature_step()
+    {
+        var listed = CreatureSteps.Select(r => ((string)r[0], (int)r[1])).ToHashSet();
+        var shipped = Lists.autoMission.SelectMany(m => m.steps.Select((s, i) => (m.itemName, i, s.tag)))
+            .Where(x => x.tag is ItemMission.Contract or ItemMission.Defeat).Select(x => (x.itemName, x.i)).ToHashSet();
+        Assert.Equal(listed.OrderBy(x => x).ToList(), shipped.OrderBy(x => x).ToList());
+    }
+
+    [Theory]
+    [InlineData("禁忌", 4)]
+    [InlineData("霍尔蒙克斯", 3)]
+    [InlineData("终将冲破黑夜", 6)]
+    [InlineData("作者的化身", 8)]
+    [InlineData("稳赚不赔", 8)]
+    [InlineData("意识诱导", 10)]
+    [InlineData("阴谋下的同人社团", 7)]
+    [InlineData("电子的回忆", 7)]
+    [InlineData("地下钱庄", 10)]
+    [InlineData("风雨同舟", 5)]
+    [InlineData("追问世界之本源", 4)]
+    [InlineData("汝之蜜糖彼之砒霜", 4)]
+    [InlineData("水波中的纳西索斯", 4)]
+    [InlineData("初心未改", 4)]
+    [InlineData("染色的蝶翼", 3)]
+    [InlineData("约会与告白", 4)]
+    [InlineData("求道者", 4)]
+    [InlineData("你我并非命运的囚徒", 4)]
+    [InlineData("恶龙自有恶人磨", 6)]
+    [InlineData("笔下微光", 7)]
+    [InlineData("宜疏不宜堵", 9)]
+    [InlineData("善意的谎言", 7)]
+    [InlineData("魔都异闻", 2)]
+    [InlineData("意外来客", 2)]
+    [InlineData("符号消费", 6)]
+    [InlineData("无事不求佛", 5)]
+    [InlineData("人乃倒影之集合", 4)]
+    [InlineData("为生命奏响圣钟", 7)]
+    [InlineData("忠诚还是背叛", 7)]
+    [InlineData("拥有人心的神", 4)]
+    [InlineData("直至人类不复存在", 3)]
+    [InlineData("公正与正义", 5)]
+    [InlineData("清醒梦", 3)]
+    [InlineData("重返母校", 5)]
+    [InlineData("反噬", 3)]
+    public void A_mission_ends_on_the_last_step_something_advances(string mission, int steps)
+    {
+        Assert.Equal(steps, Lists.autoMission.Single(m => m.itemName == mission).steps.Count);
+    }
+
+    [Theory]
+    [InlineData("意识诱导", 1, "万花之宝藏")]
+    [InlineData("意识诱导", 5, "狂热之宝藏")]
+    public void The_hand_over_steps_name_the_treasure_the_square_counts(string mission, int index, string item)
+    {
+        var step = Lists.autoMission.Single(m => m.itemName == mission).steps[index];
+        Assert.Equal((ItemMission.Render, item, "vu"), (step.tag, step.target, step.toWhom));
+    }
+
+    [Theory]
+    [InlineData("稳赚不赔", 2, 4)]
+    [InlineData("反噬", 1, 4)]
+    [InlineData("霍尔蒙克斯", 2, 6)]
+    [InlineData("禁忌", 0, 3)]
+    public void Steps_counted_several_times_have_that_goal(string mission, int index, int goal)
+    {
+        Assert.Equal(goal, Lists.autoMission.Single(m => m.itemName == mission).steps[index].paramGoal);
     }
 }
