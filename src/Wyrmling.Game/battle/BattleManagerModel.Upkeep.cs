@@ -275,9 +275,11 @@ public sealed partial class BattleManagerModel
 
     public void DecreaseStateDuration(Wyrmling dragon, float dt)
     {
-        var expired = new List<ItemState>();
-        foreach (var state in dragon.states.ToList())
+        List<ItemState>? expired = null;
+        var states = dragon.states;
+        for (int i = 0; i < states.Count; i++)
         {
+            var state = states[i];
             if (state.permanent) continue;
             float d = dt;
             if (state.ID == 3 && dragon.HaveState(6)) d = 0f;
@@ -285,8 +287,9 @@ public sealed partial class BattleManagerModel
             if (dragon.HaveState(182)) d *= 0.7f;
             if (dragon.HaveTalent(82) && state.IsBad) d *= 3f;
             state.Duration = state.duration - d;
-            if (state.duration <= 0f) expired.Add(state);
+            if (state.duration <= 0f) (expired ??= new List<ItemState>()).Add(state);
         }
+        if (expired is null) return;
         foreach (var state in expired)
         {
             dragon.RemoveState(state);
