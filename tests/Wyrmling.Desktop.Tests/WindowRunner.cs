@@ -17,7 +17,11 @@ public static class WindowRunner
         }
     }
 
-    public static (int exitCode, string output) Run(params string[] args)
+    public static (int exitCode, string output) Run(params string[] args) =>
+        RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
+
+    /// <summary>Runs with the given storage folder, so a check can start from files it wrote there.</summary>
+    public static (int exitCode, string output) RunWithData(string dataDir, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Wyrmling.Desktop.dll");
         bool haveDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -33,7 +37,7 @@ public static class WindowRunner
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
-        psi.Environment["WYRMLING_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N"));
+        psi.Environment["WYRMLING_DATA_DIR"] = dataDir;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

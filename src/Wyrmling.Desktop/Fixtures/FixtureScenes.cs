@@ -11,5 +11,6 @@ public static class FixtureScenes
     {
         runtime.Scenes.Register(UiGallery, UiGalleryScene.Build);
         WorldGalleryScenes.Register(runtime);
+        TitleTourScenes.Register(runtime);
     }
 }

@@ -7,7 +7,7 @@ namespace Wyrmling.Game.Menus;
 /// <summary>Shapes the menu panels are built from: panel plates, labels, text buttons, arrows, solid pictures.</summary>
 public static class MenuKit
 {
-    public static readonly Color PanelColor = new(0.07f, 0.09f, 0.14f, 0.96f);
+    public static readonly Color PanelColor = new(0.07f, 0.09f, 0.14f, 1f);
     public static readonly Color RowColor = new(0.14f, 0.17f, 0.25f, 1f);
     public static readonly Color ButtonColor = new(0.2f, 0.32f, 0.55f, 1f);
     public static readonly Color Orange = new(1f, 0.6f, 0.15f, 1f);
