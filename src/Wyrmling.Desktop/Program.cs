@@ -66,6 +66,8 @@ internal static class WindowRun
             : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
         var runtime = new Runtime(host, platform, options.Seed);
         runtime.App.DeveloperMode = options.Developer;
+        // Save files are stamped with the player's local time; headless runs keep a fixed moment to repeat exactly.
+        runtime.App.LocalClock = () => DateTime.Now;
         SceneSetup.RegisterAll(runtime);
         string scene = options.Scene ?? GameScenes.Loading;
         if (!SceneSetup.Check(runtime, scene)) return 2;

@@ -21,8 +21,9 @@ public static partial class Player
             SaveRPGContents(slot);
             SaveOptionContents();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever fails (the disk, or a value the writer cannot put into JSON), the game goes on unsaved.
             Log.Error("存档失败");
             Log.Info(e.Message);
         }

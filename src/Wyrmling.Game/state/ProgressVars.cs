@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using ItemSystem;
 
 namespace PlayerInformation;
@@ -19,6 +20,8 @@ public sealed class ProgressVars
     }
 
     /// <summary>The ID of the Variable record named like this variable; 0 without a name or a record.</summary>
+    /// <remarks>Written after the fields, as the last key of each saved variable.</remarks>
+    [JsonPropertyOrder(1)]
     public int ID
     {
         get

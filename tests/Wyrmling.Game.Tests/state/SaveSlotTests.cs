@@ -217,4 +217,24 @@ public sealed class SaveSlotTests : IDisposable
         Player.SaveAllContents(44);
         Assert.True(Player.CheckAnySave());
     }
+
+    [Fact]
+    public void A_saved_variable_lists_its_keys_with_the_read_only_id_last()
+    {
+        Player.SetVariable("没有记录的变量", 7);
+        Player.SaveAllContents(3);
+        Assert.Contains("\"pV\":[{\"name\":\"没有记录的变量\",\"num\":7,\"on\":false,\"id\":0,\"ID\":0}]", SlotText(3), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_value_the_writer_cannot_express_is_logged_as_a_failed_save_and_the_game_goes_on()
+    {
+        Player.SaveAllContents(3);
+        var before = SlotText(3);
+        Player.CountDown = float.PositiveInfinity;
+        Wyrmling.Engine.Log.Clear();
+        Player.SaveAllContents(3);
+        Assert.Contains(Wyrmling.Engine.Log.Entries, e => e.Level == Wyrmling.Engine.LogLevel.Error && e.Message == "存档失败");
+        Assert.Equal(before, SlotText(3));
+    }
 }
