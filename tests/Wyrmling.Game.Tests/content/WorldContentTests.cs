@@ -673,6 +673,8 @@ public class WorldContentTests
             }
             Assert.Equal(c.itemName, c.outBattleStateName);
             Assert.InRange(c.stateDuration, 30f, 300f);
+            // Given outside battle, it has to be a state that lives outside battle.
+            Assert.True(Lists.autoState.Single(st => st.itemName == c.itemName).outsideBattle, c.itemName);
         });
         Assert.All(Lists.autoCommon.Where(c => !states.Contains(c.itemName)), c => Assert.Equal("", c.outBattleStateName));
     }
