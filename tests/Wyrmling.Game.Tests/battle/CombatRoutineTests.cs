@@ -179,6 +179,53 @@ public sealed class CombatRoutineTests : IDisposable
         Assert.Equal(1, target.Hp);
     }
 
+    [Theory]
+    [InlineData("质数盾二", 2, false)]
+    [InlineData("质数盾二", 0, true)]
+    [InlineData("质数盾七", 7, false)]
+    [InlineData("质数盾十九", 18, true)]
+    public void Stage_lock_shields_hold_unless_the_stage_total_is_their_number(string shield, int total, bool shielded)
+    {
+        target.AddState(shield, 30f);
+        for (int i = 0; i < total; i++) target.statsLevels[i % 6] += i % 2 == 0 ? 1 : -1;
+        Assert.Equal(total, target.StatsUpTotal + target.StatsDownTotal);
+        Assert.Equal(shielded, SkillSequence.StageLockShieldHolds(target));
+        var rig = Rig();
+        rig.Do(() => rig.Sequence.DealEffectDamage(100));
+        Assert.Equal(shielded ? 5000 : 4900, target.Hp);
+    }
+
+    [Fact]
+    public void Moon_watch_sends_the_damage_back_without_being_spent()
+    {
+        target.AddState("月面观测", 30f);
+        var rig = Rig();
+        rig.Do(() => rig.Sequence.DealEffectDamage(200), settle: 5f);
+        Assert.Equal(5000, target.Hp);
+        Assert.Equal(4800, user.Hp);
+        Assert.True(target.HaveState("月面观测"));
+    }
+
+    [Fact]
+    public void Caps_apply_in_order_on_what_the_ones_before_left()
+    {
+        target.AddState("折光宝珠", 30f);
+        target.AddState("小彩旗", 30f);
+        var rig = Rig();
+        rig.Do(() => rig.Sequence.DealEffectDamage(2000), settle: 5f);
+        Assert.Equal(4700, target.Hp);
+    }
+
+    [Fact]
+    public void A_big_hit_on_resentment_kills_the_attacker_and_still_lands()
+    {
+        target.AddState("情绪受体 怨嗟", 30f);
+        var rig = Rig(power: 2000);
+        rig.Run(rig.Sequence.DealDirectDamage_());
+        Assert.Equal(0, user.Hp);
+        Assert.True(target.Hp < 5000 - 500);
+    }
+
     // Primitives -----------------------------------------------------------------------------------------------------
 
     [Theory]
