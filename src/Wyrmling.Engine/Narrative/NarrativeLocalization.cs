@@ -99,11 +99,16 @@ public sealed class NarrativeLocalization : Component
         return sb.ToString();
     }
 
-    /// <summary>Every standard (Chinese) text of the scene, one per line; developer switch only (null otherwise).</summary>
+    /// <summary>
+    /// Every standard (Chinese) text of the scene, trimmed, each ending in a line feed (exports of several scenes are
+    /// joined end to end); developer switch only (null otherwise).
+    /// </summary>
     public string? ExportStandardText()
     {
         if (!Runtime.Current.App.DeveloperMode) return null;
-        return string.Join("\n", CurrentRows().Select(r => r.Chinese.Replace("\n", "\\n", StringComparison.Ordinal)));
+        var sb = new StringBuilder();
+        foreach (var r in CurrentRows()) sb.Append(r.Chinese.Trim().Replace("\n", "\\n", StringComparison.Ordinal)).Append('\n');
+        return sb.ToString();
     }
 
     /// <summary>Reads a table; rows need the four columns, the header row is skipped.</summary>

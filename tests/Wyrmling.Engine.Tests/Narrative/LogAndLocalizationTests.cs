@@ -125,7 +125,21 @@ public class LocalizationTests
         var back = NarrativeLocalization.ParseCsv(csv, "t.csv");
         Assert.Equal(loc.CurrentRows(), back);
         Assert.Equal("Hello, \"friend\"", back.Single(r => r.Key == "SAY.Flowchart.Start.0").English);
-        Assert.Equal("张\n你好\n走\n留", loc.ExportStandardText());
+        Assert.Equal("张\n你好\n走\n留\n", loc.ExportStandardText());
+    }
+
+    [Fact]
+    public void The_text_export_trims_each_text_and_ends_every_one_with_a_line_feed()
+    {
+        // Exports of several scenes are concatenated, so the last text must end its line too.
+        using var h = new NarrativeHarness("""
+            flowchart Flowchart
+              block Start on "Begin"
+                say "  风起了。 " | " The wind rises. "
+                say "雨" | "Rain"
+            """);
+        h.Host.Runtime.App.DeveloperMode = true;
+        Assert.Equal("风起了。\n雨\n", Loc().ExportStandardText());
     }
 
     [Fact]
