@@ -49,6 +49,8 @@ public static class FlowchartLoader
         var locObject = GameObject.Find(LocalizationObjectName, includeInactive: true) ?? new GameObject(LocalizationObjectName);
         var loc = locObject.GetComponent<NarrativeLocalization>() ?? locObject.AddComponent<NarrativeLocalization>();
         loc.Table = table;
+        // New flowcharts hold their authored Chinese texts; they take the scene's table and a language chosen earlier in the run.
+        if (table is not null || NarrativeLocalization.RunLanguage != NarrativeLanguages.Chinese) loc.SetLanguage(NarrativeLocalization.RunLanguage);
         return result;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Wyrmling.Engine.Narrative;
@@ -20,9 +21,19 @@ public sealed class NarrativeLocalization : Component
 
     public string ActiveLanguage { get; private set; } = NarrativeLanguages.Chinese;
 
-    /// <summary>Sets the language of the scene's flowchart texts; does nothing without any table rows or in the excluded scenes.</summary>
+    // The language chosen last in this run; flowcharts of later scenes load in it.
+    private static readonly ConditionalWeakTable<Runtime, StrongBox<string>> runLanguage = new();
+
+    /// <summary>The language set last in this run ("简体中文" until one is set).</summary>
+    public static string RunLanguage => runLanguage.TryGetValue(Runtime.Current, out var box) ? box.Value! : NarrativeLanguages.Chinese;
+
+    /// <summary>
+    /// Sets the language of the scene's flowchart texts (nothing changes without any table rows or in the excluded
+    /// scenes) and remembers it for the flowcharts of the scenes that follow.
+    /// </summary>
     public static void SetActiveLanguage(string language)
     {
+        if (NarrativeLanguages.Normalize(language) is { } lang) runLanguage.AddOrUpdate(Runtime.Current, new StrongBox<string>(lang));
         foreach (var loc in GameObject.FindObjectsOfType<NarrativeLocalization>(includeInactive: true))
             loc.SetLanguage(language);
     }

@@ -96,6 +96,30 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void The_active_language_holds_for_the_flowcharts_of_the_next_scenes()
+    {
+        using var host = new HeadlessHost();
+        foreach (var name in new[] { "First", "Second", "Battle", "Third" }) host.Runtime.Scenes.Register(name, NarrativeHarness.BuildScene);
+        string SaidIn(string scene)
+        {
+            host.Runtime.Scenes.LoadScene(scene);
+            host.Step(2);
+            FlowchartLoader.LoadText(Flow, scene + ".flow");
+            NarrativeManager.Music.narrativeSpeed = 99999999;
+            Flowchart.Broadcast("Begin");
+            host.Step(2);
+            return GameObject.Find("SayDialog", includeInactive: true)!.GetComponent<SayDialog>()!.Writer.FullText;
+        }
+        host.Boot("First");
+        FlowchartLoader.LoadText(Flow, "First.flow");
+        NarrativeLocalization.SetActiveLanguage("English");
+        Assert.Equal("Hello", SaidIn("Second"));
+        Assert.Equal("你好", SaidIn("Battle"));   // the excluded scenes keep their authored texts
+        NarrativeLocalization.SetActiveLanguage("简体中文");
+        Assert.Equal("你好", SaidIn("Third"));
+    }
+
+    [Fact]
     public void A_key_missing_from_an_assigned_table_is_logged_and_keeps_its_text()
     {
         using var h = new NarrativeHarness(Flow);
