@@ -227,3 +227,66 @@ public sealed class SaveLoadPanelTests : IDisposable
         Assert.All(panel.helpLines, l => Assert.False(l.ActiveSelf));
     }
 }
+
+public sealed class SaveLoadPanelEdgeTests : IDisposable
+{
+    private readonly TitleFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    [Fact]
+    public void A_save_naming_an_unknown_place_lifts_the_black_and_says_why_instead_of_hanging()
+    {
+        Player.TransformTo(Player.PrologueLocation, false, 0, true, true);
+        Player.SaveAllContents(8);
+        var path = Player.FullRPGSaveFilePath(8);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"lN\":\"序幕\"", "\"lN\":\"没有的地方\"", StringComparison.Ordinal));
+        Player.location = null;
+
+        var title = fx.OpenTitle();
+        fx.RunFor(1.3f);
+        title.Command(2);
+        var panel = title.menuLoad!.GetComponent<MainMenuSaveLoad>()!;
+        panel.saveFileSlots.Single(s => s.Index == 8).ClickSlot();
+        panel.DoLoadFileInGame();
+        fx.RunFor(1.7f);
+        Assert.Equal(Wyrmling.Game.Scenes.GameScenes.Title, fx.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.False(panel.superBlackBase!.GameObject.ActiveSelf);
+        Assert.True(panel.problemText!.GameObject.ActiveSelf);
+        Assert.Contains("没有的地方", panel.problemText.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Holding_the_delete_control_clears_the_variable_only_after_2_5_s()
+    {
+        Player.SetVariable("挑战记录", 12);
+        fx.Host.Runtime.Scenes.Register("WithDelete", _ =>
+        {
+            SEPlayer.CreateInScene();
+            var canvas = Wyrmling.Engine.Ui.UiBuild.Canvas("C");
+            var bar = Wyrmling.Engine.Ui.UiBuild.ProgressBar("Bar", canvas.Transform, System.Numerics.Vector2.Zero, new(300, 30), Color.Black, Color.White);
+            var d = bar.GameObject.AddComponent<DeleteHistory>();
+            d.variableName = "挑战记录";
+            d.progressBar = bar;
+        });
+        fx.Host.Runtime.Scenes.LoadScene("WithDelete");
+        fx.Step(2);
+        var del = TitleFixture.Component<DeleteHistory>("Bar");
+        del.StartAddBarValue();
+        fx.RunFor(2f);
+        del.ClearBar();
+        Assert.Equal(12, Player.IntVariable("挑战记录"));
+        Assert.Equal(0f, del.progressBar!.Value);
+        del.StartAddBarValue();
+        fx.RunFor(2.45f);
+        Assert.Equal(12, Player.IntVariable("挑战记录"));
+        fx.RunFor(0.1f);
+        Assert.Equal(0, Player.IntVariable("挑战记录"));
+        Assert.False(del.GameObject.ActiveSelf);
+
+        // With nothing to delete the control hides itself when its scene starts.
+        fx.Host.Runtime.Scenes.LoadScene("WithDelete");
+        fx.Step(2);
+        Assert.False(GameObject.Find("Bar", true)!.ActiveSelf);
+    }
+}
