@@ -84,6 +84,15 @@ public class TitleWindowTests
     }
 
     [Fact]
+    public void A_saved_slot_shows_its_preview_when_selected()
+    {
+        // The selected slot in load mode, and the team cards' generated creature icons.
+        int selected = Shot("title-load-preview", NewDataDir(), 200, (210, 630, 390, 50), (r, g, b) => Near(r, g, b, 0.2f, 0.5f, 0.95f),
+            "--scene", TitleTourScenes.Preview);
+        Assert.True(selected > 15000, $"{selected} selected-slot pixels");
+    }
+
+    [Fact]
     public void A_new_game_reaches_the_stand_in_of_the_prologue()
     {
         int words = Shot("new-game-prologue", NewDataDir(), 260, (560, 330, 480, 120), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);

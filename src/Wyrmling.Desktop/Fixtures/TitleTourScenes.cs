@@ -14,24 +14,30 @@ public static class TitleTourScenes
     public const string Options = "TitleTourOptions";
     public const string Load = "TitleTourLoad";
     public const string NewGame = "TitleTourNewGame";
+    public const string Preview = "TitleTourPreview";
 
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(Options, _ => Driver(3));
         runtime.Scenes.Register(Load, _ => Driver(2));
         runtime.Scenes.Register(NewGame, _ => Driver(1));
+        runtime.Scenes.Register(Preview, _ => Driver(2, previewSlot: 1));
     }
 
-    private static void Driver(int command)
+    private static void Driver(int command, int previewSlot = -1)
     {
         var go = new GameObject("TitleTourDriver");
-        go.AddComponent<TitleTourDriver>().command = command;
+        var driver = go.AddComponent<TitleTourDriver>();
+        driver.command = command;
+        driver.previewSlot = previewSlot;
     }
 
     private sealed class TitleTourDriver : Component
     {
         public int command;
+        public int previewSlot = -1;
         private bool taken;
+        private float sinceTaken;
 
         protected override void Awake()
         {
@@ -40,12 +46,33 @@ public static class TitleTourScenes
             Player.LoadOptionContents();
             if (Player.Language != Player.English) Player.Language = Player.Chinese;
             ItemSystemUtility.LoadItemDatabase();
+            if (previewSlot > 0) SaveASmallGame(previewSlot);
             Runtime.Current.Scenes.LoadScene(GameScenes.Title);
+        }
+
+        // A build-mode start with a second creature, written to a slot and then forgotten again.
+        private static void SaveASmallGame(int slot)
+        {
+            Player.SetInitialDataForNonStory();
+            if (PlayerInformation.Wyrmling.Create(ItemSystemUtility.GetAllTypeItems<ItemDragon>(ItemType.Dragon)[5].itemName, 8000, Player.NormalTemplate) is { } d)
+                Player.Team.AddDragon(d);
+            Player.DontAutoSaveAfterLoading = false;
+            Player.SaveAllContents(slot);
+            Player.location = null;
         }
 
         protected override void Update()
         {
-            if (taken || GameObject.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is not { } title) return;
+            if (GameObject.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is not { } title) return;
+            if (taken)
+            {
+                sinceTaken += Time.DeltaTime;
+                if (previewSlot < 0 || sinceTaken < 0.5f) return;
+                var panel = title.menuLoad?.GetComponent<Wyrmling.Game.Menus.MainMenuSaveLoad>();
+                panel?.saveFileSlots.FirstOrDefault(s => s.Index == previewSlot)?.ClickSlot();
+                previewSlot = -1;
+                return;
+            }
             if (title.Timer < 1.3f) return;
             taken = true;
             title.Command(command);

@@ -28,7 +28,8 @@ public sealed class SaveLoadCards : Component
         Shown = dragon;
         if (GetComponent<Image>() is { } card) card.Sprite = backgroundCardSprite;
         mask?.SetActive(true);
-        if (dragonPic is not null) dragonPic.Sprite = dragon.Pic is { } pic ? Sprite.Load(pic.Path) : null;
+        // A species without a picture of its own shows the generated icon of its name.
+        if (dragonPic is not null) dragonPic.Sprite = Sprite.Load(dragon.Pic?.Path ?? "DragonIcons/" + dragon.name);
         if (dragonName is not null) dragonName.Content = "";
         if (level is not null) level.Content = "Lv. " + dragon.Level;
     }
