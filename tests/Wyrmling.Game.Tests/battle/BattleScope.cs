@@ -65,6 +65,7 @@ public sealed class BattleScope : ContentScope
             f.Add<ItemState>(ItemType.State, name, s => s.category = 3);
         f.Add<ItemCondition>(ItemType.Condition, "只需击败");
         f.Add<ItemTalent>(ItemType.Talent, BattleManagerModel.RebuildTalent);
+        f.Add<ItemTalent>(ItemType.Talent, BattleManagerModel.StartTalent);
         f.Put<ItemSupport>(ItemType.Support, 12, "吕清成的支援", s => s.characterName = "吕清成");
         f.Add<ItemCharacter>(ItemType.Character, "吕清成");
         extra?.Invoke(f);

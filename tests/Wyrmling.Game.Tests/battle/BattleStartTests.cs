@@ -52,6 +52,43 @@ public class BattleStartTests
         Assert.False(scope.View.Called("ShowCondition"));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void The_battle_speed_scales_real_time_but_not_the_battle_clock(float speed)
+    {
+        using var scope = new BattleScope();
+        Player.battleSpeed = speed;
+        var model = scope.StartBattle();
+        Assert.Equal(speed, scope.Host.Runtime.Time.TimeScale);
+        int startFrame = scope.Host.Frame;
+        scope.RunUntilNormal();
+        // The mask's two waits end on frames, which cover more battle time at a higher speed.
+        Assert.InRange(model.totalTime, 4.14f, 4.16f + 0.04f * speed);
+        float realSeconds = (scope.Host.Frame - startFrame) / 60f;
+        Assert.InRange(realSeconds, 4.15f / speed - 0.1f, 4.15f / speed + 0.1f);
+    }
+
+    [Fact]
+    public void When_both_sides_start_with_the_start_talent_only_the_player_sequence_runs()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartBattle();
+        var talent = ItemSystemUtility.GetItemCopy<ItemTalent>(BattleManagerModel.StartTalent, ItemType.Talent)!;
+        Player.Team.ActiveDragon.talent = talent;
+        Enemy.Team.ActiveDragon.talent = ItemSystemUtility.GetItemCopy<ItemTalent>(BattleManagerModel.StartTalent, ItemType.Talent)!;
+        scope.RunUntilNormal();
+        scope.Host.Step(2);
+        Assert.True(model.IsSequencing);
+        Assert.Same(Player.Team.ActiveDragon, model.Sequence!.user);
+        Assert.Equal(1, Log.Count(BattleManagerModel.CannotCreateSequenceMessage));
+        // The start effect runs once: later normal steps never repeat it.
+        Assert.True(scope.Host.RunUntil(() => model.IsNormal, 600));
+        scope.Host.Step(30);
+        Assert.Equal(1, Log.Count(BattleManagerModel.CannotCreateSequenceMessage));
+    }
+
     [Fact]
     public void The_initial_sequence_plays_while_initializing_and_ends_without_touching_the_situation()
     {

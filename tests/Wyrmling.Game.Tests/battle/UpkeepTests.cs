@@ -131,6 +131,23 @@ public class UpkeepTests
     }
 
     [Fact]
+    public void A_sequence_started_by_the_player_side_upkeep_skips_the_enemy_side_of_that_step()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        var enemy = Enemy.Team.ActiveDragon;
+        player.AddState("Fixture38", 0.01f);
+        enemy.AddState("PlainA", 0.01f);
+        int enemyCp = enemy.Cp;
+        model.Step(GameTime.FixedStep);
+        Assert.True(model.IsSequencing);
+        Assert.False(player.HaveState("Fixture38"));
+        Assert.True(enemy.HaveState("PlainA"), "the enemy's durations did not run in that step");
+        Assert.Equal(enemyCp, enemy.Cp);
+    }
+
+    [Fact]
     public void The_fixed_step_runs_upkeep_only_in_normal_and_the_player_side_first()
     {
         using var scope = new BattleScope();
