@@ -122,6 +122,8 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
         try
         {
             var outcome = HeadlessBattleRunner.Play(host, maxFrames: 200_000);
+            var errors = Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).Distinct().ToList();
+            Assert.True(errors.Count == 0, $"battle with seed {seed} logged: {string.Join(" | ", errors)}");
             output.WriteLine($"seed {seed}: {outcome.Result} after {outcome.BattleSeconds:F1} s, {outcome.Lines.Count} lines");
             return outcome.Result;
         }
