@@ -124,9 +124,10 @@ public static class TitleScene
         title.privacyTrigger = link;
         MenuWords.Button(plate, "Agree", new Vector2(-220, -230), new Vector2(260, 70), "同意", "Agree", title.ClickAgree);
         MenuWords.Button(plate, "Disagree", new Vector2(220, -230), new Vector2(260, 70), "不同意", "Disagree", title.ClickDisagree, MenuKit.RowColor);
-        var close = MenuKit.TextButton(plate, "Close", new Vector2(510, 280), new Vector2(60, 60), "✕", title.ClosePrivacy, MenuKit.RowColor);
-        title.privacyButton = close.GameObject;
+        MenuKit.TextButton(plate, "Close", new Vector2(510, 280), new Vector2(60, 60), "✕", title.ClosePrivacy, MenuKit.RowColor);
         title.privacyCanvas = group;
+        // A second way into the panel that this title does not offer; it stays hidden.
+        title.privacyButton = MenuKit.TextButton(parent, "PrivacyButton", new Vector2(-860, -420), new Vector2(160, 56), "", () => title.Command(7)).GameObject;
     }
 
     private static void BuildCertificate(Transform parent, TitleScreen title)

@@ -214,3 +214,25 @@ public sealed class TitleScreenTests : IDisposable
         Assert.Equal(Color.White, border.myBlueDeco.Color);
     }
 }
+
+public sealed class TitlePrivacyCloseTests : IDisposable
+{
+    private readonly TitleFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    [Fact]
+    public void Closing_the_privacy_panel_works_only_at_full_alpha()
+    {
+        var title = fx.OpenTitle();
+        fx.RunFor(1.3f);
+        title.Command(7);
+        title.ClosePrivacy();
+        fx.RunFor(0.6f);
+        Assert.True(title.privacyCanvas!.GameObject.ActiveSelf);
+        title.ClosePrivacy();
+        fx.RunFor(0.3f);
+        Assert.False(title.privacyCanvas.GameObject.ActiveSelf);
+        Assert.False(fx.Host.Runtime.App.QuitRequested);
+    }
+}
