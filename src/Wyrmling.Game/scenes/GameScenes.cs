@@ -2,7 +2,10 @@ using Wyrmling.Engine;
 
 namespace Wyrmling.Game.Scenes;
 
-/// <summary>Registers every named scene of the game with a runtime, and the start-up hook.</summary>
+/// <summary>
+/// Registers every named scene of the game with a runtime. The start-up hook is separate
+/// (<see cref="PlayerInformation.StartScene.Install"/>), so tools and fixture scenes can still open on a scene of their own.
+/// </summary>
 public static class GameScenes
 {
     public const string Loading = "Loading";

@@ -120,7 +120,16 @@ public static partial class Player
             SaveProblem = Language == Chinese ? "导入的内容不是有效的存档。" : "The pasted text is not a valid save.";
             return false;
         }
-        SaveFileStore.WriteAllText(FullRPGSaveFilePath(slot), text);
+        try
+        {
+            SaveFileStore.WriteAllText(FullRPGSaveFilePath(slot), text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveProblem = Language == Chinese ? $"存档{slot}无法写入。" : $"Save {slot} could not be written.";
+            Log.Warning(e.Message);
+            return false;
+        }
         return true;
     }
 

@@ -47,7 +47,7 @@ public static class SaveFileStore
     public static string KeepUnreadable(string path)
     {
         string target = path + ".unreadable";
-        for (int n = 2; File.Exists(target); n++) target = path + ".unreadable-" + n;
+        for (int n = 2; Path.Exists(target); n++) target = path + ".unreadable-" + n;
         File.Move(path, target);
         Log.Warning($"Unreadable save file kept as {Path.GetFileName(target)}");
         return target;

@@ -54,6 +54,17 @@ public sealed class SaveFilesTests : IDisposable
         Assert.NotEqual(kept, kept2);
     }
 
+    [Fact]
+    public void Keeping_an_unreadable_file_passes_over_a_name_a_folder_holds()
+    {
+        var path = Path.Combine(dir, "SaveRPG7.json");
+        Directory.CreateDirectory(path + ".unreadable");
+        File.WriteAllText(path, "not json");
+        var kept = SaveFileStore.KeepUnreadable(path);
+        Assert.Equal(path + ".unreadable-2", kept);
+        Assert.Equal("not json", File.ReadAllText(kept));
+    }
+
     [Theory]
     [InlineData("{\"saveVersion\":0,\"tulpaCash\":5,\"itemsSave\":[{\"itemName\":\"a\",\"number\":2}],\"x\":\"state\"}",
                 "{\"saveVersion\":0,\"tC\":5,\"iS\":[{\"iN\":\"a\",\"nu\":2}],\"x\":\"st\"}")]

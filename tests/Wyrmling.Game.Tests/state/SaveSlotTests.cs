@@ -237,4 +237,28 @@ public sealed class SaveSlotTests : IDisposable
         Assert.Contains(Wyrmling.Engine.Log.Entries, e => e.Level == Wyrmling.Engine.LogLevel.Error && e.Message == "存档失败");
         Assert.Equal(before, SlotText(3));
     }
+
+    [Fact]
+    public void An_old_slot_exports_already_migrated_and_imports_as_that_text()
+    {
+        const string old = "{\"saveVersion\":0,\"tulpaCash\":300,\"itemsSave\":[{\"itemName\":\"伤药\",\"number\":4,\"itemType\":14}],\"lN\":\"序幕\"}";
+        Directory.CreateDirectory(Player.STORAGE_DIRECTORY);
+        File.WriteAllText(Player.FullRPGSaveFilePath(2), old);
+        Assert.True(Player.InheritSaveFile(5, Player.SaveDataString(2)));
+        Assert.Equal("{\"saveVersion\":0,\"tC\":300,\"iS\":[{\"iN\":\"伤药\",\"nu\":4,\"iT\":14}],\"lN\":\"序幕\"}", SlotText(5));
+        Assert.Equal(old, SlotText(2));
+        Player.LoadAllContents(5);
+        Assert.Equal((300, 4), (Player.TulpaCash, Player.items.Single().Number));
+    }
+
+    [Fact]
+    public void An_import_the_disk_refuses_reports_it_and_the_game_goes_on()
+    {
+        Player.SaveAllContents(1);
+        var exported = Player.SaveDataString(1);
+        Directory.CreateDirectory(Player.FullRPGSaveFilePath(6)); // something else holds the slot's name
+        Assert.False(Player.InheritSaveFile(6, exported));
+        Assert.NotEqual("", Player.SaveProblem);
+        Assert.True(Directory.Exists(Player.FullRPGSaveFilePath(6)));
+    }
 }
