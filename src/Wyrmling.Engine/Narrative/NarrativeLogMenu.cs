@@ -14,8 +14,18 @@ public sealed class NarrativeLogMenu : Component
     public GameObject? BackButton;
     public GameObject? NarrativeLogForRayCaster;
 
-    /// <summary>The log group's canvas-group alpha.</summary>
-    public float GroupAlpha { get; set; }
+    private float groupAlpha;
+
+    /// <summary>The log group's alpha, written to the canvas group of this object when it has one.</summary>
+    public float GroupAlpha
+    {
+        get => groupAlpha;
+        set
+        {
+            groupAlpha = value;
+            if (GetComponent<Ui.CanvasGroup>() is { } group) group.Alpha = value;
+        }
+    }
 
     /// <summary>Whether the log's raycaster takes pointer events.</summary>
     public bool RaycasterEnabled { get; private set; }
@@ -34,6 +44,7 @@ public sealed class NarrativeLogMenu : Component
         tweens.To(() => GroupAlpha, a => GroupAlpha = a, open ? 1f : 0f, FadeDuration, this, TweenKind.Alpha);
         BackButton?.SetActive(open);
         RaycasterEnabled = open;
+        if (NarrativeLogForRayCaster?.GetComponent<Ui.GraphicRaycaster>() is { } raycaster) raycaster.Enabled = open;
     }
 
     /// <summary>What the log shows.</summary>

@@ -44,6 +44,36 @@ public class NarrativeLogTests
     }
 }
 
+public class NarrativeLogMenuTests
+{
+    [Fact]
+    public void Toggling_drives_the_log_groups_alpha_and_the_raycaster_of_its_object()
+    {
+        using var h = new NarrativeHarness("""
+            flowchart Flowchart
+              block Start on "Begin"
+                say "风" | "Wind"
+            """);
+        var menuObject = new GameObject("SaveAndLogMenu");
+        var group = menuObject.AddComponent<Wyrmling.Engine.Ui.CanvasGroup>();
+        group.Alpha = 0f;
+        var menu = menuObject.AddComponent<NarrativeLogMenu>();
+        var rayObject = new GameObject("NarrativeLogForRayCaster", parent: menuObject.Transform);
+        var raycaster = rayObject.AddComponent<Wyrmling.Engine.Ui.GraphicRaycaster>();
+        raycaster.Enabled = false;
+        menu.NarrativeLogForRayCaster = rayObject;
+        NarrativeLogMenu.narrativeLogActive = false;
+
+        menu.ToggleNarrativeLogView();
+        h.Host.RunForGameTime(0.25f);
+        Assert.Equal((1f, true), (group.Alpha, raycaster.Enabled));
+
+        menu.ToggleNarrativeLogView();
+        h.Host.RunForGameTime(0.25f);
+        Assert.Equal((0f, false), (group.Alpha, raycaster.Enabled));
+    }
+}
+
 public class LocalizationTests
 {
     private const string Flow = """
