@@ -23,21 +23,67 @@ public static class CombatContent
         (203, "质数盾十七", GoodSingle), (204, "质数盾十九", GoodSingle),
     };
 
+    /// <summary>
+    /// The states whose running out plays a routine of their own, at the numbers the gauge upkeep knows, in the
+    /// order of the routine's table.
+    /// </summary>
+    public static readonly (int id, string name)[] ExpiringStates =
+    {
+        (38, "寄生花"),
+        (39, "杉树花"),
+        (40, "昙花"),
+        (43, "正还是反"),
+        (47, "安装中"),
+        (48, "终焉"),
+        (55, "鸵鸟"),
+        (66, "中草药"),
+        (67, "生长"),
+        (73, "被凝视"),
+        (81, "加密锁"),
+        (84, "击退练习"),
+        (85, "暴击练习"),
+        (86, "属性克制练习"),
+        (87, "群体状态练习"),
+        (92, "毕业证书"),
+        (98, "紫砂壶"),
+        (104, "磁之咏唱"),
+        (105, "星之咏唱"),
+        (106, "咒之咏唱"),
+        (107, "储蓄罐"),
+        (118, "实惠的面"),
+        (123, "鱼雷"),
+        (129, "观察局势"),
+        (131, "托帕重构"),
+        (153, "慈悲为怀"),
+        (154, "悲愤交加"),
+        (155, "无能为力"),
+        (177, "理智摄取"),
+        (184, "魏央的进攻"),
+        (185, "杨斌的回复"),
+        (230, "圣钟残响"),
+    };
+
+    private static readonly string[] BadExpiring = { "终焉", "被凝视", "寄生花", "杉树花", "昙花", "无能为力", "圣钟残响" };
+    private static readonly string[] SystemExpiring = { "击退练习", "暴击练习", "属性克制练习", "群体状态练习", "观察局势" };
+
+    private static int ExpiringCategory(string name) =>
+        BadExpiring.Contains(name) ? BadSingle : SystemExpiring.Contains(name) ? SystemSingle : GoodSingle;
+
     /// <summary>States the rules test by name, with the category each plays.</summary>
     public static readonly (string name, int category)[] NamedStates = Table(
-        (BadSingle, "灼伤 麻痹 僵直 易伤 混乱 致盲 冰封 碎裂 窒息 衰竭 危机 惊慌 幻惑 污染 动摇 消沉 束缚 被凝视 终焉 寄生花 杉树花 昙花 "
-            + "亢奋 副作用 强化无效 无能为力 圣钟残响"),
+        (BadSingle, "灼伤 麻痹 僵直 易伤 混乱 致盲 冰封 碎裂 窒息 衰竭 危机 惊慌 幻惑 污染 动摇 消沉 束缚 "
+            + "亢奋 副作用 强化无效"),
         (BadGroup, "无底潮旋"),
         (GoodGroup, "巨浪呼啸 邪能世界 虹光幻流 护佑"),
-        (SystemSingle, "击飞 暴击练习 属性克制练习 击退练习 群体状态练习 观察局势"),
+        (SystemSingle, "击飞"),
         (GoodSingle, "回避 充能 反击 柔韧 秘银护甲 冰棍 反甲 家乡的门 扎胎钉 实体盾 幻体盾 重生 吸收 稻草人 折射 折光宝珠 红地毯 "
             + "斥力 免疫直接伤害 洞察 月面观测 剖析 专注 智慧 绝对意志 思想阻壁 诊断书 噬菌体 处理器过热 小彩旗 霸王合同 "
-            + "尘封回忆Ⅰ 尘封回忆Ⅱ 尘封回忆Ⅲ 慈悲为怀 悲愤交加 zod的掩护 金犀座 猎手座 巨虎座 黑羊座 锹甲 翼手龙 王冠头饰 锤钉组合 "
+            + "尘封回忆Ⅰ 尘封回忆Ⅱ 尘封回忆Ⅲ zod的掩护 金犀座 猎手座 巨虎座 黑羊座 锹甲 翼手龙 王冠头饰 锤钉组合 "
             + "过载电池 铜墙铁壁 镜面反射 力量 炽炎 霜炎 实相 虚相 创可贴 钥匙扣锁甲 黄昏 除颤仪 蓄力 再生 恢复 不死 枯木肃杀 繁花盛荣 "
-            + "吸血 大白鲨 霓云星环 因果律 叶落归根 迫击炮 皮鞭 特斯拉线圈 兔兔拖鞋 弱化无效 祛魅 复魅 破釜沉舟 理智摄取 化生 大地蠕虫 "
+            + "吸血 大白鲨 霓云星环 因果律 叶落归根 迫击炮 皮鞭 特斯拉线圈 兔兔拖鞋 弱化无效 祛魅 复魅 破釜沉舟 化生 大地蠕虫 "
             + "生命沉淀 晾衣绳 旋转木马 罪业焚烧 治愈聚敛 冲锋陷阵 变身腰带 昏沉铁镣 直升机 矛盾气球 教辅材料 遮风挡雨 三文鱼 隐身衣 "
-            + "骚扰电话 竹林 打火机 火箭升空 坑 姜饼人 卡住的拉链 末日预言家 杠杆 蘑菇屋 战意高昂 烟火粉 碎冰钉 正还是反 安装中 鸵鸟 "
-            + "中草药 生长 加密锁 毕业证书 紫砂壶 磁之咏唱 星之咏唱 咒之咏唱 储蓄罐 实惠的面 鱼雷 托帕重构 魏央的进攻 杨斌的回复"),
+            + "骚扰电话 竹林 打火机 火箭升空 坑 姜饼人 卡住的拉链 末日预言家 杠杆 蘑菇屋 战意高昂 烟火粉 碎冰钉 "
+            + ""),
         (GoodSingle, "情绪受体 怨嗟|情绪受体 偏执|情绪受体 沉静"));
 
     /// <summary>Talents the rules test by number.</summary>
@@ -81,22 +127,23 @@ public static class CombatContent
     {
         var f = ContentFixture.Standard();
         foreach (var (id, name, category) in NumberedStates) f.Put<ItemState>(ItemType.State, id, name, s => s.category = category);
+        foreach (var (id, name) in ExpiringStates) f.Put<ItemState>(ItemType.State, id, name, s => s.category = ExpiringCategory(name));
         foreach (var (name, category) in NamedStates) f.Add<ItemState>(ItemType.State, name, s => s.category = category);
         foreach (var (id, name) in NumberedTalents) f.Put<ItemTalent>(ItemType.Talent, id, name);
         foreach (var name in NamedTalents) f.Add<ItemTalent>(ItemType.Talent, name);
         foreach (var name in NamedTrinkets) f.Add<ItemTrinket>(ItemType.Trinket, name, t => t.passive = true);
-        foreach (var name in ForcedSkills) f.Add<ItemSkill>(ItemType.Skill, name, s => { s.category = 2; s.power = 80; s.type = 2; });
+        // Skill numbers no rule tests, inside the range that has scripts.
+        int[] forcedIDs = { 440, 441, 442, 443, 445, 446, 447 };
+        for (int i = 0; i < ForcedSkills.Length; i++)
+            f.Put<ItemSkill>(ItemType.Skill, forcedIDs[i], ForcedSkills[i], s => { s.category = 2; s.power = 80; s.type = 2; });
         foreach (var name in new[] { "重复的扭蛋", "键盘", "出芽的种子", "失窃的火龙果", "机械臂" })
             if (!f.Lists.RecordsOf(ItemType.Important).Any(r => r.itemName == name)) f.Add<ItemImportant>(ItemType.Important, name);
         return f;
     }
 
-    public static bool IsState(string name) => NamedStates.Any(s => s.name == name) || NumberedStates.Any(s => s.name == name);
-
-    /// <summary>The state record's category by name, as the fixture has it.</summary>
-    public static int CategoryOf(string name) =>
-        NamedStates.Where(s => s.name == name).Select(s => s.category)
-            .Concat(NumberedStates.Where(s => s.name == name).Select(s => s.category)).First();
+    /// <summary>Every state name of the combat content.</summary>
+    public static IEnumerable<string> AllStateNames =>
+        NamedStates.Select(s => s.name).Concat(NumberedStates.Select(s => s.name)).Concat(ExpiringStates.Select(s => s.name));
 
     public static string EmptySlot => Wyrmling.EmptySlotWord;
 }

@@ -18,8 +18,10 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
     private const ulong Seed = 20261226;
 
     private static readonly string[] Talents = CombatContent.NamedTalents.Concat(CombatContent.NumberedTalents.Select(t => t.name)).ToArray();
-    private static readonly string[] States = CombatContent.NamedStates.Select(s => s.name)
-        .Concat(CombatContent.NumberedStates.Select(s => s.name)).ToArray();
+    private static readonly string[] States = CombatContent.AllStateNames.ToArray();
+
+    // States are handed out a stride apart, so the group states (neighbours in the table) go to different teams.
+    private static readonly int Stride = new[] { 7, 11, 13 }.First(p => States.Length % p != 0);
 
     private sealed class Handout
     {
@@ -65,6 +67,8 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
         var random = host.Runtime.Simulation;
         Player.ResetForNewGame(cash: 0, storyProgress: 20);
         Player.BanSkillAnim = false;
+        // An escape (a state may end the battle so) goes back to where the player was.
+        Player.Location = ItemSystemUtility.GetItemCopy<ItemLocation>("教程", ItemType.Location);
         Enemy.team = new DragonTeam(false);
         Runtime.Current.Time.TimeScale = 1f;
         GameScenes.RegisterAll(host.Runtime);
@@ -104,7 +108,7 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
             {
                 handedOut = true;
                 foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons))
-                    for (int k = 0; k < 3; k++) d.AddState(States[handout.State++ % States.Length], random.Range(3, 20));
+                    for (int k = 0; k < 3; k++) d.AddState(States[handout.State++ * Stride % States.Length], random.Range(3, 20));
             }
             if (model.RealTime < nextAct) return;
             nextAct = model.RealTime + 1.5f;
