@@ -90,6 +90,9 @@ public class TitleWindowTests
         int selected = Shot("title-load-preview", NewDataDir(), 200, (210, 630, 390, 50), (r, g, b) => Near(r, g, b, 0.2f, 0.5f, 0.95f),
             "--scene", TitleTourScenes.Preview);
         Assert.True(selected > 15000, $"{selected} selected-slot pixels");
+        // Copied out, the export string fills the input field.
+        int text = Shot("title-load-copy-out", NewDataDir(), 200, (775, 360, 460, 260), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.CopyOut);
+        Assert.True(text > 1200, $"{text} export text pixels");
     }
 
     [Fact]

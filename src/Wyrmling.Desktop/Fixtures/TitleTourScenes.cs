@@ -15,6 +15,7 @@ public static class TitleTourScenes
     public const string Load = "TitleTourLoad";
     public const string NewGame = "TitleTourNewGame";
     public const string Preview = "TitleTourPreview";
+    public const string CopyOut = "TitleTourCopyOut";
 
     public static void Register(Runtime runtime)
     {
@@ -22,20 +23,23 @@ public static class TitleTourScenes
         runtime.Scenes.Register(Load, _ => Driver(2));
         runtime.Scenes.Register(NewGame, _ => Driver(1));
         runtime.Scenes.Register(Preview, _ => Driver(2, previewSlot: 1));
+        runtime.Scenes.Register(CopyOut, _ => Driver(2, previewSlot: 1, copyOut: true));
     }
 
-    private static void Driver(int command, int previewSlot = -1)
+    private static void Driver(int command, int previewSlot = -1, bool copyOut = false)
     {
         var go = new GameObject("TitleTourDriver");
         var driver = go.AddComponent<TitleTourDriver>();
         driver.command = command;
         driver.previewSlot = previewSlot;
+        driver.copyOut = copyOut;
     }
 
     private sealed class TitleTourDriver : Component
     {
         public int command;
         public int previewSlot = -1;
+        public bool copyOut;
         private bool taken;
         private float sinceTaken;
 
@@ -70,6 +74,7 @@ public static class TitleTourScenes
                 if (previewSlot < 0 || sinceTaken < 0.5f) return;
                 var panel = title.menuLoad?.GetComponent<Wyrmling.Game.Menus.MainMenuSaveLoad>();
                 panel?.saveFileSlots.FirstOrDefault(s => s.Index == previewSlot)?.ClickSlot();
+                if (copyOut) panel?.ClickCopyIcon();
                 previewSlot = -1;
                 return;
             }
