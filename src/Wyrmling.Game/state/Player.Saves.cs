@@ -80,6 +80,8 @@ public static partial class Player
         text = SaveTextMigration.AliasText(text);
         if (text.Length == 0) return null;
         var record = ParseSave(text);
+        // The slot list reads the record too, so it gets the repaired form as well.
+        record?.Repair();
         if (record is null)
         {
             var kept = SaveFileStore.KeepUnreadable(path);

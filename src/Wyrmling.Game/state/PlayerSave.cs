@@ -156,6 +156,11 @@ public sealed class PlayerSave
         eSF ??= new();
         pI ??= new();
         pT ??= new();
+        if (tS is not null)
+        {
+            tS.DragonsSave ??= new();
+            tS.DragonsSave.RemoveAll(x => x is null);
+        }
         bDS.RemoveAll(x => x is null);
         iS.RemoveAll(x => x is null);
         pV.RemoveAll(x => x is null);

@@ -261,4 +261,15 @@ public sealed class SaveSlotTests : IDisposable
         Assert.NotEqual("", Player.SaveProblem);
         Assert.True(Directory.Exists(Player.FullRPGSaveFilePath(6)));
     }
+
+    [Fact]
+    public void The_record_a_slot_list_reads_has_its_missing_lists_filled_in()
+    {
+        Directory.CreateDirectory(Player.STORAGE_DIRECTORY);
+        File.WriteAllText(Player.FullRPGSaveFilePath(8), "{\"BDMD\":false,\"saveVersion\":2,\"bDS\":null,\"tS\":{\"DragonsSave\":[null,{\"ID\":1}]},\"sT2\":[1]}");
+        var record = Player.SaveData(8)!;
+        Assert.Empty(record.bDS);
+        Assert.Equal(1, record.tS!.DragonsSave.Single().ID);
+        Assert.Equal(new[] { 1, 0, 0, 0 }, record.sT2);
+    }
 }
