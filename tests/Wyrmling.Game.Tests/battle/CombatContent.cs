@@ -113,7 +113,7 @@ public static class CombatContent
         51, 52, 55, 56, 58, 59, 63, 67, 69, 71, 73, 77, 78, 79, 80, 87, 88,
     };
 
-    /// <summary>Skills the rules name, and the items and phrases they read.</summary>
+    /// <summary>The skills some states force into a creature's slots.</summary>
     public static readonly string[] ForcedSkills = Words("致刹那者的圣钟 渊海之歌 覆灭之洪 虹云轮 沉湎 哭诉 恼怒");
 
     private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -144,6 +144,4 @@ public static class CombatContent
     /// <summary>Every state name of the combat content.</summary>
     public static IEnumerable<string> AllStateNames =>
         NamedStates.Select(s => s.name).Concat(NumberedStates.Select(s => s.name)).Concat(ExpiringStates.Select(s => s.name));
-
-    public static string EmptySlot => Wyrmling.EmptySlotWord;
 }

@@ -52,6 +52,24 @@ public sealed class CombatRoutineTests : IDisposable
         Assert.Equal(1, Player.criticalTimes);
     }
 
+    [Theory]
+    [InlineData("", "", 105)]
+    [InlineData("龙指甲", "", 131)]
+    [InlineData("", "追根究底", 52)]
+    public void A_critical_hit_multiplies_by_one_and_a_half_or_more_with_the_claw(string trinket, string opponentTalent, int dealt)
+    {
+        if (trinket.Length > 0) user.trinket = CombatWorld.TrinketCopy(trinket);
+        if (opponentTalent.Length > 0)
+        {
+            CombatWorld.GiveTalent(target, opponentTalent);
+            target.AddState("混乱", 30f);
+            CombatWorld.SetStats(target, 5000, 100, 100, 100, 100, 100, hp: 5000);
+        }
+        var rig = Rig(skillID: 532);
+        rig.Run(rig.Sequence.DealDirectDamage_());
+        Assert.Equal(5000 - dealt, target.Hp);
+    }
+
     [Fact]
     public void An_evaded_hit_deals_nothing_records_nothing_more_and_does_not_knock_back()
     {
