@@ -97,12 +97,13 @@ public sealed class NarrativeLocalization : Component
         return rows;
     }
 
-    /// <summary>The scene's texts as CSV; developer switch only (null otherwise).</summary>
-    public string? ExportCsv()
+    /// <summary>The scene's texts as CSV rows, each ending in a line feed, after the header row when asked; developer switch only (null otherwise).</summary>
+    public string? GetCSVData(bool hasHeader)
     {
         if (!Runtime.Current.App.DeveloperMode) return null;
         var rows = CurrentRows();
-        var sb = new StringBuilder(CsvHeader).Append('\n');
+        var sb = new StringBuilder();
+        if (hasHeader) sb.Append(CsvHeader).Append('\n');
         foreach (var r in rows)
             sb.Append(Csv.Field(r.Key)).Append(',').Append(Csv.Field(r.Description)).Append(',')
               .Append(Csv.Field(r.Chinese)).Append(',').Append(Csv.Field(r.English)).Append('\n');
@@ -110,17 +111,22 @@ public sealed class NarrativeLocalization : Component
         return sb.ToString();
     }
 
+    /// <summary>The scene's texts as CSV with the header row.</summary>
+    public string? ExportCsv() => GetCSVData(true);
+
     /// <summary>
     /// Every standard (Chinese) text of the scene, trimmed, each ending in a line feed (exports of several scenes are
     /// joined end to end); developer switch only (null otherwise).
     /// </summary>
-    public string? ExportStandardText()
+    public string? GetTxtData()
     {
         if (!Runtime.Current.App.DeveloperMode) return null;
         var sb = new StringBuilder();
         foreach (var r in CurrentRows()) sb.Append(r.Chinese.Trim().Replace("\n", "\\n", StringComparison.Ordinal)).Append('\n');
         return sb.ToString();
     }
+
+    public string? ExportStandardText() => GetTxtData();
 
     /// <summary>Reads a table; rows need the four columns, the header row is skipped.</summary>
     public static List<LocalizationRow> ParseCsv(string text, string file)

@@ -180,6 +180,8 @@ public class LocalizationTests
         Assert.Equal(loc.CurrentRows(), back);
         Assert.Equal("Hello, \"friend\"", back.Single(r => r.Key == "SAY.Flowchart.Start.0").English);
         Assert.Equal("张\n你好\n走\n留\n", loc.ExportStandardText());
+        Assert.Equal(csv["Key,Description,zh-CN,en\n".Length..], loc.GetCSVData(hasHeader: false));
+        Assert.Equal(loc.ExportStandardText(), loc.GetTxtData());
     }
 
     [Fact]
