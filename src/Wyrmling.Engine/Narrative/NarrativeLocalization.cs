@@ -132,13 +132,14 @@ public sealed class NarrativeLocalization : Component
     public static List<LocalizationRow> ParseCsv(string text, string file)
     {
         var rows = new List<LocalizationRow>();
-        var records = Csv.Parse(text);
+        var lines = new List<int>();
+        var records = Csv.Parse(text, lines);
         for (int i = 0; i < records.Count; i++)
         {
             var rec = records[i];
             if (i == 0 && rec.Count > 0 && rec[0] == "Key") continue;
             if (rec.Count == 1 && rec[0].Length == 0) continue;
-            if (rec.Count < 4) throw new FlowchartLoadException(new[] { new FlowchartDiagnostic(file, i + 1, $"a table row needs 4 columns, has {rec.Count}") });
+            if (rec.Count < 4) throw new FlowchartLoadException(new[] { new FlowchartDiagnostic(file, lines[i], $"a table row needs 4 columns, has {rec.Count}") });
             rows.Add(new LocalizationRow(rec[0], rec[1], rec[2], rec[3]));
         }
         return rows;
@@ -151,17 +152,20 @@ public static class Csv
     public static string Field(string s) =>
         s.IndexOfAny(new[] { ',', '"', '\n', '\r' }) >= 0 ? "\"" + s.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"" : s;
 
-    public static List<List<string>> Parse(string text)
+    /// <summary>Reads the records; <paramref name="startLines"/>, when given, gets the line (from 1) each record starts on.</summary>
+    public static List<List<string>> Parse(string text, List<int>? startLines = null)
     {
         var records = new List<List<string>>();
         var rec = new List<string>();
         var field = new StringBuilder();
         bool quoted = false, any = false;
+        int line = 1, recordLine = 1;
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
             if (quoted)
             {
+                if (c == '\n') line++;
                 if (c == '"' && i + 1 < text.Length && text[i + 1] == '"') { field.Append('"'); i++; }
                 else if (c == '"') quoted = false;
                 else field.Append(c);
@@ -175,11 +179,13 @@ public static class Csv
                 case '\n':
                     rec.Add(field.ToString()); field.Clear();
                     records.Add(rec); rec = new List<string>(); any = false;
+                    startLines?.Add(recordLine);
+                    recordLine = ++line;
                     break;
                 default: field.Append(c); any = true; break;
             }
         }
-        if (any || field.Length > 0) { rec.Add(field.ToString()); records.Add(rec); }
+        if (any || field.Length > 0) { rec.Add(field.ToString()); records.Add(rec); startLines?.Add(recordLine); }
         return records;
     }
 }

@@ -199,6 +199,15 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_short_table_row_is_reported_at_its_own_line_after_cells_that_span_lines()
+    {
+        const string table = "Key,Description,zh-CN,en\nSAY.A,,\"第一行\n第二行\",\"one\ntwo\"\nSAY.B,,只有三列\n";
+        var e = Assert.Throws<FlowchartLoadException>(() => NarrativeLocalization.ParseCsv(table, "scene.csv"));
+        var d = Assert.Single(e.Diagnostics);
+        Assert.Equal(("scene.csv", 5), (d.File, d.Line));
+    }
+
+    [Fact]
     public void Exports_leave_out_flowcharts_removed_from_the_scene_and_take_translations_from_the_table()
     {
         using var h = new NarrativeHarness(Flow + """
