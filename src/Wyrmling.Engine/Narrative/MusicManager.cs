@@ -52,14 +52,20 @@ public sealed class MusicManager : Component
             MusicStartTime = atTime;
             Music.Play();
         }
-        Runtime.Current.Tweens.Kill(Music, TweenKind.Volume);
+        var tweens = Runtime.Current.Tweens;
+        tweens.Kill(Music, TweenKind.Volume);
+        tweens.Kill(Music, MusicChange);
         if (fadeDuration <= 0f || Music.Clip is null) { Begin(); return; }
-        Music.FadeVolume(0f, fadeDuration).OnComplete(Begin);
+        tweens.To(() => Music.Volume, v => Music.Volume = v, 0f, fadeDuration, Music, MusicChange).OnComplete(Begin);
     }
+
+    // The fade-out before a new clip is a tween kind of its own, so a volume fade in between does not cancel the change.
+    private const string MusicChange = "MusicChange";
 
     public void StopMusic()
     {
         Runtime.Current.Tweens.Kill(Music, TweenKind.Volume);
+        Runtime.Current.Tweens.Kill(Music, MusicChange);
         Music.Stop();
         Music.Clip = null;
     }

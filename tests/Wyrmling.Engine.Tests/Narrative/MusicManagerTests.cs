@@ -85,6 +85,18 @@ public class MusicManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_fade_during_a_music_change_does_not_cancel_the_new_music()
+    {
+        music.PlayMusic(Clip("BGM/Day"), true, 0f, 0f);
+        music.PlayMusic(Clip("BGM/Night"), true, 1f, 0f);
+        host.RunForGameTime(0.3f);
+        music.SetAudioVolume(0.5f, 0.25f, null);
+        host.RunForGameTime(1f);
+        Assert.Equal("BGM/Night", music.MusicNow!.Path);
+        Assert.True(music.Music.IsPlaying);
+    }
+
+    [Fact]
     public void Sounds_and_ambiance_scale_by_the_sound_option_and_options_refresh_the_sources()
     {
         music.PlaySound(Clip("SE/Click"), 0.8f);
