@@ -50,7 +50,10 @@ public static class FlowchartLoader
         var loc = locObject.GetComponent<NarrativeLocalization>() ?? locObject.AddComponent<NarrativeLocalization>();
         loc.Table = table;
         // New flowcharts hold their authored Chinese texts; they take the scene's table and a language chosen earlier in the run.
-        if (table is not null || NarrativeLocalization.RunLanguage != NarrativeLanguages.Chinese) loc.SetLanguage(NarrativeLocalization.RunLanguage);
+        // The scene is that of the flowcharts: a builder may load them before its scene becomes the active one.
+        string scene = result.FirstOrDefault()?.GameObject.Scene?.Name ?? Runtime.Current.Scenes.ActiveSceneName;
+        if ((table is not null || NarrativeLocalization.RunLanguage != NarrativeLanguages.Chinese) && !NarrativeLocalization.IsExcluded(scene))
+            loc.Apply(NarrativeLocalization.RunLanguage, table ?? NarrativeLocalization.TableOf(programs), result);
         return result;
     }
 }

@@ -40,9 +40,16 @@ public sealed class NarrativeLocalization : Component
 
     public void SetLanguage(string language)
     {
-        var rows = Table ?? CurrentRows();
+        if (IsExcluded(Runtime.Current.Scenes.ActiveSceneName)) return;
+        Apply(language, Table ?? CurrentRows(), GameObject.FindObjectsOfType<Flowchart>(includeInactive: true));
+    }
+
+    internal static bool IsExcluded(string sceneName) => ExcludedScenes.Contains(sceneName, StringComparer.Ordinal);
+
+    /// <summary>Replaces the texts of the given flowcharts by key from the rows, in the language.</summary>
+    internal void Apply(string language, List<LocalizationRow> rows, IEnumerable<Flowchart> flowcharts)
+    {
         if (rows.Count == 0) return;
-        if (ExcludedScenes.Contains(Runtime.Current.Scenes.ActiveSceneName, StringComparer.Ordinal)) return;
         var lang = NarrativeLanguages.Normalize(language);
         if (lang is null)
         {
@@ -52,7 +59,7 @@ public sealed class NarrativeLocalization : Component
         ActiveLanguage = lang;
         var dict = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var r in rows) dict[r.Key] = lang == NarrativeLanguages.English ? r.English : r.Chinese;
-        foreach (var f in GameObject.FindObjectsOfType<Flowchart>(includeInactive: true))
+        foreach (var f in flowcharts)
             foreach (var key in f.TextKeys.ToList())
             {
                 if (dict.TryGetValue(key, out var text)) f.SetTextByKey(key, text);

@@ -150,6 +150,30 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void Flowcharts_loaded_while_their_scene_is_built_take_the_run_language_too()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Loading", _ => { });
+        foreach (var name in new[] { "Street", "Result" })
+            host.Runtime.Scenes.Register(name, scene =>
+            {
+                NarrativeHarness.BuildScene(scene);
+                FlowchartLoader.LoadText(Flow, name + ".flow", new FlowchartBindings());
+            });
+        host.Boot("Loading");
+        NarrativeLocalization.SetActiveLanguage("English");
+        foreach (var (scene, said) in new[] { ("Street", "Hello"), ("Result", "你好") })
+        {
+            host.Runtime.Scenes.LoadScene(scene);
+            host.Step(2);
+            NarrativeManager.Music.narrativeSpeed = 99999999;
+            Flowchart.Broadcast("Begin");
+            host.Step(2);
+            Assert.Equal(said, GameObject.Find("SayDialog", includeInactive: true)!.GetComponent<SayDialog>()!.Writer.FullText);
+        }
+    }
+
+    [Fact]
     public void A_key_missing_from_an_assigned_table_is_logged_and_keeps_its_text()
     {
         using var h = new NarrativeHarness(Flow);
