@@ -41,7 +41,9 @@ public sealed unsafe class CaptionPainter
         bool own = false;
         if (data is not null)
         {
-            var cps = c.Text.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+            // The printable ASCII range in order, then the caption's other characters: raylib's glyph lookup
+            // misplaces letters of a sparse, unordered set.
+            var cps = Enumerable.Range(32, 95).Concat(c.Text.EnumerateRunes().Select(r => r.Value).Where(v => v > 126).Distinct().Order()).ToArray();
             fixed (byte* d = data)
             fixed (byte* type = ".ttf\0"u8)
             fixed (int* cp = cps)
