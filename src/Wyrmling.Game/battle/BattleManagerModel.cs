@@ -265,6 +265,7 @@ public sealed partial class BattleManagerModel : Component
 
     public void EnemyCastSkill(string skillName)
     {
+        if (!IsNormal) return;
         var skills = EnemyDragon.SkillsNow;
         int slot = -1;
         for (int i = 0; i < 4; i++) if (skills[i]?.itemName == skillName) slot = i;

@@ -162,6 +162,29 @@ public class BattleStartTests
     }
 
     [Fact]
+    public void A_named_enemy_skill_casts_only_in_normal_and_an_unknown_name_is_logged_there()
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartBattle();
+        var enemy = Enemy.Team.ActiveDragon;
+        enemy.Cp = 10000;
+        model.EnemyCastSkill("没有的技能");
+        Assert.DoesNotContain(Log.Entries, e => e.Message == BattleManagerModel.NoSuchAiSkillMessage);
+        Assert.True(model.IsInitializing);
+
+        scope.RunUntilNormal();
+        model.EnemyCastSkill("没有的技能");
+        Assert.Contains(Log.Entries, e => e.Message == BattleManagerModel.NoSuchAiSkillMessage);
+        Assert.True(model.IsNormal);
+
+        int timesBefore = Enemy.skillTimes;
+        model.EnemyCastSkill(BattleScope.Wave);
+        Assert.True(model.IsSequencing);
+        Assert.Equal(2, enemy.lastSkillID);
+        Assert.Equal(timesBefore, Enemy.skillTimes);
+    }
+
+    [Fact]
     public void A_sequence_asked_for_outside_normal_is_refused_with_the_log_message()
     {
         using var scope = new BattleScope();
