@@ -2,6 +2,8 @@ using EnemyInformation;
 using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Game.Battle;
+using Wyrmling.Game.Tests.Fixtures;
+using Dragon = PlayerInformation.Wyrmling;
 
 namespace Wyrmling.Game.Tests.Battle;
 
@@ -120,6 +122,92 @@ public class GateTests
     [InlineData(7, 7, 7, false)]
     public void Naturally_surpass(int a, int b, int border, bool crossed) =>
         Assert.Equal(crossed, BattleManagerModel.JudgeNaturallySurpass(a, b, border));
+
+    // A sample of the per-skill rows, one or two of each kind of condition, with the case on either side of it.
+    public static TheoryData<string, int, Action<Dragon, Dragon>, bool> PreconditionRows => new()
+    {
+        { "22 opp state 3 only", 22, (d, o) => Give(o, 3), false },
+        { "22 opp states 3 and 10", 22, (d, o) => Give(o, 3, 10), true },
+        { "73 opp none of 38-40", 73, (d, o) => { }, true },
+        { "73 opp state 39", 73, (d, o) => Give(o, 39), false },
+        { "76 opp 38 and 39", 76, (d, o) => Give(o, 38, 39), true },
+        { "76 opp all three", 76, (d, o) => Give(o, 38, 39, 40), false },
+        { "126 opp neither 3 nor 9", 126, (d, o) => { }, true },
+        { "126 opp state 9", 126, (d, o) => Give(o, 9), false },
+        { "115 own 48 only", 115, (d, o) => Give(d, 48), false },
+        { "115 both 48", 115, (d, o) => { Give(d, 48); Give(o, 48); }, true },
+        { "12 only a system state", 12, (d, o) => Give(d, SystemSingle), true },
+        { "12 a plain group state", 12, (d, o) => Give(d, GoodGroup), false },
+        { "150 half HP", 150, (d, o) => d.hp = d.Mhp_ / 2, false },
+        { "150 full HP", 150, (d, o) => { }, true },
+        { "150 half HP with DEF raised", 150, (d, o) => { d.hp = d.Mhp_ / 2; d.DefLevel = 1; }, true },
+        { "156 HP exactly 1", 156, (d, o) => d.hp = 1, false },
+        { "156 HP 2", 156, (d, o) => d.hp = 2, true },
+        { "173 full HP", 173, (d, o) => { }, true },
+        { "173 hurt", 173, (d, o) => d.hp = d.Mhp_ - 1, false },
+        { "173 hurt with its flag", 173, (d, o) => { d.hp = d.Mhp_ - 1; d.AddBattleFlag(173); }, true },
+        { "19 its flag", 19, (d, o) => d.AddBattleFlag(19), true },
+        { "19 another flag", 19, (d, o) => d.AddBattleFlag(39), false },
+        { "196 fewer SP than opp", 196, (d, o) => { Player.Team.Sp = 10f; Enemy.Team.Sp = 20f; }, true },
+        { "196 as many SP", 196, (d, o) => { Player.Team.Sp = 20f; Enemy.Team.Sp = 20f; }, false },
+        { "200 last one standing, 50 SP", 200, (d, o) => Player.Team.Sp = 50f, false },
+        { "200 last one standing, 51 SP", 200, (d, o) => Player.Team.Sp = 51f, true },
+        { "256 opp 10 SP", 256, (d, o) => Enemy.Team.Sp = 10f, false },
+        { "256 opp 11 SP", 256, (d, o) => Enemy.Team.Sp = 11f, true },
+        { "256 opp state 7", 256, (d, o) => { Enemy.Team.Sp = 0f; Give(o, 7); }, true },
+        { "300 a lowered stage", 300, (d, o) => d.AtkLevel = -1, false },
+        { "300 no lowered stage", 300, (d, o) => { }, true },
+        { "300 a lowered stage, opp 94 and 10", 300, (d, o) => { d.AtkLevel = -1; Give(o, 94, 10); }, true },
+        { "502 raised totals 5", 502, (d, o) => { d.AtkLevel = 3; o.DefLevel = 2; }, true },
+        { "502 raised totals 6", 502, (d, o) => { d.AtkLevel = 3; o.DefLevel = 3; }, false },
+        { "518 nobody fainted", 518, (d, o) => { }, true },
+        { "518 a fainted member", 518, (d, o) => Player.team.AddDragon(Fainted()), false },
+        { "24 on the field 14.9 s", 24, (d, o) => d.OnFieldTimerTotal = 14.9f, true },
+        { "24 on the field 15 s", 24, (d, o) => d.OnFieldTimerTotal = 15f, false },
+        { "316 no direct damage yet", 316, (d, o) => d.directDamageLog = 0, true },
+        { "316 some direct damage", 316, (d, o) => d.directDamageLog = 5, false },
+        { "389 opp bad single", 389, (d, o) => Give(o, BadSingle), true },
+        { "389 opp good single", 389, (d, o) => Give(o, 38), false },
+        { "497 opp good single", 497, (d, o) => Give(o, 38), true },
+        { "462 own plain single, opp none", 462, (d, o) => Give(d, 38), true },
+        { "462 both plain singles", 462, (d, o) => { Give(d, 38); Give(o, BadSingle); }, false },
+        { "69 no stage anywhere", 69, (d, o) => { }, true },
+        { "69 a lowered stage on the opp", 69, (d, o) => o.AgiLevel = -1, false },
+        { "250 no single state anywhere", 250, (d, o) => Give(d, GoodGroup), true },
+        { "250 opp single", 250, (d, o) => Give(o, BadSingle), false },
+    };
+
+    private const int BadSingle = 223, SystemSingle = 224, GoodGroup = 226;
+
+    private static void Give(Dragon dragon, params int[] stateIDs)
+    {
+        foreach (int id in stateIDs)
+            Assert.Equal(0, dragon.AddState(ItemSystemUtility.GetItemCopy<ItemState>(ContentFixture.FixtureItemID(ItemType.State, id), ItemType.State)!.itemName, 30f));
+    }
+
+    private static Dragon Fainted()
+    {
+        var d = BattleScope.NewCreature(BattleScope.PlayerSpecies, 100);
+        d.hp = 0;
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(PreconditionRows))]
+    public void Per_skill_rows(string row, int skillID, Action<Dragon, Dragon> setUp, bool refused)
+    {
+        using var scope = new BattleScope(extra: f =>
+        {
+            f.Put<ItemState>(ItemType.State, BadSingle, "GateBadSingle", s => s.category = 1);
+            f.Put<ItemState>(ItemType.State, SystemSingle, "GateSystemSingle", s => s.category = -1);
+            f.Put<ItemState>(ItemType.State, GoodGroup, "GateGoodGroup", s => s.category = 4);
+        });
+        scope.StartNormalBattle();
+        var own = Player.Team.ActiveDragon;
+        var opp = Enemy.Team.ActiveDragon;
+        setUp(own, opp);
+        Assert.True(refused == BattleManagerModel.SkillPreconditions[skillID](own, opp), row);
+    }
 
     [Fact]
     public void Every_precondition_row_names_a_distinct_skill()
