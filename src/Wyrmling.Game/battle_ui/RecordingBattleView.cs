@@ -118,7 +118,9 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
             go.Transform.LocalPosition = isPlayer
                 ? creature.BackPos
                 : creature.FrontPos + new Vector3(5f * Player.BattleOffsetHorizonal, 2f * Player.BattleOffsetVertical, 0f);
-            go.Transform.LocalScale = isPlayer ? new Vector3(creature.FlipBackWhenBattle ? -0.3f : 0.3f, 0.3f, 1f) : Vector3.One;
+            go.Transform.LocalScale = isPlayer
+                ? new Vector3(creature.FlipBackWhenBattle ? -0.3f : 0.3f, 0.3f, 1f)
+                : Vector3.One * (EnemyInformation.Enemy.battleID == 211 ? 3.4f : 1f);
         }
         if (isPlayer) playerSkeleton = go; else enemySkeleton = go;
     }

@@ -43,6 +43,27 @@ public class PresentationTests
     }
 
     [Theory]
+    [InlineData(2, 1f)]
+    [InlineData(211, 3.4f)]
+    public void A_rebuilt_enemy_skeleton_stands_at_the_battle_scale(int battleID, float scale)
+    {
+        using var scope = new BattleScope();
+        scope.StartNormalBattle();
+        Enemy.battleID = battleID;
+        try
+        {
+            scope.View.RefreshSkeleton(false);
+            Assert.Equal(new System.Numerics.Vector3(scale), scope.View.EnemyDragonSkeleton!.Transform.LocalScale);
+        }
+        finally
+        {
+            Enemy.battleID = BattleScope.WildBattle;
+        }
+        scope.View.RefreshSkeleton(true);
+        Assert.Equal(0.3f, MathF.Abs(scope.View.PlayerDragonSkeleton!.Transform.LocalScale.X));
+    }
+
+    [Theory]
     [InlineData(0, "空无", 1f, 1f, 1f)]
     [InlineData(1, "变革", 0.6f, 0.7f, 0.77f)]
     [InlineData(3, "侵蚀", 0.5f, 0.34f, 0.83f)]
