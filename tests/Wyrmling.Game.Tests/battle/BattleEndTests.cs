@@ -46,6 +46,55 @@ public class BattleEndTests
         Assert.Equal(GameScenes.Loading, scope.Host.Runtime.Scenes.ActiveSceneName);
     }
 
+    private const string PurifyStone = "净化石", LeadMission = "契约其首", AndesMission = "契约安德斯";
+
+    [Theory]
+    [InlineData(-1, "", false)]                                  // purification: the lead's trinket, no contract
+    [InlineData(-3, BattleManagerModel.AndesName, false)]      // the special contract
+    [InlineData(2, BattleScope.WildSpecies, true)]             // the lead itself
+    public void A_met_condition_pays_by_the_lead_creature(int leadID, string contracted, bool storyMoves)
+    {
+        using var scope = new BattleScope(extra: f =>
+        {
+            f.Add<ItemTrinket>(ItemType.Trinket, PurifyStone);
+            f.Add<ItemDragon>(ItemType.Dragon, BattleManagerModel.AndesName, d =>
+            {
+                d.mhpBase = d.atkBase = d.defBase = d.patBase = d.pdfBase = d.agiBase = 100;
+                d.skillsToLearn = new[] { BattleScope.Tackle, "", "", "", "", "", "", "", "", "" };
+            });
+            foreach (var (mission, target) in new[] { (LeadMission, BattleScope.WildSpecies), (AndesMission, BattleManagerModel.AndesName) })
+                f.Add<ItemMission>(ItemType.Mission, mission,
+                    m => m.steps = new[] { new ItemMission.step { tag = ItemMission.Contract, target = target, paramGoal = 1 } });
+        });
+        foreach (var name in new[] { LeadMission, AndesMission })
+        {
+            Player.AddMission(name, true);
+            Player.missions.Last().TriggerThisMission();
+        }
+        var model = scope.StartNormalBattle();
+        var lead = Enemy.Team.Dragons[0];
+        lead.ID = leadID;
+        lead.purifyTrinket = PurifyStone;
+        Player.StoryProgress = 12;
+        Enemy.conditionMet = true;
+        int teamBefore = Player.Team.Dragons.Count;
+
+        model.LeaveBattle();
+        scope.Host.RunForGameTime(1.45f);
+        Assert.False(scope.View.Called("ShowContract"), "the banner waits 0.5 s and 1 s more");
+        scope.Host.RunForGameTime(0.1f);
+        Assert.True(scope.View.Called("ShowContract"));
+        Assert.True(scope.Host.RunUntil(() => scope.Host.Runtime.Scenes.ActiveSceneName == GameScenes.Result, 600));
+
+        Assert.Equal(leadID == -1, Player.trinkets.Any(t => t.itemName == PurifyStone && !t.pinned));
+        Assert.Equal(teamBefore + (leadID == -1 ? 0 : 1), Player.Team.Dragons.Count);
+        if (contracted != "") Assert.Equal(contracted, Player.Team.Dragons.Last().name);
+        Assert.Equal(contracted == BattleScope.WildSpecies, Player.missions.Single(m => m.itemName == LeadMission).IsCompleted);
+        Assert.Equal(contracted == BattleManagerModel.AndesName, Player.missions.Single(m => m.itemName == AndesMission).IsCompleted);
+        Assert.Equal(storyMoves ? 13 : 12, Player.StoryProgress);
+        Enemy.conditionMet = false;
+    }
+
     [Fact]
     public void The_last_enemy_fainting_wins_and_opens_the_result_scene()
     {
