@@ -1,0 +1,164 @@
+using EnemyInformation;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.Battle;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Game.Tests.Scenarios;
+
+/// <summary>The game as a player meets it, from an empty storage folder through a battle and a save.</summary>
+public sealed class PlayThroughScenarios : IDisposable
+{
+    private readonly List<GameRun> runs = new();
+
+    public void Dispose()
+    {
+        foreach (var run in runs) run.Dispose();
+    }
+
+    private GameRun NewRun(string? dataDirectory = null, ulong seed = 1)
+    {
+        var run = new GameRun(dataDirectory, seed);
+        runs.Add(run);
+        return run;
+    }
+
+    /// <summary>New story from the title, to the prologue, with one creature and auto battle on.</summary>
+    private static PlaceholderLocation NewStoryWithACreature(GameRun run)
+    {
+        run.StartToTitle();
+        run.Click("1CommandNewStory");
+        var place = run.At("Prologue");
+        Player.AddContractedDragon(Player.BuildModeStarter, 20000);
+        Player.IsAutoControlBattle = true;
+        return place;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_new_story_enters_a_battle_from_the_prologue_and_a_win_ends_in_the_result_scene(int battleID)
+    {
+        var run = NewRun(seed: (ulong)(battleID + 11));
+        Assert.Equal(Player.PrologueLocation, NewStoryWithACreature(run).LocationName);
+        Player.battleSpeed = 2f;
+
+        run.EnterBattle(battleID);
+        Assert.True(Player.isInBattle);
+        Assert.Equal(2f, run.Host.Runtime.Time.TimeScale);
+        Assert.NotEmpty(Enemy.Team.Dragons);
+
+        run.FinishBattle(GameScenes.Result);
+        Assert.Equal(Player.ResultWin, Player.battleResult);
+        Assert.Equal(1f, run.Host.Runtime.Time.TimeScale);
+        Assert.Equal(new[] { GameScenes.Loading, GameScenes.Title, GameScenes.Loading, "Prologue", GameScenes.Loading, BattleScene.Name, GameScenes.Result },
+            run.Trail.SkipWhile(s => s != GameScenes.Loading).ToArray()[^7..]);
+        Assert.Equal((Player.PrologueLocation, 0), (Player.location!.itemName, Player.SceneIndex));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Escaping_a_battle_goes_back_to_the_scene_it_started_from()
+    {
+        var run = NewRun();
+        NewStoryWithACreature(run);
+        Player.TransformTo(Player.PrologueLocation, true, 1, true, true);
+        run.At("ZoryeFlying");
+
+        var model = run.EnterBattle(2);
+        run.Host.RunUntil(() => model.IsNormal, 3000);
+        Assert.True(model.IsNormal);
+        Player.Escape();
+        model.LeaveBattle();
+
+        var place = run.At("ZoryeFlying");
+        Assert.Equal((Player.PrologueLocation, 1), (place.LocationName, place.SceneIndex));
+        Assert.Equal(Player.ResultEscape, Player.battleResult);
+        Assert.False(Player.isInBattle);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_timed_battle_that_runs_out_sends_the_player_to_the_metro_station()
+    {
+        var run = NewRun();
+        NewStoryWithACreature(run);
+        Player.IsAutoControlBattle = false; // nobody acts on the player's side, so only the clock can end it
+        Player.AddContractedDragon(Player.BuildModeStarter, 2_000_000);
+        Player.Team.Dragons.RemoveAt(0);
+        Player.CountDown = 3f;
+
+        run.EnterBattle(1);
+        run.FinishBattle("Metro");
+        Assert.Equal(Player.ResultTimesUp, Player.battleResult);
+        Assert.Equal(("地铁站", 0), (Player.location!.itemName, Player.SceneIndex));
+        Assert.Equal("地铁站", GameObject.FindObjectOfType<PlaceholderLocation>()!.LocationName);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_save_made_after_a_battle_loads_back_in_a_fresh_run_at_the_same_place_with_the_same_team()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "wyrmling-scenario-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = NewRun(folder);
+            NewStoryWithACreature(first);
+            var model = first.EnterBattle(2);
+            first.Host.RunUntil(() => model.IsNormal, 3000);
+            Player.Escape();
+            model.LeaveBattle();
+            first.At("Prologue");
+            Player.TulpaCash = 777;
+            var team = Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray();
+            Player.SaveAllContents(4);
+            Assert.Empty(first.Errors);
+            first.Dispose();
+            runs.Remove(first);
+
+            var second = NewRun(folder);
+            var title = second.StartToTitle();
+            Assert.DoesNotContain("LanguageCanvas", GameObject.FindObjectsOfType<Engine.Ui.CanvasGroup>().Select(g => g.GameObject.Name));
+            Assert.Equal(0, Player.TulpaCash);
+            second.Click("2CommandContinue");
+            second.Host.RunFor(0.3f);
+            var panel = second.LoadPanel(title);
+            panel.saveFileSlots.Single(s => s.Index == 4).ClickSlot();
+            Assert.True(panel.loadButton!.ActiveInHierarchy);
+            panel.DoLoadFileInGame();
+
+            var place = second.At("Prologue");
+            Assert.Equal((Player.PrologueLocation, 0), (place.LocationName, place.SceneIndex));
+            Assert.Equal(777, Player.TulpaCash);
+            Assert.Equal(team, Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray());
+            Assert.Empty(second.Errors);
+        }
+        finally
+        {
+            foreach (var run in runs) run.Dispose();
+            runs.Clear();
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Build_mode_from_the_title_fights_with_its_starter_and_reaches_the_result_scene()
+    {
+        var run = NewRun();
+        run.StartToTitle("English");
+        run.Click("8CommandBuildMode");
+        var place = run.At("Tutorial");
+        Assert.Equal(Player.TutorialLocation, place.LocationName);
+        Assert.True(Player.BuildMode);
+        Assert.Equal(Player.BuildModeStarter, Assert.Single(Player.Team.Dragons).name);
+        Assert.Equal(2000, Player.TulpaCash);
+
+        Player.IsAutoControlBattle = true;
+        run.EnterBattle(4);
+        run.FinishBattle(GameScenes.Result);
+        Assert.NotEqual(Player.ResultNone, Player.battleResult);
+        Assert.Equal(Player.TutorialLocation, Player.location!.itemName);
+        Assert.Empty(run.Errors);
+    }
+}
