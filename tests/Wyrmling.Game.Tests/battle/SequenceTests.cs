@@ -187,6 +187,43 @@ public class SequenceTests
     }
 
     [Fact]
+    public void After_skill_steps_run_in_their_order_each_waiting_for_the_last()
+    {
+        using var scope = new BattleScope(extra: f =>
+        {
+            foreach (var name in new[] { "暴风雪", "复读喇叭" }) f.Add<ItemState>(ItemType.State, name, st => st.category = 3);
+        });
+        var model = scope.StartNormalBattle();
+        var player = Player.Team.ActiveDragon;
+        // Steps 6, 8 and 13: the gauge rises, half the cost goes, 5 skill points come.
+        foreach (var state in new[] { "复读喇叭", "暴风雪", "雷霆一闪" }) player.AddState(state, 60f);
+        player.skillsNow[0] = BattleScope.Record<ItemSkill>(ItemType.Skill, 4); // support, cost 5
+        player.Cp = 10000;
+        Player.Team.Sp = 30f;
+        model.PlayerCastSkill(0);
+        scope.Host.RunForGameTime(0.6f);
+        Assert.Equal(25f, Player.Team.Sp, 3);
+        Assert.Equal(0, player.Cp);
+        double? gauge = null, loss = null, gain = null;
+        for (int frame = 0; frame < 600 && !model.IsNormal; frame++)
+        {
+            scope.Host.Step();
+            if (gauge is null && player.Cp > 0) gauge = Now;
+            if (loss is null && Player.Team.Sp < 24f) loss = Now;
+            if (gain is null && loss is not null && Player.Team.Sp > 24f) gain = Now;
+        }
+        Assert.True(model.IsNormal);
+        Assert.Equal(2500, player.Cp);
+        Assert.Equal(28f, Player.Team.Sp, 3);
+        Assert.NotNull(gauge);
+        Assert.NotNull(loss);
+        Assert.NotNull(gain);
+        // The gauge step waits for its own 0.5 s and 0.75 s; the skill-point step for 0.75 s.
+        Assert.InRange(loss!.Value - gauge!.Value, 1.2, 1.3);
+        Assert.InRange(gain!.Value - loss.Value, 0.7, 0.8);
+    }
+
+    [Fact]
     public void A_script_name_nobody_bears_is_logged_and_ends_the_sequence()
     {
         using var scope = new BattleScope();
