@@ -169,4 +169,42 @@ public sealed class HitEdgeTests : IDisposable
         Assert.Equal(0, rig.Sequence.directDamage);
         Assert.Equal(0, Player.dealDirectDamageTimes);
     }
+    [Theory]
+    // Who bears the grudge, and the amount: above 500 the other creature dies, and the damage still lands.
+    [InlineData("target", "情绪受体 怨嗟", 600, true)]
+    [InlineData("user", "情绪受体 偏执", 600, true)]
+    [InlineData("target", "情绪受体 偏执", 500, false)]
+    public void An_effect_hit_above_500_on_a_grudge_kills_the_other_creature(string bearer, string grudge, int amount, bool kills)
+    {
+        var who = bearer == "user" ? user : target;
+        var other = bearer == "user" ? target : user;
+        who.AddState(grudge, 60f);
+        var rig = CriticalRig();
+        rig.Do(() => { if (bearer == "user") rig.Sequence.ReceiveEffectDamage(amount); else rig.Sequence.DealEffectDamage(amount); });
+        Assert.Equal(5000 - amount, who.Hp);
+        Assert.Equal(kills ? 0 : 5000, other.Hp);
+    }
+
+    [Theory]
+    [InlineData(299, new string[0])]
+    [InlineData(300, new[] { "高效果伤害一" })]
+    [InlineData(1500, new[] { "高效果伤害一", "高效果伤害二", "高效果伤害三" })]
+    public void Effect_damage_records_its_size_for_either_side(int amount, string[] tags)
+    {
+        var rig = CriticalRig();
+        rig.Do(() => rig.Sequence.ReceiveEffectDamage(amount));
+        Assert.Equal(tags, Player.SequenceHistory.Where(t => t.StartsWith("高效果伤害", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Swift_thunder_keeps_1_hp_after_every_lethal_effect_hit()
+    {
+        CombatWorld.GiveTalent(target, "迅疾雷光");
+        var rig = CriticalRig();
+        for (int i = 0; i < 2; i++)
+        {
+            rig.Do(() => rig.Sequence.DealEffectDamage(9999), settle: 4f);
+            Assert.Equal(1, target.Hp);
+        }
+    }
 }
