@@ -50,7 +50,7 @@ public sealed class GameRun : IDisposable
         Player.BuildMode = false;
         Player.DontAutoSaveAfterLoading = false;
         Player.BanAutoSave = false;
-        Player.ShowLoadingDot = false;
+        Player.ShowLoadingDot = true;
         Enemy.ForceSetIDDontRefresh(0);
         Enemy.dropItem.Clear();
     }
