@@ -17,6 +17,8 @@ public sealed class TrackEntry
     public float Duration { get; }
     /// <summary>For a queued entry: seconds after the previous one starts (above 0), or after its end plus this (0 or less).</summary>
     public float Delay { get; }
+    /// <summary>The previous entry's track time at which this queued entry takes over.</summary>
+    internal float StartAt { get; set; }
     /// <summary>Seconds this entry has played.</summary>
     public float TrackTime { get; internal set; }
     /// <summary>Plays completed (a looping entry counts every loop).</summary>
@@ -81,8 +83,20 @@ public sealed class PuppetAnimator
     {
         var e = new TrackEntry(track, name, loop, PuppetMotion.DurationOf(name), delay);
         if (!tracks.TryGetValue(track, out var q) || q.Count == 0) tracks[track] = new List<TrackEntry> { e };
-        else q.Add(e);
+        else
+        {
+            e.StartAt = delay > 0f ? delay : EndOf(q[^1]) + delay;
+            q.Add(e);
+        }
         return e;
+    }
+
+    // Where a queued entry with no delay follows: the end of the play in progress, so a loop is never cut mid-way.
+    private static float EndOf(TrackEntry last)
+    {
+        if (last.Duration <= 0f) return last.TrackTime;
+        if (last.Loop) return last.Duration * (1 + (int)(last.TrackTime / last.Duration));
+        return MathF.Max(last.Duration, last.TrackTime);
     }
 
     public void ClearTrack(int track) => tracks.Remove(track);
@@ -105,7 +119,7 @@ public sealed class PuppetAnimator
                 CountCompletions(e, before);
                 if (q.Count < 2) break;
                 var next = q[1];
-                float startAt = next.Delay > 0f ? next.Delay : e.Duration + next.Delay;
+                float startAt = next.StartAt;
                 if (e.TrackTime < startAt) break;
                 // The rest of the frame belongs to the next entry.
                 float over = e.TimeScale > 0f ? (e.TrackTime - startAt) / e.TimeScale : 0f;

@@ -46,6 +46,20 @@ public class PuppetTests : WorldFixture
     }
 
     [Fact]
+    public void QueuedAfterALoopWaitsForTheEndOfThePlayInProgress()
+    {
+        var p = MakePuppet();
+        var idle = p.CurrentEntry(0)!;
+        Host.RunForGameTime(idle.Duration * 2.5f);
+        var attack = p.AddAnimation(0, "attack", false, 0f);
+        Host.RunForGameTime(idle.Duration * 0.4f);
+        Assert.Same(idle, p.CurrentEntry(0));
+        Host.RunForGameTime(idle.Duration * 0.2f);
+        Assert.Same(attack, p.CurrentEntry(0));
+        Assert.InRange(attack.TrackTime, 0f, idle.Duration * 0.15f);
+    }
+
+    [Fact]
     public void SetAnimationClearsTheQueueAndAPositiveDelayCountsFromTheStart()
     {
         var p = MakePuppet();
