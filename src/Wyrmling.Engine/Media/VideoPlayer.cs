@@ -11,10 +11,14 @@ public sealed class VideoPlayer : Component
 {
     private int prepareFrames = -1;
     private VideoClipAsset? playing;
+    private VideoSource source;
+    private VideoClipAsset? clip;
+    private string url = "";
 
-    public VideoSource Source { get; set; }
-    public VideoClipAsset? Clip { get; set; }
-    public string Url { get; set; } = "";
+    // A new clip or address drops what was prepared, so the next prepare picks it up.
+    public VideoSource Source { get => source; set { if (source != value) { source = value; Unprepare(); } } }
+    public VideoClipAsset? Clip { get => clip; set { if (!ReferenceEquals(clip, value)) { clip = value; Unprepare(); } } }
+    public string Url { get => url; set { value ??= ""; if (url != value) { url = value; Unprepare(); } } }
     public bool PlayOnAwake { get; set; } = true;
     public bool IsLooping { get; set; }
     public RenderTexture? TargetTexture { get; set; }
@@ -73,14 +77,17 @@ public sealed class VideoPlayer : Component
 
     public void Pause() => IsPlaying = false;
 
-    public void Stop()
+    public void Stop() => Unprepare();
+
+    private void Unprepare()
     {
+        // The texture is shared: only this player's own frame is taken off it.
+        if (TargetTexture is { } rt && playing is not null && ReferenceEquals(rt.VideoFrame?.Clip, playing)) rt.VideoFrame = null;
         IsPlaying = false;
         IsPrepared = false;
         prepareFrames = -1;
         Time = 0;
         playing = null;
-        if (TargetTexture is { } rt && rt.VideoFrame?.Clip is not null) rt.VideoFrame = null;
     }
 
     protected internal override void Start()

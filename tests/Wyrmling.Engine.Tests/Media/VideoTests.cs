@@ -54,6 +54,44 @@ public class VideoTests : WorldFixture
     }
 
     [Fact]
+    public void ANewClipAfterPreparingIsTheOneThatPlays()
+    {
+        var vp = Player();
+        vp.LoadClip("BackgroundMovies/Rain");
+        vp.Play();
+        Host.Step(3);
+        vp.LoadClip("BackgroundMovies/Sea");
+        Assert.False(vp.IsPrepared);
+        Assert.False(vp.IsPlaying);
+        vp.Prepare();
+        Host.Step(2);
+        Assert.True(vp.IsPrepared);
+        vp.Play();
+        Host.Step();
+        Assert.Same(vp.Clip, RenderTexture.Named("RenderTexture").VideoFrame!.Clip);
+        Assert.Equal(vp.Clip!.Length, vp.Length, 3);
+    }
+
+    [Fact]
+    public void StoppingOnePlayerLeavesAnothersFrameOnTheSharedTexture()
+    {
+        var first = Player();
+        first.LoadClip("BackgroundMovies/Rain");
+        first.Play();
+        Host.Step(3);
+        var second = Player();
+        second.LoadClip("BackgroundMovies/Sea");
+        second.Play();
+        Host.Step(3);
+        var rt = RenderTexture.Named("RenderTexture");
+        Assert.Same(second.Clip, rt.VideoFrame!.Clip);
+        first.Stop();
+        Assert.Same(second.Clip, rt.VideoFrame!.Clip);
+        second.Stop();
+        Assert.Null(rt.VideoFrame);
+    }
+
+    [Fact]
     public void AnExistingTextureKeepsItsSize()
     {
         var rt = RenderTexture.Named("RenderTexture");
