@@ -130,6 +130,27 @@ public class ParticleTests : WorldFixture
     }
 
     [Fact]
+    public void EffectsDrawOnlyOnTheCosmeticStream()
+    {
+        static uint NextSimulationValue(bool withEffects)
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { Seed = 3 });
+            host.Runtime.Scenes.Register("E", _ => { });
+            host.Boot("E");
+            if (withEffects)
+                foreach (var kind in Enum.GetValues<ParticlePreset>())
+                {
+                    var ps = new GameObject("E").AddComponent<ParticleSystem>();
+                    ps.Effect = ParticleEffectAsset.Preset(kind, Color.White);
+                    ps.Play();
+                }
+            host.RunForGameTime(1f);
+            return host.Runtime.Simulation.NextUInt();
+        }
+        Assert.Equal(NextSimulationValue(false), NextSimulationValue(true));
+    }
+
+    [Fact]
     public void EffectAssetsByPathAreStandInPresets()
     {
         var store = Host.Runtime.Resources;
