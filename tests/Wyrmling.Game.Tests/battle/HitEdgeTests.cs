@@ -207,4 +207,18 @@ public sealed class HitEdgeTests : IDisposable
             Assert.Equal(1, target.Hp);
         }
     }
+    [Theory]
+    [InlineData("", 8f, 0)]
+    [InlineData("锻铁台", 12f, 0)]
+    [InlineData("因果律", 1f, 300)]
+    public void A_gauge_knocked_flying_is_punished(string source, float seconds, int extraDamage)
+    {
+        if (source == "锻铁台") user.trinket = CombatWorld.TrinketCopy(source);
+        else if (source.Length > 0) user.AddState(source, 60f);
+        target.cp = 17500;
+        int dealt = HitOnce(CriticalRig());
+        Assert.Equal(0, target.Cp);
+        Assert.Equal(seconds, target.GetStateByName("击飞")?.Duration);
+        Assert.Equal(105 + extraDamage, dealt);
+    }
 }
