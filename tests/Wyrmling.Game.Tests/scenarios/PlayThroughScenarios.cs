@@ -80,6 +80,55 @@ public sealed class PlayThroughScenarios : IDisposable
     }
 
     [Fact]
+    public void A_first_start_where_the_player_rejects_one_language_and_confirms_the_other_opens_the_title_in_it()
+    {
+        var run = NewRun();
+        run.Host.Boot(GameScenes.Title);
+        run.Host.Step();
+        Assert.Equal(GameScenes.Loading, run.Active);
+        run.Click("English");
+        run.Host.RunFor(1.6f);
+        run.Click("Cross");
+        run.Host.RunFor(0.6f);
+        Assert.Equal(GameScenes.Loading, run.Active);
+        Assert.False(Player.LanguageChosen);
+        run.Click("SChinese");
+        run.Host.RunFor(1.6f);
+        run.Click("Check");
+
+        run.RunUntilScene(GameScenes.Title);
+        Assert.Equal(Player.Chinese, Player.Language);
+        Assert.Contains("\"languageChosen\":true", File.ReadAllText(Player.FullOptionSaveFilePath()), StringComparison.Ordinal);
+        Assert.Equal("新的故事", GameObject.Find("1CommandNewStory")!.GetComponent<Wyrmling.Game.Menus.ButtonLocalization>()!.captionText!.Content);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(BattleManagerModel.Initializing)]
+    [InlineData(BattleManagerModel.Normal)]
+    [InlineData(BattleManagerModel.Sequencing)]
+    public void An_escape_at_any_moment_returns_to_the_location_and_the_same_battle_can_be_fought_again(int situation)
+    {
+        var run = NewRun(seed: 5);
+        NewStoryWithACreature(run);
+        var model = run.EnterBattle(2);
+        Assert.True(run.Host.RunUntil(() => model.battleSituation == situation && (situation != BattleManagerModel.Normal || model.RealTime > 1f), 20000));
+        Player.Escape();
+        model.LeaveBattle();
+
+        run.At("Prologue");
+        Assert.Equal(1f, run.Host.Runtime.Time.TimeScale);
+        Assert.False(Player.isInBattle);
+        Assert.Empty(GameObject.FindObjectsOfType<SkillSequence>());
+
+        run.EnterBattle(2);
+        Assert.All(Enemy.Team.Dragons, d => Assert.Equal(d.Mhp_, d.hp));
+        run.FinishBattle(GameScenes.Result);
+        Assert.Equal(Player.ResultWin, Player.battleResult);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void A_timed_battle_that_runs_out_sends_the_player_to_the_metro_station()
     {
         var run = NewRun();
