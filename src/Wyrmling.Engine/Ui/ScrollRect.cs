@@ -150,6 +150,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData d) => dragging = false;
 
+    // A view hidden mid-drag never hears the drag end.
+    protected internal override void OnDisable() => dragging = false;
+
     // The bar value this view last wrote; any other value was set by the player dragging the bar.
     private float syncedBarValue = float.NaN;
 

@@ -19,6 +19,8 @@ public sealed class UiSystem
     private readonly List<Canvas> canvases = new();
     private readonly PointerEventData[] pointers = new PointerEventData[3];
     private readonly bool[] wasHeld = new bool[3];
+    // The hovered object and its ancestors that were told the pointer entered, deepest first.
+    private List<GameObject> hoveredChain = new();
     private Vector2 lastPosition;
     private bool pointerKnown;
 
@@ -241,8 +243,7 @@ public sealed class UiSystem
 
         var hoverData = pointers[0];
         Fill(hoverData, pos, delta, hit);
-        if (Hovered is { IsDestroyed: true }) Hovered = null;
-        if (hit != Hovered) ChangeHover(hit, hoverData);
+        if (hit != Hovered || Hovered is { IsDestroyed: true }) ChangeHover(hit, hoverData);
 
         for (int b = 0; b < 3; b++)
         {
@@ -272,23 +273,19 @@ public sealed class UiSystem
         d.ResetUsed();
     }
 
+    // Objects that were entered and are no longer under the pointer get exit (a destroyed hovered object's
+    // ancestors too); objects newly under it get enter, each once.
     private void ChangeHover(GameObject? hit, PointerEventData d)
     {
-        var old = Hovered;
-        var common = CommonAncestor(old, hit);
-        for (var t = old?.Transform; t is not null && t.GameObject != common; t = t.Parent)
-            PointerEvents.Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(d));
+        var chain = new List<GameObject>();
+        for (var t = hit?.Transform; t is not null; t = t.Parent) chain.Add(t.GameObject);
+        var old = hoveredChain;
+        foreach (var go in old)
+            if (!chain.Contains(go)) PointerEvents.Execute<IPointerExitHandler>(go, h => h.OnPointerExit(d));
         Hovered = hit;
-        for (var t = hit?.Transform; t is not null && t.GameObject != common; t = t.Parent)
-            PointerEvents.Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(d));
-    }
-
-    private static GameObject? CommonAncestor(GameObject? a, GameObject? b)
-    {
-        if (a is null || b is null) return null;
-        for (var t = a.Transform; t is not null; t = t.Parent)
-            if (b.Transform.IsChildOf(t)) return t.GameObject;
-        return null;
+        hoveredChain = chain;
+        foreach (var go in chain)
+            if (!old.Contains(go)) PointerEvents.Execute<IPointerEnterHandler>(go, h => h.OnPointerEnter(d));
     }
 
     private void Press(PointerEventData d, GameObject? hit, int button)

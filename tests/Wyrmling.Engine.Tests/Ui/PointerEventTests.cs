@@ -180,3 +180,75 @@ public class PointerEventTests : UiFixture
         Near(100 * s, quad.Clip.Width);
     }
 }
+
+public class PointerLifetimeTests : UiFixture
+{
+    private int F => Host.Frame + 1;
+
+    [Fact]
+    public void AHoveredChildDestroyedOrHiddenLeavesItsParentEnteredOnce()
+    {
+        var parent = UiBuild.Rect("parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        UiBuild.Image(parent, Color.White);
+        var log = parent.GameObject.AddComponent<PointerLog>();
+        var child = UiBuild.Rect("child", parent, Vector2.Zero, new Vector2(100, 100));
+        UiBuild.Image(child, Color.Red);
+        var other = UiBuild.Rect("other", parent, new Vector2(120, 0), new Vector2(100, 100));
+        UiBuild.Image(other, Color.Red);
+        Host.Step();
+
+        Host.Input.MoveMouse(F, ScreenCentre(child));
+        Host.Step();
+        GameObject.Destroy(child.GameObject);
+        Host.Step(2);
+        Assert.Equal(parent.GameObject, Ui.Hovered);
+        // Still inside the parent: no second enter.
+        Host.Input.MoveMouse(F, ScreenCentre(other));
+        Host.Step();
+        other.GameObject.SetActive(false);
+        Host.Step();
+        Assert.Equal(new[] { "enter" }, log.Events);
+        // Leaving the parent after its hovered child went away still ends the hover.
+        Host.Input.MoveMouse(F, new Vector2(2, 2));
+        Host.Step();
+        Assert.Equal(new[] { "enter", "exit" }, log.Events);
+    }
+
+    [Fact]
+    public void AHoveredChildDestroyedAsThePointerLeavesStillSendsTheParentsExit()
+    {
+        var parent = UiBuild.Rect("parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        UiBuild.Image(parent, Color.White);
+        var log = parent.GameObject.AddComponent<PointerLog>();
+        var child = UiBuild.Rect("child", parent, Vector2.Zero, new Vector2(100, 100));
+        UiBuild.Image(child, Color.Red);
+        Host.Step();
+        Host.Input.MoveMouse(F, ScreenCentre(child)).MoveMouse(F + 1, new Vector2(2, 2));
+        Host.Step();
+        GameObject.Destroy(child.GameObject);
+        Host.Step(2);
+        Assert.Equal(new[] { "enter", "exit" }, log.Events);
+        Assert.Null(Ui.Hovered);
+    }
+
+    [Fact]
+    public void AScrollViewHiddenMidDragIsNoLongerDragging()
+    {
+        var view = UiBuild.ScrollView("view", Canvas.Transform, Vector2.Zero, new Vector2(400, 300));
+        view.Content!.SizeDelta = new Vector2(0, 1000);
+        Host.Step();
+        var p = ScreenCentre(view.Viewport!);
+        float s = Canvas.ScaleFactor;
+        Host.Input.MoveMouse(F, p).HoldButton(F, MouseButton.Left, 3).MoveMouse(F + 1, p + new Vector2(0, 40 * s));
+        Host.Step(2);
+        Assert.True(view.IsDragging);
+        view.GameObject.SetActive(false);
+        Host.Step(3);
+        view.GameObject.SetActive(true);
+        Assert.False(view.IsDragging);
+        // And it clamps again: content pushed past its end comes back.
+        view.Content.AnchoredPosition = new Vector2(0, 5000);
+        Host.Step();
+        Near(700, view.Content.AnchoredPosition.Y);
+    }
+}
