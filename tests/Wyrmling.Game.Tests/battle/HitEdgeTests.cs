@@ -221,4 +221,19 @@ public sealed class HitEdgeTests : IDisposable
         Assert.Equal(seconds, target.GetStateByName("击飞")?.Duration);
         Assert.Equal(105 + extraDamage, dealt);
     }
+    [Fact]
+    public void Overlapping_hits_of_one_skill_each_keep_their_own_numbers()
+    {
+        target.type = 2;
+        var rig = CriticalRig(type: 1);
+        rig.Do(() =>
+        {
+            rig.Sequence.DealDirectDamage();
+            rig.Sequence.DealDirectDamage();
+        }, settle: 8f);
+        Assert.Equal(5000 - 2 * 210, target.Hp);
+        Assert.Equal(210, rig.Sequence.directDamage);
+        Assert.Equal(2, Player.criticalTimes);
+        Assert.Equal(2, Player.dealDirectDamageTimes);
+    }
 }
