@@ -42,8 +42,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
     {
-        var (bytes, ext) = Encoded(clip);
-        Voice? v = kind == AudioKind.SoundEffect && !loop ? StartSound(clip, bytes, ext) : StartStream(bytes, ext, loop);
+        Voice? v = kind == AudioKind.SoundEffect && !loop ? StartSound(clip) : StartStream(clip, loop);
         if (v is null) return null;
         v.SetVolume(volume);
         voices.Add(v);
@@ -53,10 +52,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private static (byte[] bytes, string ext) Encoded(AudioClipAsset clip) =>
         clip.EncodedBytes is { Length: > 0 } b ? (b, clip.EncodedExtension ?? ".wav") : (ClipSynth.ToWav(ClipSynth.Render(clip)), ".wav");
 
-    private Voice? StartSound(AudioClipAsset clip, byte[] bytes, string ext)
+    private Voice? StartSound(AudioClipAsset clip)
     {
         if (!sounds.TryGetValue(clip, out var sound))
         {
+            // Decoded (or synthesised) once; every later play is an alias of the same samples.
+            var (bytes, ext) = Encoded(clip);
             var wave = Raylib_cs.Raylib.LoadWaveFromMemory(ext, bytes);
             if (wave.SampleCount == 0) { Log.Warning($"Could not decode the sound {clip.Path}"); return null; }
             sound = Raylib_cs.Raylib.LoadSoundFromWave(wave);
@@ -68,8 +69,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return new SoundVoice(alias);
     }
 
-    private static Voice? StartStream(byte[] bytes, string ext, bool loop)
+    private static Voice? StartStream(AudioClipAsset clip, bool loop)
     {
+        var (bytes, ext) = Encoded(clip);
         // raylib's decoders read the file buffer while streaming: a native copy lives as long as the stream.
         var memory = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.AsSpan().CopyTo(new Span<byte>(memory, bytes.Length));

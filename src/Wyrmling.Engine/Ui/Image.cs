@@ -76,8 +76,16 @@ public sealed class Image : Graphic
                 else { r = new UiRect(r.X, r.Y + r.Height - h, r.Width, h); uv1.Y = uv0.Y + dv; }
             }
         }
-        context.AddQuad(r, DrawColor, s?.Picture, uv0, uv1);
+        var color = DrawColor;
+        // A glitch material shifts tinted copies of the picture around it, scaled to the picture's height.
+        var effects = TextGlitch.Layers(Material, (float)Runtime.Current.Time.RealTimeSinceStart, r.Height);
+        foreach (var fx in effects) if (!fx.OnTop) AddCopy(context, r, fx, color, s, uv0, uv1);
+        context.AddQuad(r, color, s?.Picture, uv0, uv1);
+        foreach (var fx in effects) if (fx.OnTop) AddCopy(context, r, fx, color, s, uv0, uv1);
     }
+
+    private static void AddCopy(UiDrawContext context, UiRect r, TextGlitch.Layer fx, Color color, Sprite? s, Vector2 uv0, Vector2 uv1) =>
+        context.AddQuad(r with { X = r.X + fx.OffsetX, Y = r.Y + fx.OffsetY }, fx.Color with { A = fx.Color.A * color.A }, s?.Picture, uv0, uv1);
 }
 
 /// <summary>Shows a render texture over its rectangle.</summary>

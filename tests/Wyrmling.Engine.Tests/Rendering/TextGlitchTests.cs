@@ -26,4 +26,22 @@ public class TextGlitchTests : UiFixture
         // The added colour goes over the text: the last copy is white.
         Assert.Equal(Color.White, cmds[^1].Color);
     }
+
+    [Fact]
+    public void GlitchMaterialOnAPictureAddsShiftedTintedCopies()
+    {
+        var rt = UiBuild.Rect("Building", Canvas.Transform, Vector2.Zero, new Vector2(300, 800));
+        var image = UiBuild.Image(rt, Color.White, Sprite.Load("Backgrounds/TallBuilding"));
+        List<UiDrawCommand> Quads() => Ui.BuildDrawList().AllCommands.Where(c => c.Kind == UiDrawKind.Quad).ToList();
+        image.Material = new Material("Glitch");
+        var plain = Assert.Single(Quads());
+        image.Material.SetFloat(TextGlitch.GlitchFade, 0.15f);
+        var glitched = Quads();
+        Assert.Equal(3, glitched.Count);
+        // The picture itself stays on top, in place; the copies beside it are tinted and clearly shifted.
+        Assert.Equal(plain.P0, glitched[^1].P0);
+        Assert.All(glitched.Take(2), c => Assert.True(MathF.Abs(c.P0.X - plain.P0.X) >= 5f && c.Color != Color.White));
+        image.Material.SetFloat(TextGlitch.GlitchFade, 0f);
+        Assert.Single(Quads());
+    }
 }
