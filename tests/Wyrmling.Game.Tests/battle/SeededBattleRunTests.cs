@@ -67,7 +67,10 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
         var random = host.Runtime.Simulation;
         Player.ResetForNewGame(cash: 0, storyProgress: 20);
         Player.BanSkillAnim = false;
-        // An escape (a state may end the battle so) goes back to where the player was.
+        // An escape (a state may end the battle so) goes back to where the player was, a time-up to the station;
+        // both need a scene to open there.
+        foreach (var place in ItemSystemUtility.vidLists!.RecordsOf(ItemType.Location).Cast<ItemLocation>())
+            if (place.itemName is "教程" or BattleManagerModel.TimeUpLocation) place.sceneNames = new[] { place.itemName + "场景" };
         Player.Location = ItemSystemUtility.GetItemCopy<ItemLocation>("教程", ItemType.Location);
         Enemy.team = new DragonTeam(false);
         Runtime.Current.Time.TimeScale = 1f;
