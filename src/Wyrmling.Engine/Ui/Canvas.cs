@@ -80,6 +80,19 @@ public sealed class Canvas : Component
         rt.LocalPosition = new Vector3(width / 2f, height / 2f, 0);
         rt.LocalScale = new Vector3(ScaleFactor);
         rt.LocalEulerAngles = Vector3.Zero;
+        if (rt.Parent is { } parent)
+            FollowScreenNotParent(rt, parent, Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(width / 2f, height / 2f, 0));
+    }
+
+    // A screen canvas under a moved or scaled object still spans the window: undo the parent's placement.
+    private static void FollowScreenNotParent(RectTransform rt, Transform parent, Matrix4x4 wanted)
+    {
+        if (!Matrix4x4.Decompose(wanted * parent.WorldToLocal, out var scale, out var rotation, out var translation)) return;
+        rt.LocalScale = scale;
+        rt.LocalRotation = rotation;
+        rt.LocalPosition = Vector3.Zero;
+        var origin = Vector3.Transform(Vector3.Zero, rt.LocalMatrix);
+        rt.LocalPosition = translation - origin;
     }
 
     private float PerspectiveDistance()

@@ -185,14 +185,20 @@ public class PointerLifetimeTests : UiFixture
 {
     private int F => Host.Frame + 1;
 
-    [Fact]
-    public void AHoveredChildDestroyedOrHiddenLeavesItsParentEnteredOnce()
+    // A logging parent with a plain child graphic over its centre.
+    private (RectTransform parent, PointerLog log, RectTransform child) ParentWithChild()
     {
         var parent = UiBuild.Rect("parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
         UiBuild.Image(parent, Color.White);
-        var log = parent.GameObject.AddComponent<PointerLog>();
         var child = UiBuild.Rect("child", parent, Vector2.Zero, new Vector2(100, 100));
         UiBuild.Image(child, Color.Red);
+        return (parent, parent.GameObject.AddComponent<PointerLog>(), child);
+    }
+
+    [Fact]
+    public void AHoveredChildDestroyedOrHiddenLeavesItsParentEnteredOnce()
+    {
+        var (parent, log, child) = ParentWithChild();
         var other = UiBuild.Rect("other", parent, new Vector2(120, 0), new Vector2(100, 100));
         UiBuild.Image(other, Color.Red);
         Host.Step();
@@ -217,11 +223,7 @@ public class PointerLifetimeTests : UiFixture
     [Fact]
     public void AHoveredChildDestroyedAsThePointerLeavesStillSendsTheParentsExit()
     {
-        var parent = UiBuild.Rect("parent", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
-        UiBuild.Image(parent, Color.White);
-        var log = parent.GameObject.AddComponent<PointerLog>();
-        var child = UiBuild.Rect("child", parent, Vector2.Zero, new Vector2(100, 100));
-        UiBuild.Image(child, Color.Red);
+        var (_, log, child) = ParentWithChild();
         Host.Step();
         Host.Input.MoveMouse(F, ScreenCentre(child)).MoveMouse(F + 1, new Vector2(2, 2));
         Host.Step();

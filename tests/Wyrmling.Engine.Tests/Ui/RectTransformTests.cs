@@ -112,4 +112,20 @@ public class RectTransformTests : UiFixture
         Assert.True(far.ContainsScreenPoint(UiSystem.ScreenBounds(far).Center));
         Assert.True(near.ContainsScreenPoint(UiSystem.ScreenBounds(near).Center));
     }
+
+    [Fact]
+    public void ACanvasUnderAMovedObjectStillSpansTheWindow()
+    {
+        var holder = UiBuild.Rect("Holder", new GameObject("World").Transform, new Vector2(40, 300), new Vector2(50, 50));
+        holder.LocalScale = new Vector3(0.01f);
+        holder.LocalEulerAngles = new Vector3(0, 0, 30);
+        var canvas = UiBuild.Canvas("Sub", 3, holder);
+        var r = UiBuild.Rect("r", canvas.Transform, Vector2.Zero, Vector2.Zero, new Vector2(100, 50), new Vector2(20, 20), Vector2.Zero);
+        UiBuild.Image(r, Color.White);
+        Host.Step();
+        float s = canvas.ScaleFactor;
+        Near(new Vector2(100 * s, 50 * s), UiSystem.ScreenBounds(r).Min, 0.05f);
+        Near(new Vector2(20 * s, 20 * s), UiSystem.ScreenBounds(r).Size, 0.05f);
+        Assert.Equal(r.GameObject, Ui.Raycast(UiSystem.ScreenBounds(r).Center)!.GameObject);
+    }
 }
