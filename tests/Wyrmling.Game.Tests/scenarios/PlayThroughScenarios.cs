@@ -11,9 +11,20 @@ public sealed class PlayThroughScenarios : IDisposable
 {
     private readonly List<GameRun> runs = new();
 
+    // A storage folder two runs of one test share, as two launches on one computer do.
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "wyrmling-scenario-" + Guid.NewGuid().ToString("N"));
+
     public void Dispose()
     {
         foreach (var run in runs) run.Dispose();
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+
+    /// <summary>Ends a run as quitting the program would.</summary>
+    private void Quit(GameRun run)
+    {
+        run.Dispose();
+        runs.Remove(run);
     }
 
     private GameRun NewRun(string? dataDirectory = null, ulong seed = 1)
@@ -149,46 +160,66 @@ public sealed class PlayThroughScenarios : IDisposable
     [Fact]
     public void A_save_made_after_a_battle_loads_back_in_a_fresh_run_at_the_same_place_with_the_same_team()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "wyrmling-scenario-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var first = NewRun(folder);
-            NewStoryWithACreature(first);
-            var model = first.EnterBattle(2);
-            first.Host.RunUntil(() => model.IsNormal, 3000);
-            Player.Escape();
-            model.LeaveBattle();
-            first.At("Prologue");
-            Player.TulpaCash = 777;
-            var team = Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray();
-            Player.SaveAllContents(4);
-            Assert.Empty(first.Errors);
-            first.Dispose();
-            runs.Remove(first);
+        var first = NewRun(folder);
+        NewStoryWithACreature(first);
+        var model = first.EnterBattle(2);
+        first.Host.RunUntil(() => model.IsNormal, 3000);
+        Player.Escape();
+        model.LeaveBattle();
+        first.At("Prologue");
+        Player.TulpaCash = 777;
+        var team = Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray();
+        Player.SaveAllContents(4);
+        Assert.Empty(first.Errors);
+        Quit(first);
 
-            var second = NewRun(folder);
-            var title = second.StartToTitle();
-            Assert.DoesNotContain("LanguageCanvas", GameObject.FindObjectsOfType<Engine.Ui.CanvasGroup>().Select(g => g.GameObject.Name));
-            Assert.Equal(0, Player.TulpaCash);
-            second.Click("2CommandContinue");
-            second.Host.RunFor(0.3f);
-            var panel = second.LoadPanel(title);
-            panel.saveFileSlots.Single(s => s.Index == 4).ClickSlot();
-            Assert.True(panel.loadButton!.ActiveInHierarchy);
-            panel.DoLoadFileInGame();
+        var second = NewRun(folder);
+        var title = second.StartToTitle();
+        Assert.DoesNotContain("LanguageCanvas", GameObject.FindObjectsOfType<Engine.Ui.CanvasGroup>().Select(g => g.GameObject.Name));
+        Assert.Equal(0, Player.TulpaCash);
+        second.Click("2CommandContinue");
+        second.Host.RunFor(0.3f);
+        var panel = second.LoadPanel(title);
+        panel.saveFileSlots.Single(s => s.Index == 4).ClickSlot();
+        Assert.True(panel.loadButton!.ActiveInHierarchy);
+        panel.DoLoadFileInGame();
 
-            var place = second.At("Prologue");
-            Assert.Equal((Player.PrologueLocation, 0), (place.LocationName, place.SceneIndex));
-            Assert.Equal(777, Player.TulpaCash);
-            Assert.Equal(team, Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray());
-            Assert.Empty(second.Errors);
-        }
-        finally
-        {
-            foreach (var run in runs) run.Dispose();
-            runs.Clear();
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        }
+        var place = second.At("Prologue");
+        Assert.Equal((Player.PrologueLocation, 0), (place.LocationName, place.SceneIndex));
+        Assert.Equal(777, Player.TulpaCash);
+        Assert.Equal(team, Player.Team.Dragons.Select(d => (d.name, d.Exp)).ToArray());
+        Assert.Empty(second.Errors);
+    }
+
+    [Fact]
+    public void A_build_mode_game_saved_after_a_battle_loads_in_a_fresh_run_and_saves_again_to_the_same_file()
+    {
+        var first = NewRun(folder);
+        first.StartToTitle("English");
+        first.Click("8CommandBuildMode");
+        first.At("Tutorial");
+        Player.IsAutoControlBattle = true;
+        first.EnterBattle(3);
+        first.FinishBattle(GameScenes.Result);
+        Player.TransformTo(Player.TutorialLocation, true, 1, false, true);
+        first.At("TeachSave");
+        Player.SaveAllContents(5);
+        string saved = File.ReadAllText(Player.FullRPGSaveFilePath(5));
+        Assert.Empty(first.Errors);
+        Quit(first);
+
+        var second = NewRun(folder);
+        var title = second.StartToTitle();
+        Assert.Equal(Player.English, Player.Language);
+        second.Click("2CommandContinue");
+        second.Host.RunFor(0.5f);
+        second.Click("SaveFileSlot5");
+        second.Click(second.LoadPanel(title).loadButton!.Name);
+        second.At("TeachSave");
+        Assert.True(Player.BuildMode);
+        Player.SaveAllContents(6);
+        Assert.Equal(saved, File.ReadAllText(Player.FullRPGSaveFilePath(6)));
+        Assert.Empty(second.Errors);
     }
 
     [Fact]
