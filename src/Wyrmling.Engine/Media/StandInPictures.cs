@@ -9,12 +9,13 @@ public static class StandInPictures
 {
     public static PictureAsset ForPath(string path)
     {
+        // Folders first, then the kind words: a mini map or an icon of a maze is still a mini map or an icon.
         if (path.StartsWith("Backgrounds/", StringComparison.Ordinal)) return Background(path, 1920, 1080);
-        if (Has(path, "Panorama") || Has(path, "Maze")) return Background(path, 4096, 1080);
         if (path.StartsWith("MiniMaps/", StringComparison.Ordinal)) return MiniMap(path);
         if (Has(path, "Icon")) return Icon(path, null, null);
         if (Has(path, "Portrait")) return Portrait(path);
         if (Has(path, "Station")) return Station(path);
+        if (Has(path, "Panorama") || Has(path, "Maze")) return Background(path, 4096, 1080);
         return StandInArt.Picture(path);
     }
 

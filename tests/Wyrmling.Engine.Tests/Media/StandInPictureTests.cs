@@ -38,6 +38,9 @@ public class StandInPictureTests : WorldFixture
     [InlineData("Portraits/Zhang", 256, 320, "Zhang")]
     [InlineData("Stations/Riverside", 480, 270, "Riverside")]
     [InlineData("MiniMaps/WanDeng2", 256, 256, "WanDeng2")]
+    [InlineData("MiniMaps/InfiniteMaze3", 256, 256, "InfiniteMaze3")]
+    [InlineData("DragonIcons/MazeRunner", 128, 128, "M")]
+    [InlineData("Maze/Exhibition", 4096, 1080, "Exhibition")]
     public void OtherKindsByPath(string path, int w, int h, string caption)
     {
         var p = Host.Runtime.Resources.Load<PictureAsset>(path)!;
