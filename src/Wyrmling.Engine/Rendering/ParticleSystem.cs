@@ -42,9 +42,21 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Volume of effect sounds (an option of the game).</summary>
     public static float SoundVolume { get; set; } = 1f;
 
-    public ParticleEffectAsset? Effect { get; set; }
+    private ParticleEffectAsset? effect;
+
+    /// <summary>The effect played; setting it takes the asset's looping flag.</summary>
+    public ParticleEffectAsset? Effect
+    {
+        get => effect;
+        set
+        {
+            effect = value;
+            Loop = value?.Loop ?? false;
+        }
+    }
+
     public bool PlayOnAwake { get; set; }
-    /// <summary>Starts as the asset's looping flag when played; clearing it lets a looping effect finish.</summary>
+    /// <summary>The asset's looping flag until changed; clearing it lets a looping effect finish, and playing keeps it.</summary>
     public bool Loop { get; set; }
     public int SortingOrder { get; set; }
 
@@ -89,7 +101,6 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     private void Begin()
     {
         if (Effect is null) return;
-        Loop = Effect.Loop;
         emitting = true;
         emitTime = 0f;
         emitCarry = 0f;

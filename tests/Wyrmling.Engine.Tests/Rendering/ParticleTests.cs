@@ -58,6 +58,22 @@ public class ParticleTests : WorldFixture
     }
 
     [Fact]
+    public void LoopSetBeforePlayingIsKept()
+    {
+        var ps = Emitter(ParticleEffectAsset.Preset(ParticlePreset.Sparkle, Color.Green));
+        Assert.False(ps.Loop);
+        ps.Loop = true;
+        ps.Play();
+        Host.RunForGameTime(ps.Effect!.Duration * 3f);
+        Assert.True(ps.IsEmitting);
+        ps.Loop = false;
+        Host.RunForGameTime(ps.Effect.Duration + ps.Effect.Lifetime + 0.05f);
+        Assert.False(ps.IsAlive);
+        ps.Play();
+        Assert.False(ps.Loop);
+    }
+
+    [Fact]
     public void ALoopingBurstRepeatsEveryDurationWhileOlderParticlesLive()
     {
         var fx = new ParticleEffectAsset { Kind = ParticlePreset.Burst, Count = 10, Lifetime = 1f, Duration = 0.25f, Loop = true };
