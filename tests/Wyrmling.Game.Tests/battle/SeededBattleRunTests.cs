@@ -89,6 +89,8 @@ public sealed class SeededBattleRunTests(Xunit.Abstractions.ITestOutputHelper ou
         for (int i = 0; i < theirs; i++) Enemy.team.AddDragon(Creature(CombatWorld.Rival));
         Enemy.ForceSetIDDontRefresh(300);
         Enemy.aiID = 0;
+        // No battle events: one left by an earlier battle of the process would make a seed play differently alone.
+        Enemy.eventID = 0;
         Player.IsAutoControlBattle = true;
         Player.ResetBattleResult();
         Player.CountDown = 0f;
