@@ -87,8 +87,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             if (range <= 0) return 1f;
             var cb = ContentBounds();
             var vr = View.Rect;
-            // 1 when the content's top meets the view's top, 0 when the bottoms meet.
-            return Math.Clamp((vr.Y - cb.Y) / range, 0f, 1f);
+            // 1 when the content's top meets the view's top, 0 when the bottoms meet; the ends read exactly.
+            float v = Math.Clamp((vr.Y - cb.Y) / range, 0f, 1f);
+            return v < 1e-5f ? 0f : v > 1f - 1e-5f ? 1f : v;
         }
         set
         {

@@ -5,6 +5,8 @@ namespace Wyrmling.Engine.Tests.Ui;
 
 public class LayoutAndScrollTests : UiFixture
 {
+    private int F => Host.Frame + 1;
+
     private List<RectTransform> Children(RectTransform parent, int n, Vector2 size)
     {
         var list = new List<RectTransform>();
@@ -217,5 +219,40 @@ public class LayoutAndScrollTests : UiFixture
         Drag();
         Near(60, content.AnchoredPosition.Y, 0.1f);
         Assert.False(view.IsDragging);
+    }
+
+    [Fact]
+    public void TheBarHandleDraggedPastTheEndReadsExactlyZero()
+    {
+        var view = UiBuild.ScrollView("view", Canvas.Transform, Vector2.Zero, new Vector2(400, 300));
+        view.Content!.SizeDelta = new Vector2(0, 1000);
+        Host.Step(2);
+        var bar = view.VerticalScrollbar!;
+        var handle = UiSystem.ScreenBounds(bar.Handle!);
+        var track = UiSystem.ScreenBounds((RectTransform)bar.Transform);
+        Host.Input.MoveMouse(F, handle.Center).HoldButton(F, MouseButton.Left, 4)
+            .MoveMouse(F + 1, handle.Center - new Vector2(0, 20)).MoveMouse(F + 2, new Vector2(handle.Center.X, track.Y - 50));
+        Host.Step(6);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(0f, view.VerticalNormalizedPosition);
+        Near(700, view.Content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void ContentGrownByItsLayoutAtOnceScrollsToEitherEnd()
+    {
+        var view = UiBuild.ScrollView("view", Canvas.Transform, Vector2.Zero, new Vector2(400, 300));
+        var content = view.Content!;
+        var g = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (int i = 0; i < 10; i++) UiBuild.Image(UiBuild.Rect("c" + i, content, Vector2.Zero, new Vector2(100, 100)), Color.White);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        view.VerticalNormalizedPosition = 0;
+        Near(700, content.AnchoredPosition.Y);
+        Host.Step();
+        Near(700, content.AnchoredPosition.Y);
+        view.VerticalScrollbar!.Value = 1;
+        Host.Step();
+        Near(0, content.AnchoredPosition.Y);
     }
 }

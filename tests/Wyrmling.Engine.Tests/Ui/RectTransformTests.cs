@@ -12,7 +12,7 @@ public class RectTransformTests : UiFixture
         Ui.UpdateLayout();
     }
 
-    public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 } };
+    public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 }, { 2560, 1080 }, { 800, 600 } };
 
     [Theory]
     [MemberData(nameof(Windows))]

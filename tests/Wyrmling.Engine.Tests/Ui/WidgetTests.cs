@@ -212,4 +212,25 @@ public class WidgetTests : UiFixture
         img.FillAmount = 0;
         Assert.Empty(Ui.BuildDrawList().AllCommands);
     }
+
+    [Fact]
+    public void TheFieldsOwnBarScrollsItByDragAndByClick()
+    {
+        var field = UiBuild.InputField("input", Canvas.Transform, Vector2.Zero, new Vector2(600, 204), 20);
+        field.Text = string.Join("\n", Enumerable.Range(1, 30).Select(i => "line " + i));
+        Host.Step(2);
+        var bar = field.Scrollbar!;
+        var handle = UiSystem.ScreenBounds(bar.Handle!);
+        var track = UiSystem.ScreenBounds((RectTransform)bar.Transform);
+        Assert.Equal(1f, bar.Value);
+        Host.Input.MoveMouse(F, handle.Center).HoldButton(F, MouseButton.Left, 4)
+            .MoveMouse(F + 1, handle.Center - new Vector2(0, 20)).MoveMouse(F + 2, new Vector2(handle.Center.X, track.Y - 50));
+        Host.Step(6);
+        Assert.Equal(0f, bar.Value);
+        Assert.Equal(0f, field.NormalizedScroll);
+        // A press on the track near its top jumps back up.
+        Host.Input.Click(F, new Vector2(track.Center.X, track.Y + track.Height - 2));
+        Host.Step(3);
+        Assert.True(field.NormalizedScroll > 0.9f, field.NormalizedScroll.ToString());
+    }
 }
