@@ -15,10 +15,10 @@ public sealed class VideoPlayer : Component
     private VideoClipAsset? clip;
     private string url = "";
 
-    // A new clip or address drops what was prepared, so the next prepare picks it up.
-    public VideoSource Source { get => source; set { if (source != value) { source = value; Unprepare(); } } }
-    public VideoClipAsset? Clip { get => clip; set { if (!ReferenceEquals(clip, value)) { clip = value; Unprepare(); } } }
-    public string Url { get => url; set { value ??= ""; if (url != value) { url = value; Unprepare(); } } }
+    // A new clip or address replaces what was prepared; a player that was preparing or playing goes on with the new one.
+    public VideoSource Source { get => source; set { if (source != value) { source = value; Restart(); } } }
+    public VideoClipAsset? Clip { get => clip; set { if (!ReferenceEquals(clip, value)) { clip = value; Restart(); } } }
+    public string Url { get => url; set { value ??= ""; if (url != value) { url = value; Restart(); } } }
     public bool PlayOnAwake { get; set; } = true;
     public bool IsLooping { get; set; }
     public RenderTexture? TargetTexture { get; set; }
@@ -78,6 +78,14 @@ public sealed class VideoPlayer : Component
     public void Pause() => IsPlaying = false;
 
     public void Stop() => Unprepare();
+
+    private void Restart()
+    {
+        bool wasPlaying = IsPlaying, wasPreparing = prepareFrames >= 0;
+        Unprepare();
+        if (wasPlaying) Play();
+        else if (wasPreparing) Prepare();
+    }
 
     private void Unprepare()
     {

@@ -53,23 +53,38 @@ public class VideoTests : WorldFixture
         Assert.InRange(vp.Time, 0, vp.Length);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewClipAfterPreparingIsTheOneThatPlays(bool playing)
+    {
+        var vp = Player();
+        vp.LoadClip("BackgroundMovies/Rain");
+        if (playing) vp.Play(); else vp.Prepare();
+        Host.Step(3);
+        Assert.True(vp.IsPrepared);
+        vp.LoadClip("BackgroundMovies/Sea");
+        Assert.False(vp.IsPrepared);
+        Assert.Equal(vp.Clip!.Length, vp.Length, 3);
+        Host.Step(2);
+        Assert.True(vp.IsPrepared);
+        Assert.Equal(playing, vp.IsPlaying);
+        vp.Play();
+        Host.Step();
+        Assert.Same(vp.Clip, RenderTexture.Named("RenderTexture").VideoFrame!.Clip);
+        Assert.InRange(vp.Time, 0.0, 0.5);
+    }
+
     [Fact]
-    public void ANewClipAfterPreparingIsTheOneThatPlays()
+    public void SettingTheSameClipAgainKeepsThePreparation()
     {
         var vp = Player();
         vp.LoadClip("BackgroundMovies/Rain");
         vp.Play();
         Host.Step(3);
-        vp.LoadClip("BackgroundMovies/Sea");
-        Assert.False(vp.IsPrepared);
-        Assert.False(vp.IsPlaying);
-        vp.Prepare();
-        Host.Step(2);
-        Assert.True(vp.IsPrepared);
-        vp.Play();
-        Host.Step();
-        Assert.Same(vp.Clip, RenderTexture.Named("RenderTexture").VideoFrame!.Clip);
-        Assert.Equal(vp.Clip!.Length, vp.Length, 3);
+        vp.Clip = vp.Clip;
+        vp.LoadClip("BackgroundMovies/Rain");
+        Assert.True(vp.IsPrepared && vp.IsPlaying);
     }
 
     [Fact]
