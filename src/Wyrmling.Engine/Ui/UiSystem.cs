@@ -75,13 +75,14 @@ public sealed class UiSystem
         public required int Sequence;
         public readonly List<Entry> Entries = new();
 
-        public (int, float, int, int) Key
+        // Camera-bound canvases under overlays; by camera, then sorting order, then the farther plane first.
+        public (int, float, int, float, int) Key
         {
             get
             {
                 var root = Canvas.RootCanvas;
                 bool cam = root.IsCameraBound;
-                return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, Canvas.EffectiveSortingOrder, Sequence);
+                return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, Canvas.EffectiveSortingOrder, cam ? -root.PlaneDistance : 0f, Sequence);
             }
         }
     }

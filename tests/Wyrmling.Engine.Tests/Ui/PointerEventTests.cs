@@ -110,6 +110,33 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void CameraCanvasesOfOneOrderStackByPlaneDistance()
+    {
+        var cam = new GameObject("Cam").AddComponent<Camera>();
+        Canvas Bound(string name, float distance)
+        {
+            var c = UiBuild.Canvas(name, 4);
+            c.RenderMode = CanvasRenderMode.Camera;
+            c.WorldCamera = cam;
+            c.PlaneDistance = distance;
+            UiBuild.Image(UiBuild.Stretch("Cover", c.Transform), Color.White);
+            return c;
+        }
+        var near = Bound("Near", 1);
+        var far = Bound("Far", 100);
+        Host.Step();
+        var p = new Vector2(800, 450);
+        Assert.Equal(near.GameObject, Ui.Raycast(p)!.Transform.Parent!.GameObject);
+        var batches = Ui.BuildDrawList().Batches;
+        Assert.True(batches.FindIndex(b => b.Canvas == near) > batches.FindIndex(b => b.Canvas == far));
+        // Sorting order still comes first, and overlays lie over every camera canvas.
+        far.SortingOrder = 5;
+        Assert.Equal(far.GameObject, Ui.Raycast(p)!.Transform.Parent!.GameObject);
+        var (overlay, _) = Target("overlay", Canvas.Transform, Vector2.Zero, new Vector2(100, 100));
+        Assert.Equal(overlay.GameObject, Ui.Raycast(p)!.GameObject);
+    }
+
+    [Fact]
     public void ButtonsClickOnlyWhenInteractable()
     {
         var button = UiBuild.Button("b", Canvas.Transform, Vector2.Zero, new Vector2(200, 80), "OK", Color.Gray);
