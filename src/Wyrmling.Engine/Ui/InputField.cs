@@ -174,6 +174,14 @@ public sealed class InputField : Component, IPointerDownHandler, IBeginDragHandl
         OnEndEdit.Invoke(Text);
     }
 
+    // A hidden field stops editing, so keys typed later do not reach it when it shows again.
+    // (An inactive object hears no focus calls, so the blur is told here.)
+    protected internal override void OnDisable()
+    {
+        DeactivateInputField();
+        OnBlur();
+    }
+
     private static float Now => (float)Runtime.Current.Time.RealTimeSinceStart;
 
     // Keys -----------------------------------------------------------------------------------------------

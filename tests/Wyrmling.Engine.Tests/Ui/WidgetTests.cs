@@ -100,6 +100,24 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void AFieldHiddenWhileEditedStopsTakingKeys()
+    {
+        var field = Field("QUJD$");
+        field.ActivateInputField();
+        field.SetCaret(5);
+        string? ended = null;
+        field.OnEndEdit.AddListener(t => ended = t);
+        field.GameObject.SetActive(false);
+        Assert.False(field.IsFocused);
+        Assert.Null(Ui.Focused);
+        Assert.Equal("QUJD$", ended);
+        field.GameObject.SetActive(true);
+        Host.Input.Type(F, "x");
+        Host.Step();
+        Assert.Equal("QUJD$", field.Text);
+    }
+
+    [Fact]
     public void ReadOnlyFieldsStillCopy()
     {
         var field = Field("QUJD$");
