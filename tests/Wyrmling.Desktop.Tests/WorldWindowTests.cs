@@ -107,6 +107,12 @@ public class WorldWindowTests
         var badgeBody = badge.Figure!.Shapes.First(x => x.Part == "body").Color;
         AtLeast(1500, pic.Count(UiSystem.ScreenBounds(badge.RectTransform), c => Close(c, badgeBody, 0.1f)), "panel creature");
 
+        // The glitched picture has tinted copies standing out on both sides of it.
+        var tower = UiSystem.ScreenBounds((RectTransform)GameObject.Find("GlitchedTower")!.Transform);
+        static bool Differs(EColor a, EColor b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 0.08f;
+        foreach (var x in new[] { tower.X - 7, tower.X + tower.Width + 2 })
+            AtLeast(300, pic.Count(new UiRect(x, tower.Y + 10, 5, tower.Height - 20), c => Differs(c, inside)), "glitch copy beside the picture");
+
         // The video's generated frame shows through the raw image: its top edge in the clip's colour.
         var video = host.Runtime.Resources.Load<VideoClipAsset>("BackgroundMovies/Rain")!;
         var top = PuppetMotion.HueColor(video.Seed % 360 / 360f, 0.5f, 0.55f);

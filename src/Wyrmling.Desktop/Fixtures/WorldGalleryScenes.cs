@@ -78,6 +78,12 @@ public static class WorldGalleryScenes
         var badge = UiBuild.Rect("PanelCreature", panel, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(180, 200), new Vector2(0, 0.5f));
         badge.GameObject.AddComponent<PuppetGraphic>().Load("SkeletonDatas/Glimmerfin-Front_SkeletonData");
 
+        // A picture with a glitch material, as a story scene glitches a building.
+        var tower = UiBuild.Rect("GlitchedTower", panel, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(215, 0), new Vector2(90, 190), new Vector2(0, 0.5f));
+        var towerImage = UiBuild.Image(tower, EColor.White, Sprite.Load("Stations/Tower"));
+        towerImage.Material = new Material("Glitch");
+        towerImage.Material.SetFloat(TextGlitch.GlitchFade, 0.5f);
+
         var title = UiBuild.Rect("Title", panel, Vector2.Zero, Vector2.One, new Vector2(100, 0), new Vector2(-248, -48));
         UiBuild.Text(title, "World gallery\n<color=#ffb347>blurred camera below</color>\n世界画廊", 40, EColor.White, TextAnchor.MiddleCenter);
     }

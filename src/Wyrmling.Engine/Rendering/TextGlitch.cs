@@ -33,7 +33,8 @@ public static class TextGlitch
             // A stepped jitter (about 12 changes a second), the same for a given time.
             uint step = (uint)(time * 12f);
             uint h = StablePathHash.Of(step.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            float jx = ((h & 0xFF) / 255f - 0.5f) * 8f * unit * glitch;
+            // The jitter only widens the split, so the copies never fall back onto the text.
+            float jx = (h & 0xFF) / 255f * 4f * unit * glitch;
             float jy = (((h >> 8) & 0xFF) / 255f - 0.5f) * 3f * unit * glitch;
             layers.Add(new Layer(jx + 2f * unit * glitch, jy, new Color(1f, 0.1f, 0.2f, 0.7f * glitch)));
             layers.Add(new Layer(-jx - 2f * unit * glitch, -jy, new Color(0.1f, 0.9f, 1f, 0.7f * glitch)));

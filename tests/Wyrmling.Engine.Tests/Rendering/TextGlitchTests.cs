@@ -41,6 +41,12 @@ public class TextGlitchTests : UiFixture
         // The picture itself stays on top, in place; the copies beside it are tinted and clearly shifted.
         Assert.Equal(plain.P0, glitched[^1].P0);
         Assert.All(glitched.Take(2), c => Assert.True(MathF.Abs(c.P0.X - plain.P0.X) >= 5f && c.Color != Color.White));
+        // At every moment of the glitch the copies stand apart from the picture.
+        for (int i = 0; i < 60; i++)
+        {
+            Host.Step();
+            Assert.All(Quads().Take(2), c => Assert.True(MathF.Abs(c.P0.X - plain.P0.X) >= 5f));
+        }
         image.Material.SetFloat(TextGlitch.GlitchFade, 0f);
         Assert.Single(Quads());
     }
