@@ -37,6 +37,20 @@ public class RichTextTests
         Assert.Equal('b', "a<color=#FF9B06>b<size=18>c</size>d</color>e<sub>f"[chars[1].SourceIndex]);
     }
 
+    [Theory]
+    [InlineData("<size=18>x", 18f)]
+    [InlineData("<size=+4>x", 24f)]
+    [InlineData("<size=-5>x", 15f)]
+    [InlineData("<size=150%>x", 30f)]
+    [InlineData("<size=30><size=-4>x", 26f)]
+    [InlineData("<size=18px>x", 18f)]
+    public void SizeTagsSetOrChangeTheSize(string source, float size)
+    {
+        var chars = RichText.Parse(source, Base, 20);
+        Assert.Equal("x", Visible(chars));
+        Assert.Equal(size, chars[0].Size);
+    }
+
     [Fact]
     public void NestedColoursRestoreTheOuterOne()
     {

@@ -9,7 +9,7 @@ public readonly record struct RichChar(int Codepoint, int SourceIndex, Color Col
 
 /// <summary>
 /// Reads rich-text tags: &lt;color=#rrggbb&gt; (or #rrggbbaa) and &lt;#rrggbb&gt; up to &lt;/color&gt; or the end,
-/// &lt;size=N&gt;, &lt;sub&gt;, &lt;align=left|center|right&gt;, &lt;line-height=N&gt; and their closing tags.
+/// &lt;size=N&gt; (or +N, -N, N%), &lt;sub&gt;, &lt;align=left|center|right&gt;, &lt;line-height=N&gt; and their closing tags.
 /// Unclosed tags run to the end of the text; anything else in angle brackets is shown as it stands.
 /// </summary>
 public static class RichText
@@ -32,7 +32,7 @@ public static class RichText
         {
             if (rich && text[i] == '<' && TryTag(text, i, out int end, out var tag))
             {
-                if (Apply(tag, colors, sizes, aligns, lineHeights, ref sub))
+                if (Apply(tag, size, colors, sizes, aligns, lineHeights, ref sub))
                 {
                     i = end;
                     continue;
@@ -70,7 +70,7 @@ public static class RichText
         return tag.Length > 0;
     }
 
-    private static bool Apply(string tag, List<Color> colors, List<float> sizes, List<TextAlign> aligns, List<float> lineHeights, ref int sub)
+    private static bool Apply(string tag, float baseSize, List<Color> colors, List<float> sizes, List<TextAlign> aligns, List<float> lineHeights, ref int sub)
     {
         if (tag[0] == '#')
         {
@@ -88,7 +88,7 @@ public static class RichText
                 return false;
             case "/color": Pop(colors); return true;
             case "size" when eq > 0:
-                if (!TryNumber(value, out var s) || s <= 0) return false;
+                if (!TrySize(value, sizes.Count > 0 ? sizes[^1] : baseSize, out var s)) return false;
                 sizes.Add(s);
                 return true;
             case "/size": Pop(sizes); return true;
@@ -110,6 +110,16 @@ public static class RichText
             case "/line-height": Pop(lineHeights); return true;
             default: return false;
         }
+    }
+
+    // "N" is absolute; "+N" and "-N" change the size in force, "N%" scales it.
+    private static bool TrySize(string value, float current, out float size)
+    {
+        size = 0;
+        bool percent = value.EndsWith('%');
+        if (!TryNumber(percent ? value[..^1] : value, out var n)) return false;
+        size = percent ? current * n / 100f : value[0] is '+' or '-' ? current + n : n;
+        return size > 0;
     }
 
     private static bool TryNumber(string value, out float number)
