@@ -261,6 +261,36 @@ public class PointerLifetimeTests : UiFixture
     }
 
     [Fact]
+    public void APressOrDragWhoseObjectGoesAwayEndsQuietly()
+    {
+        var (parent, log, child) = ParentWithChild();
+        var childLog = child.GameObject.AddComponent<PointerLog>();
+        var p = ScreenCentre(child);
+        float s = Canvas.ScaleFactor;
+
+        // Hidden between press and release: it hears neither up nor click; the parent under the pointer gets no click.
+        Host.Input.MoveMouse(F, p).HoldButton(F, MouseButton.Left, 2);
+        Host.Step();
+        child.GameObject.SetActive(false);
+        Host.Step(2);
+        Assert.Equal(new[] { "enter", "down Left" }, childLog.Events);
+        Assert.DoesNotContain(log.Events, e => e.StartsWith("click", StringComparison.Ordinal));
+
+        // Destroyed mid-drag: the drag stops there and a later release over the parent clicks nothing.
+        child.GameObject.SetActive(true);
+        Host.Step();
+        childLog.Events.Clear();
+        Host.Input.HoldButton(F, MouseButton.Left, 4).MoveMouse(F + 1, p + new Vector2(0, 30 * s));
+        Host.Step(2);
+        Assert.Contains("begin-drag", childLog.Events);
+        GameObject.Destroy(child.GameObject);
+        Host.Input.MoveMouse(F, p + new Vector2(0, 60 * s));
+        Host.Step(4);
+        Assert.Equal(new[] { "enter" }, log.Events);
+        Assert.Equal(parent.GameObject, Ui.Hovered);
+    }
+
+    [Fact]
     public void AScrollViewHiddenMidDragIsNoLongerDragging()
     {
         var view = UiBuild.ScrollView("view", Canvas.Transform, Vector2.Zero, new Vector2(400, 300));
