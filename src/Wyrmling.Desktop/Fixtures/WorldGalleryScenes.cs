@@ -84,6 +84,14 @@ public static class WorldGalleryScenes
         towerImage.Material = new Material("Glitch");
         towerImage.Material.SetFloat(TextGlitch.GlitchFade, 0.5f);
 
+        // An effect loaded by path glittering inside the interface.
+        var glitter = UiBuild.Rect("PanelGlitter", panel, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-110, -20), new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+        var glitterFx = glitter.GameObject.AddComponent<ParticleSystem>();
+        glitterFx.Load("Effects/PickupGlitter");
+        glitterFx.Loop = true;
+        glitterFx.PlayOnAwake = true;
+        glitter.GameObject.AddComponent<ParticleGraphic>();
+
         var title = UiBuild.Rect("Title", panel, Vector2.Zero, Vector2.One, new Vector2(100, 0), new Vector2(-248, -48));
         UiBuild.Text(title, "World gallery\n<color=#ffb347>blurred camera below</color>\n世界画廊", 40, EColor.White, TextAnchor.MiddleCenter);
     }

@@ -109,12 +109,16 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             AudioSource.PlayClipAtPoint(clip, Transform.Position, SoundVolume);
     }
 
+    /// <summary>Effects loaded by path are sized for the world; inside the interface a world unit spans this many canvas units.</summary>
+    public const float CanvasUnitsPerWorldUnit = 100f;
+
     private float EmitterScale
     {
         get
         {
             var s = Transform.LossyScale;
-            return MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            float k = MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            return Effect is { IsStandIn: true } && Transform is Ui.RectTransform ? k * CanvasUnitsPerWorldUnit : k;
         }
     }
 

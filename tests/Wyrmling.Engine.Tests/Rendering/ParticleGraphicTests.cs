@@ -26,4 +26,26 @@ public class ParticleGraphicTests : UiFixture
         Assert.True(Vector2.Distance(centre, mean) < 60f, $"particles around {mean}, rectangle at {centre}");
         Assert.DoesNotContain(ps, WorldDrawList.For(cam));
     }
+
+    [Fact]
+    public void AnEffectLoadedByPathIsSizedForTheCanvasInsideTheInterface()
+    {
+        var rt = UiBuild.Rect("Glitter", Canvas.Transform, Vector2.Zero, new Vector2(10, 10));
+        var ps = rt.GameObject.AddComponent<ParticleSystem>();
+        ps.Load("Effects/PickupGlitter");
+        rt.GameObject.AddComponent<ParticleGraphic>();
+        ps.Play();
+        Host.RunForGameTime(0.5f);
+        Assert.True(ps.ParticleCount > 0);
+        // Particles of a few canvas pixels spread over about a hundred, not specks on one spot.
+        Assert.All(ps.Particles, p => Assert.True(p.CurrentSize >= 4f, $"size {p.CurrentSize}"));
+        Assert.True(ps.Particles.Max(p => Vector3.Distance(p.Position, rt.Position)) > 30f);
+
+        // The same effect in the world keeps its world size.
+        var world = new GameObject("WorldGlitter").AddComponent<ParticleSystem>();
+        world.Load("Effects/PickupGlitter");
+        world.Play();
+        Host.RunForGameTime(0.5f);
+        Assert.All(world.Particles, p => Assert.True(p.CurrentSize < 1f));
+    }
 }
