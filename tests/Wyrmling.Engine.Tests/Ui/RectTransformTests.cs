@@ -81,6 +81,25 @@ public class RectTransformTests : UiFixture
     }
 
     [Fact]
+    public void AChildOfAFlippedBoxIsMirroredAndStillTakesThePointer()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(0, 200), new Vector2(300, 300));
+        var child = UiBuild.Rect("child", box, new Vector2(0, 1), new Vector2(0, 1), new Vector2(10, -10), new Vector2(50, 50), new Vector2(0, 1));
+        UiBuild.Image(child, Color.White);
+        float s = Canvas.ScaleFactor;
+        foreach (var (scale, fromBottom) in new[] { (new Vector3(1, -1, 1), true), (new Vector3(-1, 1, 1), false) })
+        {
+            box.LocalScale = scale;
+            var b = UiSystem.ScreenBounds(child);
+            var bb = UiSystem.ScreenBounds(box);
+            // Upside down the top-left child sits at the bottom-left; mirrored it sits at the top-right.
+            if (fromBottom) Near(new Vector2(bb.X + 10 * s, bb.Y + 10 * s), b.Min);
+            else Near(new Vector2(bb.X + bb.Width - 10 * s, bb.Y + bb.Height - 10 * s), b.Max);
+            Assert.Equal(child.GameObject, Ui.Raycast(b.Center)!.GameObject);
+        }
+    }
+
+    [Fact]
     public void CopiesKeepTheRectangleValues()
     {
         var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-144, 22), new Vector2(80, 30), new Vector2(1, 0));
