@@ -52,6 +52,18 @@ public class RichTextTests
     }
 
     [Fact]
+    public void TaggedTextFadesWithTheTextsOwnAlpha()
+    {
+        var faded = new Color(1, 1, 1, 0.25f);
+        var chars = RichText.Parse("<color=#F82525>Lv. <color=#ff000080>5", faded, 20);
+        Assert.Equal("#f82525", chars[0].Color.ToHex());
+        Assert.Equal(0.25f, chars[0].Color.A);
+        Assert.Equal(0.25f, chars[4].Color.A);
+        // Opaque text keeps a tag's own transparency.
+        Assert.Equal(128 / 255f, RichText.Parse("<color=#ff000080>5", Base, 20)[0].Color.A, 3);
+    }
+
+    [Fact]
     public void NestedColoursRestoreTheOuterOne()
     {
         var chars = RichText.Parse("<color=#feb407>x<#FFE523>y</color>z", Base, 20);

@@ -44,7 +44,9 @@ public static class RichText
                 cp = char.ConvertToUtf32(text[i], text[++i]);
             if (cp == '\r') continue;
             float s = sizes.Count > 0 ? sizes[^1] : size;
-            result.Add(new RichChar(cp, start, colors.Count > 0 ? colors[^1] : color, sub > 0 ? s * 0.6f : s, sub > 0,
+            // A tag sets the colour, but never makes the text more opaque than the text's own colour, so fades reach it.
+            var c = colors.Count > 0 ? colors[^1] with { A = MathF.Min(colors[^1].A, color.A) } : color;
+            result.Add(new RichChar(cp, start, c, sub > 0 ? s * 0.6f : s, sub > 0,
                 aligns.Count > 0 ? aligns[^1] : null, lineHeights.Count > 0 ? lineHeights[^1] : null));
         }
         return result;
