@@ -1,26 +1,40 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using RlImage = Raylib_cs.Image;
 
 namespace Wyrmling.Engine.Raylib;
 
-/// <summary>GPU textures for pictures and render textures, made on first use and kept until the host closes.</summary>
+/// <summary>
+/// GPU textures for pictures and render textures, made on first use. A picture's texture lives as long as the
+/// picture: once the resource store has forgotten it and nothing else holds it, the next sweep unloads it.
+/// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<PictureAsset, Texture2D> pictures = new(ReferenceEqualityComparer.Instance);
+    private sealed class Entry(Texture2D texture)
+    {
+        public readonly Texture2D Texture = texture;
+    }
+
+    private readonly ConditionalWeakTable<PictureAsset, Entry> pictures = new();
+    private readonly List<(WeakReference<PictureAsset> owner, Texture2D texture)> owned = new();
     private readonly Dictionary<RenderTexture, (RenderTexture2D target, int version)> targets = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Makes the texture of a picture it knows how to paint (generated pictures with captions); null passes.</summary>
     public Func<PictureAsset, Texture2D?>? Painter { get; set; }
 
+    /// <summary>Picture textures held now.</summary>
+    public int PictureCount => owned.Count;
+
     public Texture2D Get(PictureAsset picture)
     {
-        if (pictures.TryGetValue(picture, out var tex)) return tex;
+        if (pictures.TryGetValue(picture, out var entry)) return entry.Texture;
+        Sweep();
         if (Painter?.Invoke(picture) is { } painted)
         {
             Raylib_cs.Raylib.SetTextureFilter(painted, TextureFilter.Bilinear);
-            pictures[picture] = painted;
-            return painted;
+            return Keep(picture, painted);
         }
+        Texture2D tex = default;
         if (picture.Pixels.Length >= picture.Width * picture.Height * 4 && picture.Width > 0)
         {
             fixed (byte* p = picture.Pixels)
@@ -37,8 +51,25 @@ public sealed unsafe class TextureCache : IDisposable
             Raylib_cs.Raylib.UnloadImage(img);
         }
         Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        pictures[picture] = tex;
+        return Keep(picture, tex);
+    }
+
+    private Texture2D Keep(PictureAsset picture, Texture2D tex)
+    {
+        pictures.AddOrUpdate(picture, new Entry(tex));
+        owned.Add((new WeakReference<PictureAsset>(picture), tex));
         return tex;
+    }
+
+    /// <summary>Unloads the textures of pictures nothing holds any more (scenes change, the store forgets).</summary>
+    public void Sweep()
+    {
+        for (int i = owned.Count - 1; i >= 0; i--)
+        {
+            if (owned[i].owner.TryGetTarget(out _)) continue;
+            if (owned[i].texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(owned[i].texture);
+            owned.RemoveAt(i);
+        }
     }
 
     /// <summary>The GPU target of a render texture, (re)made when its size changed; null while it has no size.</summary>
@@ -59,8 +90,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in pictures.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        foreach (var (_, t) in owned) if (t.Id != 0) Raylib_cs.Raylib.UnloadTexture(t);
         foreach (var (t, _) in targets.Values) Raylib_cs.Raylib.UnloadRenderTexture(t);
+        owned.Clear();
         pictures.Clear();
         targets.Clear();
     }
