@@ -42,7 +42,8 @@ public abstract class LayoutGroup : Component, ILayoutElement
         var list = new List<RectTransform>();
         foreach (var t in Transform.Children)
         {
-            if (t is not RectTransform rt || !t.GameObject.ActiveSelf) continue;
+            // Children destroyed this frame are already out, so a rebuild right after replacing them is final.
+            if (t is not RectTransform rt || !t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) continue;
             if (t.GameObject.GetComponent<LayoutElement>() is { IgnoreLayout: true } le && le.Enabled) continue;
             list.Add(rt);
         }

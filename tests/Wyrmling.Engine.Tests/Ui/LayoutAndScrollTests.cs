@@ -46,6 +46,19 @@ public class LayoutAndScrollTests : UiFixture
     }
 
     [Fact]
+    public void ARebuildRightAfterReplacingTheChildrenPlacesOnlyTheNewOnes()
+    {
+        var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(300, 10), new Vector2(0, 1));
+        box.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 5;
+        box.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        foreach (var old in Children(box, 4, new Vector2(100, 40))) GameObject.Destroy(old.GameObject);
+        var kids = Children(box, 2, new Vector2(100, 40));
+        LayoutRebuilder.ForceRebuildLayoutImmediate(box);
+        Near(new Vector2(0, 45), TopLeft(kids[1]));
+        Near(85, box.Size.Y);
+    }
+
+    [Fact]
     public void HorizontalGroupHonoursLayoutElements()
     {
         var box = UiBuild.Rect("box", Canvas.Transform, Vector2.Zero, new Vector2(600, 100));
