@@ -316,7 +316,7 @@ public sealed class InputField : Component, IPointerDownHandler, IBeginDragHandl
 
     public void OnPointerDown(PointerEventData d)
     {
-        if (d.Button != MouseButton.Left) return;
+        if (d.Button != MouseButton.Left || !UiSystem.GroupsAllowInteraction(GameObject)) return;
         SetCaret(PositionAt(d.Position), Runtime.Current.Input.Shift);
     }
 

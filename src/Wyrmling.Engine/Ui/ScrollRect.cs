@@ -230,7 +230,7 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
 
     public void OnPointerDown(PointerEventData d)
     {
-        if (d.Button != MouseButton.Left || Handle is null) return;
+        if (d.Button != MouseButton.Left || Handle is null || !UiSystem.GroupsAllowInteraction(GameObject)) return;
         grabOffset = 0;
         if (Handle.ScreenPointToLocal(d.Position, out var local) && Handle.Rect.Contains(local))
             grabOffset = local.Y - Handle.Rect.Center.Y;
@@ -241,7 +241,7 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IBeginDragHandle
 
     public void OnDrag(PointerEventData d)
     {
-        if (d.Button == MouseButton.Left) Value = ValueAt(d.Position, grabOffset);
+        if (d.Button == MouseButton.Left && UiSystem.GroupsAllowInteraction(GameObject)) Value = ValueAt(d.Position, grabOffset);
     }
 
     protected internal override void Awake() => UpdateHandle();

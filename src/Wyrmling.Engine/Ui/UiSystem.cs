@@ -298,7 +298,12 @@ public sealed class UiSystem
                     ?? PointerEvents.FindHandler<IPointerClickHandler>(hit);
         d.PointerPress = press;
         d.PointerDrag = PointerEvents.FindHandler<IDragHandler>(hit);
-        if (button == 0) SetFocus(PointerEvents.FindHandler<IFocusHandler>(hit));
+        if (button == 0)
+        {
+            // A field under a group that forbids interaction does not take focus (the old focus still ends).
+            var focus = PointerEvents.FindHandler<IFocusHandler>(hit);
+            SetFocus(focus is not null && GroupsAllowInteraction(focus) ? focus : null);
+        }
     }
 
     private void MoveWhilePressed(PointerEventData d)

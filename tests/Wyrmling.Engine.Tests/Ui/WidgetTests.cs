@@ -118,6 +118,26 @@ public class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void AGroupForbiddingInteractionKeepsTheFieldAndItsBarStill()
+    {
+        var field = Field(string.Join("\n", Enumerable.Range(1, 30).Select(i => "line " + i)));
+        var group = field.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Host.Input.Click(F, ScreenCentre(field.Viewport!));
+        Host.Step(2);
+        Assert.False(field.IsFocused);
+        Assert.Equal(0, field.CaretPosition);
+        var handle = UiSystem.ScreenBounds(field.Scrollbar!.Handle!);
+        Host.Input.MoveMouse(F, handle.Center).HoldButton(F, MouseButton.Left, 4).MoveMouse(F + 2, handle.Center - new Vector2(0, 400));
+        Host.Step(6);
+        Assert.Equal(1f, field.NormalizedScroll);
+        group.Interactable = true;
+        Host.Input.Click(F, ScreenCentre(field.Viewport!));
+        Host.Step(2);
+        Assert.True(field.IsFocused);
+    }
+
+    [Fact]
     public void ReadOnlyFieldsStillCopy()
     {
         var field = Field("QUJD$");
