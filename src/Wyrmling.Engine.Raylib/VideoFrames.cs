@@ -8,7 +8,7 @@ namespace Wyrmling.Engine.Raylib;
 /// <summary>Paints the frame each video player chose into its render texture: the still, or a generated frame.</summary>
 internal static class VideoFrames
 {
-    public static void Paint(Runtime runtime, TextureCache textures)
+    public static void Paint(TextureCache textures)
     {
         foreach (var player in GameObject.FindObjectsOfType<VideoPlayer>())
         {

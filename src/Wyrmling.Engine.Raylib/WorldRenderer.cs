@@ -23,7 +23,7 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Paints video frames, then draws every camera that targets a texture; call before the screen pass.</summary>
     public void DrawOffscreen(Runtime runtime)
     {
-        VideoFrames.Paint(runtime, textures);
+        VideoFrames.Paint(textures);
         foreach (var cam in Camera.AllCameras)
         {
             if (cam.TargetTexture is not { IsCreated: true } rt || textures.GetTarget(rt) is not { } target) continue;
@@ -124,6 +124,9 @@ public sealed class WorldRenderer : IDisposable
 
     private static Vector2 ToRaylib(Vector3 screen, int surfaceH) => new(screen.X, surfaceH - screen.Y);
 
+    // A point at or behind a perspective camera's near plane projects nowhere sensible.
+    private static bool Behind(Camera cam, Vector3 screen) => cam.Projection == CameraProjection.Perspective && screen.Z <= cam.NearClip;
+
     private void DrawSprite(Camera cam, SpriteRenderer s, int h)
     {
         var corners = s.WorldCorners();
@@ -131,7 +134,7 @@ public sealed class WorldRenderer : IDisposable
         for (int i = 0; i < 4; i++)
         {
             var sp = cam.WorldToScreenPoint(corners[i]);
-            if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) return;
+            if (Behind(cam, sp)) return;
             pts[i] = ToRaylib(sp, h);
         }
         var tex = textures.Get(s.Sprite!);
@@ -164,7 +167,7 @@ public sealed class WorldRenderer : IDisposable
             for (int i = 0; i < shape.Points.Length; i++)
             {
                 var sp = cam.WorldToScreenPoint(p.FigureToWorld(shape.Points[i], pose, shake));
-                if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) behind = true;
+                if (Behind(cam, sp)) behind = true;
                 pts[i + 1] = ToRaylib(sp, h);
                 centre += pts[i + 1];
             }
@@ -189,7 +192,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var particle in ps.Particles)
         {
             var sp = cam.WorldToScreenPoint(particle.Position);
-            if (cam.Projection == CameraProjection.Perspective && sp.Z <= cam.NearClip) continue;
+            if (Behind(cam, sp)) continue;
             float radius = MathF.Max(1f, particle.CurrentSize * cam.PixelsPerUnitAt(sp.Z) / 2f);
             var col = particle.CurrentColor;
             var pos = ToRaylib(sp, h);
