@@ -74,8 +74,7 @@ public sealed class UiRenderer : IDisposable
             }
             var tex = atlas.Texture;
             texId = tex.Id;
-            uv0 = new Vector2(r.X / tex.Width, r.Y / tex.Height);
-            uv1 = new Vector2((r.X + r.Width) / tex.Width, (r.Y + r.Height) / tex.Height);
+            (uv0, uv1) = RegionUv(r, tex);
         }
         else switch (cmd.Texture)
         {
@@ -104,10 +103,12 @@ public sealed class UiRenderer : IDisposable
         Vector2 origin = cmd.P0, ux = (cmd.P3 - cmd.P0) / b.Width, uy = (cmd.P1 - cmd.P0) / b.Height;
         Vector2 Map(float x, float y) => origin + (x - b.X) * ux + (y - b.Y) * uy;
         var tex = large.Texture;
-        var uv0 = new Vector2(region.X / tex.Width, region.Y / tex.Height);
-        var uv1 = new Vector2((region.X + region.Width) / tex.Width, (region.Y + region.Height) / tex.Height);
+        var (uv0, uv1) = RegionUv(region, tex);
         Quad(tex.Id, Map(l.X, l.Y), Map(l.X, l.Y + l.Height), Map(l.X + l.Width, l.Y + l.Height), Map(l.X + l.Width, l.Y), uv0, uv1, cmd.Color, h);
     }
+
+    private static (Vector2 Min, Vector2 Max) RegionUv(Rectangle r, Texture2D tex) =>
+        (new Vector2(r.X / tex.Width, r.Y / tex.Height), new Vector2((r.X + r.Width) / tex.Width, (r.Y + r.Height) / tex.Height));
 
     // A character no font has: an outlined box, so it is never silently blank.
     private void DrawMissingBox(in UiDrawCommand cmd, int h)
