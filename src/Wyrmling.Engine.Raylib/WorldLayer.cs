@@ -15,8 +15,10 @@ public sealed class WorldLayer : IDrawLayer, IDisposable
     {
         if (host.Runtime is not { } runtime) return;
         renderer ??= new WorldRenderer(host.Textures);
-        renderer.DrawOffscreen(runtime);
-        renderer.DrawScreenCameras(runtime, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+        // One walk of the scene for the cameras serves both passes.
+        var cameras = Camera.AllCameras;
+        renderer.DrawOffscreen(runtime, cameras);
+        renderer.DrawScreenCameras(runtime, cameras, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
     }
 
     public void Dispose() => renderer?.Dispose();

@@ -20,11 +20,11 @@ public sealed class WorldRenderer : IDisposable
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
 
-    /// <summary>Paints video frames, then draws every camera that targets a texture; call before the screen pass.</summary>
-    public void DrawOffscreen(Runtime runtime)
+    /// <summary>Paints video frames, then draws every camera of <paramref name="cameras"/> (in depth order) that targets a texture; call before the screen pass.</summary>
+    public void DrawOffscreen(Runtime runtime, IReadOnlyList<Camera> cameras)
     {
         VideoFrames.Paint(textures);
-        foreach (var cam in Camera.AllCameras)
+        foreach (var cam in cameras)
         {
             if (cam.TargetTexture is not { IsCreated: true } rt || textures.GetTarget(rt) is not { } target) continue;
             Raylib_cs.Raylib.BeginTextureMode(target);
@@ -33,10 +33,10 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws every camera that draws on the screen, in depth order; inside BeginDrawing.</summary>
-    public void DrawScreenCameras(Runtime runtime, int screenW, int screenH)
+    /// <summary>Draws every camera of <paramref name="cameras"/> that draws on the screen, in their order; inside BeginDrawing.</summary>
+    public void DrawScreenCameras(Runtime runtime, IReadOnlyList<Camera> cameras, int screenW, int screenH)
     {
-        foreach (var cam in Camera.AllCameras)
+        foreach (var cam in cameras)
             if (cam.TargetTexture is null) DrawCameraWithBlur(cam, screenW, screenH, runtime);
     }
 
