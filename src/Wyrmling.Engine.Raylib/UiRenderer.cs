@@ -24,17 +24,15 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Draws the batches of camera-bound or of overlay canvases into a surface of the given height.</summary>
     public void Draw(UiDrawList list, bool cameraBound, int surfaceHeight)
     {
-        // Large glyphs are rasterised before drawing starts, so their atlas is not re-uploaded mid-batch.
-        large.Require(list.AllCommands.Where(c => c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels).Select(c => c.Codepoint).Distinct());
+        var pass = list.Batches.Where(b => b.IsCameraBound == cameraBound).ToList();
+        // Large glyphs are rasterised before this pass draws, so their atlas is not re-uploaded mid-batch.
+        large.Require(pass.SelectMany(b => b.Commands).Where(c => c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels).Select(c => c.Codepoint).Distinct());
         _ = atlas.Texture;
         _ = large.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var batch in list.Batches)
-        {
-            if (batch.IsCameraBound != cameraBound) continue;
+        foreach (var batch in pass)
             foreach (var cmd in batch.Commands) DrawCommand(cmd, surfaceHeight);
-        }
         SetScissor(null, surfaceHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
