@@ -146,11 +146,7 @@ public sealed class MainMenuOption : Component
 
         if (!leaving && pressBarValue >= 1f && (isPressedTitle || isPressedExit)) Leave(toTitle: isPressedTitle);
 
-        if (Input.GetMouseButtonDown(MouseButton.Right))
-        {
-            if (GameObject.Find(MainMenuSaveLoad.MainMenuBackgroundName) is { } menu) menu.SendMessage("RightClickThenHideLeftPart", null, false);
-            else if (GameObject.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is { } title) title.ClickBlankBlack();
-        }
+        MainMenuSaveLoad.BackOnRightClick();
     }
 
     private void HoldStep(ref float volume, float step, float dt)

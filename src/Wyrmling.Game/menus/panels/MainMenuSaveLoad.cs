@@ -86,11 +86,15 @@ public sealed class MainMenuSaveLoad : Component
         if (GetComponent<CanvasGroup>() is { } group) group.Interactable = group.Alpha == 1f;
         if (Player.StoryProgress == 2)
             foreach (var line in helpLines) line.SetActive(false);
-        if (Input.GetMouseButtonDown(MouseButton.Right))
-        {
-            if (GameObject.Find(MainMenuBackgroundName) is { } menu) menu.SendMessage("RightClickThenHideLeftPart", null, false);
-            else if (GameObject.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is { } title) title.ClickBlankBlack();
-        }
+        BackOnRightClick();
+    }
+
+    /// <summary>A right click backs out of a panel: the in-game menu hides its left part, the title closes its panel.</summary>
+    internal static void BackOnRightClick()
+    {
+        if (!Input.GetMouseButtonDown(MouseButton.Right)) return;
+        if (GameObject.Find(MainMenuBackgroundName) is { } menu) menu.SendMessage("RightClickThenHideLeftPart", null, false);
+        else if (GameObject.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is { } title) title.ClickBlankBlack();
     }
 
     // Slots and selection -------------------------------------------------------------------------------
