@@ -94,9 +94,8 @@ public static partial class Player
 
     public static string SaveDataString(int slot)
     {
-        var path = FullRPGSaveFilePath(slot);
-        string text = File.Exists(path) ? SaveTextMigration.AliasText(File.ReadAllText(path)) : "";
-        return GZipCompressString(text);
+        SaveFileStore.TryReadAllText(FullRPGSaveFilePath(slot), out var text);
+        return GZipCompressString(SaveTextMigration.AliasText(text));
     }
 
     public static string GZipCompressString(string text) => SaveExportCodec.Compress(text);
