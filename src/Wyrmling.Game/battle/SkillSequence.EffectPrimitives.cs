@@ -57,7 +57,7 @@ public partial class SkillSequence
 
     private static void PlaySceneSound(string objectName) => GameObject.Find(objectName)?.GetComponent<AudioSource>()?.Play();
 
-    private SEPlayer? SoundPlayer => (modelScript ?? GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>())?.SEPlayer;
+    private SEPlayer? SoundPlayer => Model?.SEPlayer;
 
     /// <summary>A practice state is hit: it runs out at once and the crowd cheers.</summary>
     private void PracticeHit(Wyrmling holder, string practiceState)

@@ -16,8 +16,6 @@ public partial class SkillSequence
 
     public const int LoopTalentFlag = 1036;
 
-    private BattleManagerModel? Model => modelScript ??= GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
-
     private IEnumerator TalentShow(Wyrmling dragon)
     {
         ShowTalentOf(dragon);

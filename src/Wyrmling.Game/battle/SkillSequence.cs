@@ -115,6 +115,9 @@ public sealed partial class SkillSequence : Component
         InitializeVariables();
     }
 
+    // The model found at start, or looked up for a sequence that runs before its start.
+    private BattleManagerModel? Model => modelScript ??= GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
+
     public void InitializeVariables()
     {
         viewObject = GameObject.Find(Player.BattleViewObject);
@@ -252,7 +255,7 @@ public sealed partial class SkillSequence : Component
     public IEnumerator ContinueBattle()
     {
         yield return new WaitForSeconds(0.55f);
-        var model = modelScript ?? GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
+        var model = Model;
         if (model is not null)
         {
             model.RefreshBothSides();
