@@ -109,7 +109,7 @@ public class ItemSystemUtility : Component
     // Copies -----------------------------------------------------------------------------------------------
 
     /// <summary>The copy protocol: a new record of the kind, then the common fields, then the kind's own.</summary>
-    private static T Fill<T>(T record, ItemBase source) where T : ItemBase
+    internal static T Fill<T>(T record, ItemBase source) where T : ItemBase
     {
         record.UpdateGenericProperties(source);
         record.UpdateUniqueProperties(source);

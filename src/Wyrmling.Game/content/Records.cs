@@ -14,11 +14,5 @@ internal static class Records
         list is not null && id >= 1 && id <= list.Count && list[id - 1] is { } source ? CopyOf(source) : null;
 
     /// <summary>The copy protocol applied to a record already in hand.</summary>
-    public static T CopyOf<T>(T source) where T : ItemBase, new()
-    {
-        var copy = new T();
-        copy.UpdateGenericProperties(source);
-        copy.UpdateUniqueProperties(source);
-        return copy;
-    }
+    public static T CopyOf<T>(T source) where T : ItemBase, new() => ItemSystemUtility.Fill(new T(), source);
 }
