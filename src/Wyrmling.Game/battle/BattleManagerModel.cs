@@ -336,7 +336,7 @@ public sealed partial class BattleManagerModel : Component
         StartRoutine(sequence.Event(id));
     }
 
-    private static MovingCamera? Camera => GameObject.Find(MovingCamera.ObjectName)?.GetComponent<MovingCamera>();
+    private static MovingCamera? Camera => MovingCamera.InScene();
 
     public static void CameraFocusPlayer(bool back) => Camera?.CameraDown(back);
     public static void CameraFocusEnemy(bool back) => Camera?.CameraUp(back);

@@ -389,8 +389,8 @@ public sealed partial class SkillSequence
     public void CameraBack()
     {
         cameraIsBack = true;
-        GameObject.Find(MovingCamera.ObjectName)?.GetComponent<MovingCamera>()?.CameraBack();
+        MovingCamera.InScene()?.CameraBack();
     }
 
-    public void CameraShake() => GameObject.Find(MovingCamera.ObjectName)?.GetComponent<MovingCamera>()?.Shake();
+    public void CameraShake() => MovingCamera.InScene()?.Shake();
 }

@@ -12,6 +12,9 @@ public sealed class MovingCamera : Component
 {
     public const string ObjectName = "Main Camera";
 
+    /// <summary>The battle camera of the scene, if it has one.</summary>
+    public static MovingCamera? InScene() => GameObject.Find(ObjectName)?.GetComponent<MovingCamera>();
+
     public readonly List<string> moves = new();
 
     public void CameraDown(bool back) => Move("CameraDown", new Vector3(0f, back ? -1.05f : -1f, -9.5f), 0.75f);
