@@ -12,6 +12,21 @@ public sealed class CommandLine
     public bool Developer { get; private set; }
     public int? Battle { get; private set; }
     public ulong Seed { get; private set; } = 1;
+    /// <summary>Story progress that check runs (battles, locations) start at.</summary>
+    public const int DefaultProgress = 86;
+    public int Progress { get; private set; } = DefaultProgress;
+    /// <summary>A window battle plays the player's side by the automatic rules.</summary>
+    public bool Auto { get; private set; }
+    public string? Location { get; private set; }
+    public int SceneIndex { get; private set; }
+    public bool English { get; private set; }
+    public bool BuildMode { get; private set; }
+    /// <summary>A replay script of input lines, in canvas units.</summary>
+    public string? InputFile { get; private set; }
+    public (int Width, int Height)? Window { get; private set; }
+    public List<(int Frame, string File)> Captures { get; } = new();
+    /// <summary>Runs replayed or captured frame by frame advance a fixed 1/60 s a frame.</summary>
+    public bool FixedFrames => InputFile is not null || Captures.Count > 0;
     /// <summary>A developer tool and its arguments: everything after --tool.</summary>
     public List<string>? Tool { get; private set; }
     public List<string> Errors { get; } = new();
@@ -47,9 +62,49 @@ public sealed class CommandLine
                     if (ulong.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) c.Seed = s;
                     else c.Errors.Add("--seed needs a whole number");
                     break;
+                case "--auto": c.Auto = true; break;
+                case "--progress":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var p)) c.Progress = p;
+                    else c.Errors.Add("--progress needs a whole number");
+                    break;
+                case "--location": c.Location = Next(); break;
+                case "--index":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0) c.SceneIndex = n;
+                    else c.Errors.Add("--index needs a scene index (0 or more)");
+                    break;
+                case "--english": c.English = true; break;
+                case "--build-mode": c.BuildMode = true; break;
+                case "--input": c.InputFile = Next(); break;
+                case "--window":
+                    if (ParseSize(Next()) is { } size) c.Window = size;
+                    else c.Errors.Add("--window needs a size WxH, such as 1600x900");
+                    break;
+                case "--capture":
+                    if (ParseCapture(Next()) is { } capture) c.Captures.Add(capture);
+                    else c.Errors.Add("--capture needs FRAME:FILE, such as 120:shot.png");
+                    break;
                 default: c.Errors.Add($"unknown option {a}"); break;
             }
         }
+        if (c.Battle is not null && c.Location is not null) c.Errors.Add("--battle and --location cannot be combined");
+        if (c.Headless && c.Captures.Count > 0) c.Errors.Add("--capture needs the window: leave out --headless");
         return c;
+    }
+
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }) return null;
+        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
+        return ok && w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
+    }
+
+    private static (int, string)? ParseCapture(string? text)
+    {
+        int colon = text?.IndexOf(':') ?? -1;
+        if (colon <= 0 || colon == text!.Length - 1) return null;
+        return int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1
+            ? (frame, text[(colon + 1)..]) : null;
     }
 }

@@ -4,12 +4,14 @@ using Wyrmling.Game.Scenes;
 
 namespace Wyrmling.Desktop;
 
-/// <summary>`--headless --battle ID --seed N`: plays that battle with automatic control on both sides.</summary>
+/// <summary>
+/// `--headless --battle ID --seed N [--progress P]`: plays that battle with automatic control on both sides; errors
+/// the game logs go to the error stream.
+/// </summary>
 internal static class HeadlessBattleCommand
 {
     public static int Run(CommandLine options)
     {
-        int battleID = options.Battle!.Value;
         using var host = new HeadlessHost(new HeadlessOptions
         {
             Seed = options.Seed,
@@ -17,12 +19,18 @@ internal static class HeadlessBattleCommand
             ThrowOnException = false,
         });
         GameScenes.RegisterAll(host.Runtime);
-        if (HeadlessBattleRunner.PrepareWithShippedContent(battleID) is { } problem)
+        void PrintError(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error) Console.Error.WriteLine($"[{e.Frame,6}] Error: {e.Message}");
+        }
+        Log.Written += PrintError;
+        if (CheckStart.Battle(options, autoControl: true) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;
         }
         var outcome = HeadlessBattleRunner.Play(host);
+        Log.Written -= PrintError;
         foreach (var line in outcome.Lines) Console.WriteLine(line);
         foreach (var e in host.Runtime.Exceptions) Console.Error.WriteLine(e);
         return host.Runtime.Exceptions.Count == 0 ? 0 : 1;

@@ -2,21 +2,24 @@ using Wyrmling.Desktop;
 using Wyrmling.Desktop.Fixtures;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Raylib;
+using PlayerInformation;
+using Wyrmling.Game.Battle;
 using Wyrmling.Game.Scenes;
 
 var options = CommandLine.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
-    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N] [--dev --tool NAME ARGS...]");
+    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P]]");
+    Console.Error.WriteLine("       [--location NAME [--index N] [--progress P] [--english] [--build-mode]] [--input FILE] [--window WxH] [--capture FRAME:FILE]... [--dev --tool NAME ARGS...]");
     return 2;
 }
 
 if (options.Tool is not null) return ItemSystem.ContentTools.Run(options.Tool, options.Developer, Console.Out);
 
-if (options.Battle is not null) return HeadlessBattleCommand.Run(options);
+if (options.Battle is not null && options.Headless) return HeadlessBattleCommand.Run(options);
 
-Log.Written += e => Console.WriteLine($"[{e.Frame,6}] {e.Level}: {e.Message}");
+Log.Written += SceneSetup.PrintLog;
 return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
 
 internal static class SceneSetup
@@ -33,6 +36,42 @@ internal static class SceneSetup
         Console.Error.WriteLine($"unknown scene {scene}");
         return false;
     }
+
+    public static void PrintLog(LogEntry e) => Console.WriteLine($"[{e.Frame,6}] {e.Level}: {e.Message}");
+
+    /// <summary>The replay of <c>--input</c>, or none when there is none; false when it cannot be read (reported).</summary>
+    public static bool ReadInput(CommandLine options, Runtime runtime, out InputScript? script)
+    {
+        script = null;
+        if (options.InputFile is not { } file) return true;
+        string[] lines;
+        try { lines = File.ReadAllLines(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--input {file}: {e.Message}");
+            return false;
+        }
+        var errors = new List<string>();
+        script = InputScript.Parse(file, lines, () => (runtime.App.ScreenWidth, runtime.App.ScreenHeight), errors);
+        foreach (var e in errors) Console.Error.WriteLine(e);
+        return script is not null;
+    }
+
+    /// <summary>For <c>--location</c>: checks it, then starts the new game there while the loading scene boots.</summary>
+    public static bool PrepareLocation(CommandLine options, Runtime runtime)
+    {
+        if (options.Location is null) return true;
+        if (CheckStart.CheckLocation(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return false;
+        }
+        runtime.Scenes.BeforeFirstSceneWakes += () => CheckStart.StartAtLocation(options);
+        return true;
+    }
+
+    public static string ClosingLine(int frames, Runtime runtime, string where) =>
+        $"ran {frames} frames {where}; active scene: {runtime.Scenes.ActiveSceneName}";
 }
 
 internal static class HeadlessRun
@@ -47,12 +86,15 @@ internal static class HeadlessRun
         });
         host.Runtime.App.DeveloperMode = options.Developer;
         SceneSetup.RegisterAll(host.Runtime);
-        string scene = options.Scene ?? GameScenes.Loading;
+        string scene = options.Location is null ? options.Scene ?? GameScenes.Loading : GameScenes.Loading;
         if (!SceneSetup.Check(host.Runtime, scene)) return 2;
+        if (!SceneSetup.ReadInput(options, host.Runtime, out var script) || !SceneSetup.PrepareLocation(options, host.Runtime)) return 2;
+        if (script is not null) host.Runtime.SetInputSource(script);
         host.Boot(scene);
-        int frames = options.Frames ?? 600;
+        int frames = options.Frames ?? script?.LastFrame ?? 600;
         host.RunUntil(() => host.Frame >= frames || host.Runtime.App.QuitRequested, frames + 1);
-        Console.WriteLine($"ran {host.Frame} frames headless; active scene: {host.Runtime.Scenes.ActiveSceneName}");
+        Log.Written -= SceneSetup.PrintLog;
+        Console.WriteLine(SceneSetup.ClosingLine(host.Frame, host.Runtime, "headless"));
         return host.Runtime.Exceptions.Count == 0 ? 0 : 1;
     }
 }
@@ -61,36 +103,89 @@ internal static class WindowRun
 {
     public static int Run(CommandLine options)
     {
-        using var host = new RaylibHost();
+        var hostOptions = new RaylibHostOptions();
+        if (options.Window is { } size) (hostOptions.Width, hostOptions.Height) = size;
+        if (options.FixedFrames)
+        {
+            // Replays and captures step the game the same way on every machine, as fast as it draws.
+            hostOptions.FixedFrameDelta = 1f / 60f;
+            hostOptions.TargetFrameRate = 0;
+        }
+        int code;
+        string? lastLine;
+        using (var host = new RaylibHost(hostOptions))
+        {
+            code = Run(options, host, out lastLine);
+            Log.Written -= SceneSetup.PrintLog;
+        }
+        if (lastLine is not null) Console.WriteLine(lastLine);
+        return code;
+    }
+
+    private static int Run(CommandLine options, RaylibHost host, out string? lastLine)
+    {
+        lastLine = null;
         var platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
             : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
         var runtime = new Runtime(host, platform, options.Seed);
+        runtime.MakeCurrent();
         runtime.App.DeveloperMode = options.Developer;
         // Save files are stamped with the player's local time; headless runs keep a fixed moment to repeat exactly.
         runtime.App.LocalClock = () => DateTime.Now;
         SceneSetup.RegisterAll(runtime);
-        string scene = options.Scene ?? GameScenes.Loading;
+        bool battle = options.Battle is not null;
+        string scene = battle ? BattleScene.Name : options.Location is not null ? GameScenes.Loading : options.Scene ?? GameScenes.Loading;
         if (!SceneSetup.Check(runtime, scene)) return 2;
+        if (!SceneSetup.ReadInput(options, runtime, out var script) || !SceneSetup.PrepareLocation(options, runtime)) return 2;
+        if (battle && CheckStart.Battle(options, options.Auto) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         try { host.Open(runtime); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        if (script is not null) runtime.SetInputSource(script);
+        if (battle) Console.WriteLine($"{CheckStart.Describe()}, {(options.Auto ? "played by the automatic rules" : "played by hand")}");
         runtime.Boot(scene);
 
         int? frames = options.Frames;
         if (options.Screenshot is { } file)
         {
             frames ??= 10;
-            host.FrameDrawn += h =>
-            {
-                if (h.FrameCount != frames) return;
-                File.WriteAllBytes(file, h.CaptureScreenPng());
-                Console.WriteLine($"wrote {file} at frame {h.FrameCount}");
-            };
+            Capture(host, frames.Value, file);
         }
-        host.Run(() => frames is { } n && host.FrameCount >= n);
+        foreach (var (frame, capture) in options.Captures) Capture(host, frame, capture);
+        if (options.FixedFrames)
+            frames ??= Math.Max(script?.LastFrame ?? 0, options.Captures.Count > 0 ? options.Captures.Max(c => c.Frame) : 0);
+
+        int? battleOverAt = null;
+        bool Stop()
+        {
+            if (battle && battleOverAt is null && Player.battleResult != Player.ResultNone && !Player.isInBattle) battleOverAt = host.FrameCount;
+            // Two more frames let the scene change that ends the battle happen.
+            return frames is { } n && host.FrameCount >= n || battleOverAt is { } over && host.FrameCount >= over + 2;
+        }
+        host.Run(Stop);
+        if (options.FixedFrames) lastLine = SceneSetup.ClosingLine(host.FrameCount, runtime, "in the window");
+        if (battle)
+        {
+            if (lastLine is not null) Console.WriteLine(lastLine);
+            lastLine = "result: " + HeadlessBattleRunner.ResultWord(Player.battleResult);
+        }
         return runtime.Exceptions.Count == 0 ? 0 : 1;
+    }
+
+    private static void Capture(RaylibHost host, int frame, string file)
+    {
+        host.FrameDrawn += h =>
+        {
+            if (h.FrameCount != frame) return;
+            File.WriteAllBytes(file, h.CaptureScreenPng());
+            Console.WriteLine($"wrote {file} at frame {h.FrameCount}");
+        };
     }
 }

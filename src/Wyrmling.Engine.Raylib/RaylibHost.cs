@@ -13,6 +13,8 @@ public sealed class RaylibHostOptions
     public int TargetFrameRate { get; set; } = 60;
     public string Title { get; set; } = "Wyrmling";
     public bool Hidden { get; set; }
+    /// <summary>Seconds every frame advances, whatever time it took; none follows the real frame time.</summary>
+    public float? FixedFrameDelta { get; set; }
     public FontSettings Fonts { get; set; } = new();
 }
 
@@ -115,7 +117,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
     {
         var runtime = Runtime ?? throw new InvalidOperationException("Open the window first.");
         UpdateScreenSize();
-        runtime.Frame(Rl.GetFrameTime());
+        runtime.Frame(Options.FixedFrameDelta ?? Rl.GetFrameTime());
         foreach (var m in modules) m.Update(this);
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(ClearColor));

@@ -22,4 +22,49 @@ public class HeadlessBattleTests
         Assert.NotEqual(0, code);
         Assert.Contains("unknown battle ID 9999", output);
     }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 7)]
+    [InlineData(3, 11)]
+    [InlineData(4, 5)]
+    [InlineData(5, 9)]
+    public void The_first_battles_repeat_with_their_seed_and_log_no_error(int battle, int seed)
+    {
+        string[] args = { "--headless", "--battle", battle.ToString(), "--seed", seed.ToString() };
+        var (code, output) = WindowRunner.Run(args);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error", output);
+        Assert.Matches("result: (win|lose|escape|timeup)\\s*$", output);
+        Assert.Equal(output, WindowRunner.Run(args).output);
+    }
+
+    [Fact]
+    public void A_headless_location_run_opens_the_location_and_ends_with_the_closing_line()
+    {
+        string script = Path.Combine(Path.GetTempPath(), "wyrmling-replay-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(script, "10 key Enter\n100 click 960 540\n");
+        try
+        {
+            var (code, output) = WindowRunner.Run("--headless", "--location", "地铁站", "--input", script);
+            Assert.True(code == 0, $"exit {code}\n{output}");
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            Assert.Equal("ran 101 frames headless; active scene: Metro", lines[^1]);
+        }
+        finally { File.Delete(script); }
+    }
+
+    [Theory]
+    [InlineData("--location", "没有这个地方")]
+    [InlineData("--location", "地铁站", "--index", "5")]
+    [InlineData("--window", "big")]
+    [InlineData("--capture", "frame.png")]
+    [InlineData("--headless", "--capture", "5:frame.png")]
+    [InlineData("--battle", "2", "--location", "地铁站")]
+    public void Check_options_that_cannot_work_exit_with_a_message(params string[] args)
+    {
+        var (code, output) = WindowRunner.Run(args.Append("--headless").Distinct().ToArray());
+        Assert.Equal(2, code);
+        Assert.False(string.IsNullOrWhiteSpace(output));
+    }
 }

@@ -71,8 +71,7 @@ public sealed class Canvas : Component
     public void FitToScreen(int width, int height)
     {
         if (!IsRootCanvas || RenderMode == CanvasRenderMode.World || width <= 0 || height <= 0) return;
-        float lw = MathF.Log2(width / ReferenceResolution.X), lh = MathF.Log2(height / ReferenceResolution.Y);
-        ScaleFactor = MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        ScaleFactor = ScaleFor(width, height, ReferenceResolution, MatchWidthOrHeight);
         var rt = RectTransform;
         rt.SetAnchors(Vector2.Zero, Vector2.Zero);
         rt.Pivot = new Vector2(0.5f);
@@ -82,6 +81,13 @@ public sealed class Canvas : Component
         rt.LocalEulerAngles = Vector3.Zero;
         if (rt.Parent is { } parent)
             FollowScreenNotParent(rt, parent, Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(width / 2f, height / 2f, 0));
+    }
+
+    /// <summary>Window pixels per canvas unit of a root canvas fitted to a window of the given size.</summary>
+    public static float ScaleFor(int width, int height, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)
+    {
+        float lw = MathF.Log2(width / referenceResolution.X), lh = MathF.Log2(height / referenceResolution.Y);
+        return MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
     }
 
     // A screen canvas under a moved or scaled object still spans the window: undo the parent's placement.

@@ -26,10 +26,13 @@ public static class HeadlessBattleRunner
         _ => "none",
     };
 
-    /// <summary>Why the battle cannot be played, or none: an ID with no enemy team, or an empty player team.</summary>
-    public static string? Prepare(int battleID)
+    /// <summary>
+    /// Why the battle cannot be played, or none: an ID with no enemy team, or an empty player team. Without
+    /// <paramref name="autoControl"/> the player's side waits for the player.
+    /// </summary>
+    public static string? Prepare(int battleID, bool autoControl = true)
     {
-        Player.IsAutoControlBattle = true;
+        Player.IsAutoControlBattle = autoControl;
         Player.ResetBattleResult();
         Player.CountDown = 0f;
         Enemy.BattleID = battleID;
@@ -42,13 +45,13 @@ public static class HeadlessBattleRunner
     /// Loads the shipped content when none is loaded, gives an empty player team the build-mode starter, and
     /// prepares the battle; why it cannot be played, or none.
     /// </summary>
-    public static string? PrepareWithShippedContent(int battleID)
+    public static string? PrepareWithShippedContent(int battleID, bool autoControl = true)
     {
         ItemSystem.ItemSystemUtility.LoadItemDatabase();
         if (ItemSystem.ItemSystemUtility.vidLists is null) return "no content could be loaded";
         if (Player.Team.Dragons.Count == 0 && Wyrmling.Create(Player.BuildModeStarter, 1500, Wyrmling.DefaultTemplate) is { } starter)
             Player.Team.AddDragon(starter);
-        return Prepare(battleID);
+        return Prepare(battleID, autoControl);
     }
 
     /// <summary>Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered).</summary>
