@@ -41,6 +41,15 @@ public sealed class NarrativeMethods : Component
         }
     }
 
+    /// <summary>The say dialogs are shown (the in-game menu hides them while it is open).</summary>
+    public bool SayDialogsShown { get; private set; } = true;
+
+    public bool IsAutoPlaying { get; set; }
+
+    public void HideSayDialogs() => SayDialogsShown = false;
+    public void ShowSayDialogs() => SayDialogsShown = true;
+    public void StopAutoPlay() => IsAutoPlaying = false;
+
     public void StopSkipNarrative()
     {
         if (IsSkipping)

@@ -42,5 +42,6 @@ public static class PlaceholderLocationScene
         var place = canvas.GameObject.AddComponent<PlaceholderLocation>();
         place.SceneName = scene.Name;
         place.caption = UiBuild.Text(UiBuild.Stretch("Caption", plate, 30), "", 44, Color.White, TextAnchor.MiddleCenter);
+        Menus.MenuShell.Build();
     }
 }

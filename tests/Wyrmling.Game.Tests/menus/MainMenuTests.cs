@@ -1,0 +1,283 @@
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Narrative;
+using Wyrmling.Engine.Ui;
+using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Menus;
+
+namespace Wyrmling.Game.Tests.Menus;
+
+/// <summary>The in-game menu: its tab and keys, cool-down, refusals, choices by story progress, and what it does around it.</summary>
+public sealed class MainMenuTests : IDisposable
+{
+    private const string MazeScene = "MenuMaze", NarrativeScene = "MenuNarrative", PlainScene = "MenuPlain";
+
+    private sealed class ListeningDevice : IAudioDevice
+    {
+        public List<string> Heard { get; } = new();
+        public bool IsAvailable => true;
+
+        public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
+        {
+            Heard.Add(clip.ClipName);
+            return null;
+        }
+    }
+
+    private readonly TitleFixture fx = new();
+    private readonly ListeningDevice device = new();
+
+    public MainMenuTests()
+    {
+        fx.Host.Runtime.Audio.Device = device;
+        void Scene(string name, Action extra) => fx.Host.Runtime.Scenes.Register(name, _ =>
+        {
+            SEPlayer.CreateInScene();
+            extra();
+            MenuShell.Build();
+        });
+        Scene(MazeScene, () => new GameObject(MazeMethods.ObjectName).AddComponent<MazeMethods>().MazePosition = 321f);
+        Scene(NarrativeScene, () =>
+        {
+            new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
+            new GameObject(MainMenu.ChoiceMenuName);
+        });
+        Scene(PlainScene, () => { });
+        Player.StoryProgress = 14;
+    }
+
+    public void Dispose() => fx.Dispose();
+
+    private MainMenu Open(string scene)
+    {
+        fx.Host.Runtime.Scenes.LoadScene(scene);
+        fx.Step(2);
+        return MainMenu.InScene()!;
+    }
+
+    private static float X(MainMenu m) => ((RectTransform)m.Transform).AnchoredPosition.X;
+
+    private void Press(Key key)
+    {
+        fx.Host.Input.Press(fx.Host.Frame + 1, key);
+        fx.Step();
+    }
+
+    private void RightClick()
+    {
+        fx.Host.Input.HoldButton(fx.Host.Frame + 1, MouseButton.Right);
+        fx.Step();
+    }
+
+    private int Heard(string clip) => device.Heard.Count(c => c.EndsWith(clip, StringComparison.Ordinal));
+
+    [Fact]
+    public void Enter_slides_the_menu_in_under_a_half_black_mask_and_again_closes_it_after_the_cool_down()
+    {
+        var m = Open(PlainScene);
+        Assert.Equal(MainMenu.ClosedX, X(m));
+        Press(Key.Enter);
+        fx.RunFor(0.15f);
+        // A second press inside the 0.3 s cool-down is not taken.
+        Press(Key.Enter);
+        fx.RunFor(0.2f);
+        Assert.True(m.isOpen);
+        Assert.Equal(MainMenu.OpenX, X(m), 0.01f);
+        Assert.True(m.FrozenMask!.GameObject.ActiveSelf);
+        Assert.Equal(new Color(0, 0, 0, 0.5f), m.FrozenMask.Color);
+        Assert.True(Player.UseMouseHint);
+        fx.RunFor(0.3f);
+        Press(Key.Enter);
+        fx.RunFor(0.3f);
+        Assert.False(m.isOpen);
+        Assert.Equal(MainMenu.ClosedX, X(m), 0.01f);
+        Assert.False(m.FrozenMask.GameObject.ActiveSelf);
+        Assert.Equal(2, Heard("Drag"));
+    }
+
+    [Theory]
+    [InlineData(MazeScene, true, true)]
+    [InlineData(NarrativeScene, false, true)]
+    [InlineData(PlainScene, false, true)]
+    public void Escape_opens_only_in_a_maze_the_right_button_everywhere(string scene, bool escapeOpens, bool rightOpens)
+    {
+        var m = Open(scene);
+        Press(Key.Escape);
+        fx.RunFor(0.35f);
+        Assert.Equal(escapeOpens, m.isOpen);
+        if (m.isOpen)
+        {
+            Press(Key.Escape);
+            fx.RunFor(0.35f);
+            Assert.False(m.isOpen);
+        }
+        RightClick();
+        fx.RunFor(0.35f);
+        Assert.Equal(rightOpens, m.isOpen);
+    }
+
+    [Fact]
+    public void The_tab_refuses_while_it_cannot_be_clicked_and_the_menu_while_a_frozen_mask_holds_the_scene()
+    {
+        var m = Open(PlainScene);
+        m.CanClick = false;
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.False(m.isOpen);
+        m.CanClick = true;
+        m.FrozenMask!.GameObject.SetActive(true);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.False(m.isOpen);
+        Assert.Equal(MainMenu.ClosedX, X(m));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 6, 7, 8 })]
+    [InlineData(3, new[] { 6, 7, 8 })]
+    [InlineData(5, new[] { 1 })]
+    [InlineData(6, new[] { 2 })]
+    [InlineData(8, new[] { 1, 2, 6, 7, 8 })]
+    [InlineData(12, new[] { 1, 2, 4, 6, 7, 8 })]
+    [InlineData(13, new[] { 1, 2, 4, 5, 6, 7, 8 })]
+    [InlineData(14, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void Choices_follow_story_progress(int progress, int[] enabled) =>
+        Assert.Equal(enabled, Enumerable.Range(1, MainMenu.ChoiceCount).Where(c => MainMenu.ChoiceEnabledAt(c, progress)));
+
+    [Fact]
+    public void A_banned_menu_leaves_only_Option_and_its_buttons_follow_the_progress_at_each_opening()
+    {
+        var m = Open(PlainScene);
+        Player.StoryProgress = 5;
+        m.ClickMenuTriangle();
+        Assert.Equal(new[] { false, false, false }, new[] { 6, 7, 8 }.Select(c => m.ChoiceButtons[c - 1]!.Interactable));
+        fx.RunFor(0.35f);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Player.StoryProgress = 14;
+        m.Ban();
+        m.ClickMenuTriangle();
+        Assert.Equal(new[] { false, false, true }, new[] { 6, 7, 8 }.Select(c => m.ChoiceButtons[c - 1]!.Interactable));
+    }
+
+    [Fact]
+    public void Load_is_refused_with_the_banned_sound_while_closed_or_shown_and_otherwise_fades_its_panel_in()
+    {
+        var m = Open(PlainScene);
+        m.ClickChoiceLoad();
+        Assert.Equal(1, Heard("Banned"));
+        m.ClickMenuTriangle();
+        fx.Step();
+        m.ClickChoiceLoad();
+        Assert.Equal(2, Heard("Banned"));
+        fx.RunFor(0.3f);
+        m.ClickChoiceLoad();
+        var panel = m.Choices[MainMenu.Load - 1]!;
+        Assert.True(panel.ActiveSelf);
+        Assert.False(panel.GetComponent<MainMenuSaveLoad>()!.IsSave);
+        Assert.Equal(MainMenu.Load, m.index);
+        fx.RunFor(0.3f);
+        Assert.Equal(1f, panel.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.False(m.coolDown);
+        m.ClickChoiceLoad();
+        Assert.Equal(3, Heard("Banned"));
+    }
+
+    [Fact]
+    public void A_right_click_backs_out_of_a_panel_and_a_second_closes_the_menu()
+    {
+        var m = Open(PlainScene);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        m.ClickChoiceOption();
+        fx.RunFor(0.35f);
+        RightClick();
+        fx.RunFor(0.35f);
+        Assert.True(m.isOpen);
+        Assert.Equal(-1, m.index);
+        Assert.False(m.Choices[MainMenu.Option - 1]!.ActiveSelf);
+        RightClick();
+        fx.RunFor(0.35f);
+        Assert.False(m.isOpen);
+    }
+
+    [Fact]
+    public void In_a_maze_the_menu_keeps_the_camera_place_hides_the_maze_interface_and_brings_it_back()
+    {
+        var m = Open(MazeScene);
+        var maze = m.MazeMethods!;
+        m.ClickMenuTriangle();
+        Assert.False(maze.MazeUIShown);
+        Assert.True(maze.SpiritFieldsFrozen);
+        Assert.Equal(321f, Player.CameraPositionX);
+        fx.RunFor(0.35f);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.True(maze.MazeUIShown);
+    }
+
+    [Fact]
+    public void Closing_at_progress_6_in_a_maze_starts_the_lesson_and_leaves_the_maze_interface_hidden()
+    {
+        Player.StoryProgress = 6;
+        var m = Open(MazeScene);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.Contains("TeachDragon", fx.State.Bridge.Broadcasts);
+        Assert.False(m.MazeMethods!.MazeUIShown);
+    }
+
+    [Theory]
+    [InlineData(2, PlainScene, "GoToMaze")]
+    [InlineData(2, MazeScene, null)]
+    [InlineData(7, NarrativeScene, "AfterTeaching")]
+    [InlineData(7, PlainScene, null)]
+    [InlineData(10, PlainScene, null)]
+    public void Follow_up_blocks_after_closing_go_by_progress_and_scene_kind(int progress, string scene, string? block)
+    {
+        Player.StoryProgress = progress;
+        var m = Open(scene);
+        fx.State.Bridge.Broadcasts.Clear();
+        m.SpecialBlocksAfterMenu();
+        Assert.Equal(block is not null, m.triggerSpecialBlock);
+        Assert.Equal(block is null ? Array.Empty<string>() : new[] { block }, fx.State.Bridge.Broadcasts);
+    }
+
+    [Fact]
+    public void In_a_narrative_scene_the_menu_hides_the_dialogs_and_choices_stops_skipping_and_restores_the_input_ban()
+    {
+        var m = Open(NarrativeScene);
+        var narrative = m.NarrativeMethods!;
+        narrative.IsSkipping = true;
+        narrative.IsAutoPlaying = true;
+        NarrativeManager.Music.banDialogueInput = false;
+        m.ClickMenuTriangle();
+        Assert.False(narrative.SayDialogsShown);
+        Assert.False(narrative.IsSkipping);
+        Assert.False(narrative.IsAutoPlaying);
+        Assert.False(m.ChoiceMenu!.ActiveSelf);
+        Assert.True(NarrativeManager.Music.banDialogueInput);
+        fx.RunFor(0.35f);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.True(narrative.SayDialogsShown);
+        Assert.True(m.ChoiceMenu.ActiveSelf);
+        Assert.False(NarrativeManager.Music.banDialogueInput);
+    }
+
+    [Fact]
+    public void A_build_mode_game_highlights_the_menu_until_it_is_first_closed()
+    {
+        Player.BuildMode = true;
+        var m = Open(PlainScene);
+        Assert.True(m.shinyMenu);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        m.ClickMenuTriangle();
+        Assert.True(Player.VariableIs(MainMenu.BuildModeMenuOpenedVariable, true));
+        Assert.False(Open(PlainScene).shinyMenu);
+    }
+}
