@@ -7,7 +7,7 @@ using PlayerInformation;
 // The per-step upkeep: action gauge, the 20000 rule, skill points, the 0.5 s timed effects, state durations.
 public sealed partial class BattleManagerModel
 {
-    public static readonly int[] StunStates = { 2, 15, 24, 34, 55, 107, 155 };
+    public static readonly int[] StunStates = { StateIDs.Stagger, StateIDs.Endurance, StateIDs.Standby, StateIDs.PunchingBag, StateIDs.Watching, StateIDs.BellEcho, StateIDs.Powerless };
 
     public static bool IsStunned(Wyrmling dragon)
     {
@@ -22,20 +22,20 @@ public sealed partial class BattleManagerModel
     public void GainCpByTime(Wyrmling dragon, float dt)
     {
         int old = dragon.Cp;
-        if (IsStunned(dragon) || Player.HaveSupport(5) && !playerCPFirstTime100 && !dragon.IsPlayer) return;
+        if (IsStunned(dragon) || Player.HaveSupport(SupportIDs.ZodFirstStrike) && !playerCPFirstTime100 && !dragon.IsPlayer) return;
         int amount = CpAmount(dragon.Agi_, dragon.level, old, CpGainRate(dragon), dt);
-        if (dragon.HaveState(7)) dragon.LoseCp(amount);
+        if (dragon.HaveState(StateIDs.Confusion)) dragon.LoseCp(amount);
         else dragon.GainCp(amount);
-        if (dragon.HaveState(8) && dragon.Cp > 10000) dragon.Cp = 10000;
-        if (dragon.HaveState(104) || dragon.HaveState(105) || dragon.HaveState(106)) dragon.Cp = 0;
+        if (dragon.HaveState(StateIDs.Frozen) && dragon.Cp > 10000) dragon.Cp = 10000;
+        if (dragon.HaveState(StateIDs.MagneticChant) || dragon.HaveState(StateIDs.StarChant) || dragon.HaveState(StateIDs.CurseChant)) dragon.Cp = 0;
 
         int now = dragon.Cp;
         if (old <= 9999 && now >= 10000) viewScript?.ShowTypeAnim(dragon.IsPlayer);
         bool crossed = old <= 12499 && now >= 12500 || old >= 12501 && now <= 12500;
         if (crossed)
         {
-            if (dragon.HaveTalent(12) && dragon.HaveAnyBadSingleState) CreateTalentSequenceOf(dragon);
-            if (dragon.HaveTalent(38)) CreateTalentSequenceOf(dragon);
+            if (dragon.HaveTalent(TalentIDs.LightShuttle) && dragon.HaveAnyBadSingleState) CreateTalentSequenceOf(dragon);
+            if (dragon.HaveTalent(TalentIDs.Petite)) CreateTalentSequenceOf(dragon);
         }
     }
 
@@ -54,27 +54,27 @@ public sealed partial class BattleManagerModel
     public float CpGainRate(Wyrmling dragon)
     {
         var opp = dragon.Opponent;
-        float rate = dragon.HaveState(1) ? 0.1f : 1f;
+        float rate = dragon.HaveState(StateIDs.KnockedFlying) ? 0.1f : 1f;
         foreach (var (applies, factor) in CpRateFactors)
             if (applies(dragon, opp)) rate *= factor;
         if (opp is not null)
         {
             float v;
-            if (opp.HaveState(132) && Enemy.battleID == 199)
+            if (opp.HaveState(StateIDs.AgnesSIntel) && Enemy.battleID == 199)
                 rate *= 1f - 0.1f * Math.Min(Player.IntVariable("主线vu二战挑战次数") + 1, 8);
-            if (opp.HaveState(132) && Enemy.battleID == 200)
+            if (opp.HaveState(StateIDs.AgnesSIntel) && Enemy.battleID == 200)
                 rate *= 1f - 0.1f * Math.Min(Player.IntVariable("主线vu三战挑战次数") + 1, 8);
-            if (opp.HaveState(132) && Enemy.battleID == 211)
+            if (opp.HaveState(StateIDs.AgnesSIntel) && Enemy.battleID == 211)
             {
                 v = Player.IntVariable("安德斯光龙难度");
                 rate *= 0.08f * v + 0.1f;
             }
-            if (dragon.Sp > 80f && opp.HaveTalent(36))
+            if (dragon.Sp > 80f && opp.HaveTalent(TalentIDs.CycleDisturbance))
             {
                 if (!opp.HaveBattleFlag(1036)) CreateTalentSequenceOf(opp);
                 rate *= 0.3f;
             }
-            if ((opp.HaveState(104) || opp.HaveState(105) || opp.HaveState(106)) && opp.HaveTalent(40))
+            if ((opp.HaveState(StateIDs.MagneticChant) || opp.HaveState(StateIDs.StarChant) || opp.HaveState(StateIDs.CurseChant)) && opp.HaveTalent(TalentIDs.ForesightOfFate))
             {
                 if (!opp.HaveBattleFlag(1040)) CreateTalentSequenceOf(opp);
                 rate *= 0.3f;
@@ -85,20 +85,20 @@ public sealed partial class BattleManagerModel
 
     private static readonly (Func<Wyrmling, Wyrmling?, bool> applies, float factor)[] CpRateFactors =
     {
-        ((d, o) => d.HaveTrinket(74), 1.25f),
-        ((d, o) => d.HaveState(4) && o is not null && o.HaveTalent(54), 0.6f),
-        ((d, o) => d.HaveState(4) && !(o is not null && o.HaveTalent(54)), 0.7f),
-        ((d, o) => d.HaveState(181), 0.8f),
-        ((d, o) => d.HaveState(126), 2f),
-        ((d, o) => d.HaveState(196), 2f),
-        ((d, o) => d.HaveTalent(22) && o is not null && o.HaveState(3), 2f),
-        ((d, o) => d.HaveTalent(22) && o is not null && o.HaveState(6), 2f),
-        ((d, o) => o is not null && o.HaveTalent(71), 0.8f),
-        ((d, o) => d.HaveTalent(77) && o is not null && o.HaveAnyStatsDown, 1.25f),
-        ((d, o) => o is not null && o.HaveState(16), 0.85f),
-        ((d, o) => d.HaveState(46), 1.15f),
-        ((d, o) => d.HaveState(61), 2f),
-        ((d, o) => d.HaveState(62), 0.5f),
+        ((d, o) => d.HaveTrinket(TrinketIDs.ClockworkHeart), 1.25f),
+        ((d, o) => d.HaveState(StateIDs.Paralysis) && o is not null && o.HaveTalent(TalentIDs.GoldenCapacitor), 0.6f),
+        ((d, o) => d.HaveState(StateIDs.Paralysis) && !(o is not null && o.HaveTalent(TalentIDs.GoldenCapacitor)), 0.7f),
+        ((d, o) => d.HaveState(StateIDs.Sluggish), 0.8f),
+        ((d, o) => d.HaveState(StateIDs.ReceptorEuphoria), 2f),
+        ((d, o) => d.HaveState(StateIDs.ReceptorFragility), 2f),
+        ((d, o) => d.HaveTalent(TalentIDs.LootTheFire) && o is not null && o.HaveState(StateIDs.Burn), 2f),
+        ((d, o) => d.HaveTalent(TalentIDs.LootTheFire) && o is not null && o.HaveState(StateIDs.Wildfire), 2f),
+        ((d, o) => o is not null && o.HaveTalent(TalentIDs.Lullaby), 0.8f),
+        ((d, o) => d.HaveTalent(TalentIDs.PressTheAdvantage) && o is not null && o.HaveAnyStatsDown, 1.25f),
+        ((d, o) => o is not null && o.HaveState(StateIDs.CrownOrnament), 0.85f),
+        ((d, o) => d.HaveState(StateIDs.SharpMind), 1.15f),
+        ((d, o) => d.HaveState(StateIDs.OverloadedBattery), 2f),
+        ((d, o) => d.HaveState(StateIDs.SlowMind), 0.5f),
     };
 
     public void CheckCpReach20000(Wyrmling dragon)
@@ -127,24 +127,24 @@ public sealed partial class BattleManagerModel
         var opp = dragon.Opponent;
         foreach (var (applies, factor) in SpFactors)
             if (applies(dragon)) gain *= factor(dragon);
-        if (opp is not null && opp.HaveState(205)) gain = 0f;
+        if (opp is not null && opp.HaveState(StateIDs.MentalOverdraft)) gain = 0f;
         return gain;
     }
 
     private static readonly (Func<Wyrmling, bool> applies, Func<Wyrmling, float> factor)[] SpFactors =
     {
-        (d => d.HaveState(9), d => d.HaveTalent(15) ? 3f : 0.4f),
-        (d => d.HaveState(91), d => d.HpRate_ >= 0.5f ? 1.4f : 0.7f),
-        (d => d.HaveState(23), d => 1.5f),
-        (d => d.HaveState(33), d => 1.2f),
-        (d => d.HaveState(126), d => 2f),
-        (d => d.HaveState(196), d => 2f),
-        (d => d.HaveTrinket(16), d => 0.7f),
-        (d => d.HaveTrinket(44) && d.Hp == d.Mhp_, d => 1.8f),
-        (d => d.HaveState(110), d => 3f),
-        (d => d.HaveState(15), d => 10f),
-        (d => d.HaveTalent(51) && d.HaveState(8), d => 4f),
-        (d => d.HaveState(153), d => 5f),
+        (d => d.HaveState(StateIDs.Suffocation), d => d.HaveTalent(TalentIDs.HotGas) ? 3f : 0.4f),
+        (d => d.HaveState(StateIDs.FightingSpirit), d => d.HpRate_ >= 0.5f ? 1.4f : 0.7f),
+        (d => d.HaveState(StateIDs.Blaze), d => 1.5f),
+        (d => d.HaveState(StateIDs.RepeaterHorn), d => 1.2f),
+        (d => d.HaveState(StateIDs.ReceptorEuphoria), d => 2f),
+        (d => d.HaveState(StateIDs.ReceptorFragility), d => 2f),
+        (d => d.HaveTrinket(TrinketIDs.HeavyBackpack), d => 0.7f),
+        (d => d.HaveTrinket(TrinketIDs.PerfectionistBadge) && d.Hp == d.Mhp_, d => 1.8f),
+        (d => d.HaveState(StateIDs.Fanaticism), d => 3f),
+        (d => d.HaveState(StateIDs.Endurance), d => 10f),
+        (d => d.HaveTalent(TalentIDs.IceFireInferno) && d.HaveState(StateIDs.Frozen), d => 4f),
+        (d => d.HaveState(StateIDs.Mercy), d => 5f),
     };
 
     // Timed effects every 0.5 s -----------------------------------------------------------------------------------------
@@ -175,35 +175,35 @@ public sealed partial class BattleManagerModel
 
     private static readonly (Func<Wyrmling, bool> applies, Action<BattleManagerModel, Wyrmling> apply)[] TimedEffects =
     {
-        (d => d.HaveTalent(3), (m, d) => d.CalculateStatsBattle()),
-        (d => d.HaveState(18), (m, d) => m.DurativeDamage(d, 0.015f)),
-        (d => d.HaveState(168), (m, d) => m.DurativeDamage(d, 0.02f)),
-        (d => d.HaveState(30), (m, d) => m.DurativeDamage(d, 0.015f)),
-        (d => d.HaveState(21), (m, d) => m.DurativeHeal(d, 0.015f)),
-        (d => d.HaveState(25), (m, d) => m.DurativeHeal(d, 0.045f)),
-        (d => d.HaveState(41), (m, d) => m.DurativeDamage(d, 0.1f)),
-        (d => d.HaveState(134), (m, d) => m.DurativeDamage(d, 0.05f)),
-        (d => d.HaveState(45), (m, d) => m.DurativeHeal(d, 0.015f)),
-        (d => d.HaveState(56), (m, d) => m.DurativeHeal(d, 0.035f)),
-        (d => d.HaveState(57), (m, d) => m.DurativeDamage(d, 0.015f)),
-        (d => d.HaveState(191), (m, d) => m.DurativeDrain(d, 0.02f)),
-        (d => d.HaveTrinket(31), (m, d) =>
+        (d => d.HaveTalent(TalentIDs.OverwhelmingMight), (m, d) => d.CalculateStatsBattle()),
+        (d => d.HaveState(StateIDs.Exhaustion), (m, d) => m.DurativeDamage(d, 0.015f)),
+        (d => d.HaveState(StateIDs.Phage), (m, d) => m.DurativeDamage(d, 0.02f)),
+        (d => d.HaveState(StateIDs.Corrosion), (m, d) => m.DurativeDamage(d, 0.015f)),
+        (d => d.HaveState(StateIDs.Recovery), (m, d) => m.DurativeHeal(d, 0.015f)),
+        (d => d.HaveState(StateIDs.Sleep), (m, d) => m.DurativeHeal(d, 0.045f)),
+        (d => d.HaveState(StateIDs.Disintegration), (m, d) => m.DurativeDamage(d, 0.1f)),
+        (d => d.HaveState(StateIDs.Withering), (m, d) => m.DurativeDamage(d, 0.05f)),
+        (d => d.HaveState(StateIDs.Bandage), (m, d) => m.DurativeHeal(d, 0.015f)),
+        (d => d.HaveState(StateIDs.Regeneration), (m, d) => m.DurativeHeal(d, 0.035f)),
+        (d => d.HaveState(StateIDs.ScatteredGrit), (m, d) => m.DurativeDamage(d, 0.015f)),
+        (d => d.HaveState(StateIDs.CelestialStorm), (m, d) => m.DurativeDrain(d, 0.02f)),
+        (d => d.HaveTrinket(TrinketIDs.ToxicCenser), (m, d) =>
         {
             m.DurativeDamage(d, 0.015f);
             OnOpponent(d, o => m.DurativeDamage(o, 0.015f));
         }),
-        (d => d.HaveTrinket(66), (m, d) => m.DurativeHeal(d, 0.01f)),
-        (d => d.HaveState(8) && Opp(d, o => o.HaveTalent(16)), (m, d) => m.DurativeDamage(d, 0.035f)),
-        (d => d.HaveState(83), (m, d) => m.DurativeHeal(d, 0.1f)),
-        (d => d.HaveState(179), (m, d) => m.DurativeHeal(d, 0.2f)),
-        (d => d.HaveState(89), (m, d) => m.DurativeDamage(d, 0.015f)),
-        (d => d.HaveTalent(49), (m, d) => m.DurativeHeal(d, d.Sp * 0.005f / 20f)),
-        (d => d.HaveTalent(71), (m, d) => OnOpponent(d, o => m.DurativeHeal(o, 0.015f))),
-        (d => Opp(d, o => o.HaveTalent(74)) && d.HaveAnyBadSingleState, (m, d) => m.DurativeDamage(d, 0.015f * d.BadSingleStateCount)),
-        (d => d.HaveState(186), (m, d) => m.DurativeHeal(d, 0.05f)),
-        (d => d.HaveState(154), (m, d) => m.DurativeHeal(d, 0.01f)),
-        (d => d.HaveTrinket(64), (m, d) => OnOpponent(d, o => m.DurativeDamage(o, 0.2f))),
-        (d => d.team is { } t && t.Dragons.All(x => x.HaveState(90)), (m, d) => m.DurativeHeal(d, 0.03f)),
+        (d => d.HaveTrinket(TrinketIDs.ClottingHerb), (m, d) => m.DurativeHeal(d, 0.01f)),
+        (d => d.HaveState(StateIDs.Frozen) && Opp(d, o => o.HaveTalent(TalentIDs.BitingWind)), (m, d) => m.DurativeDamage(d, 0.035f)),
+        (d => d.HaveState(StateIDs.GushingSpring), (m, d) => m.DurativeHeal(d, 0.1f)),
+        (d => d.HaveState(StateIDs.HyperRegeneration), (m, d) => m.DurativeHeal(d, 0.2f)),
+        (d => d.HaveState(StateIDs.Pollution), (m, d) => m.DurativeDamage(d, 0.015f)),
+        (d => d.HaveTalent(TalentIDs.GrainsToTower), (m, d) => m.DurativeHeal(d, d.Sp * 0.005f / 20f)),
+        (d => d.HaveTalent(TalentIDs.Lullaby), (m, d) => OnOpponent(d, o => m.DurativeHeal(o, 0.015f))),
+        (d => Opp(d, o => o.HaveTalent(TalentIDs.KickWhenDown)) && d.HaveAnyBadSingleState, (m, d) => m.DurativeDamage(d, 0.015f * d.BadSingleStateCount)),
+        (d => d.HaveState(StateIDs.FleshReforged), (m, d) => m.DurativeHeal(d, 0.05f)),
+        (d => d.HaveState(StateIDs.GriefAndFury), (m, d) => m.DurativeHeal(d, 0.01f)),
+        (d => d.HaveTrinket(TrinketIDs.ThornAura), (m, d) => OnOpponent(d, o => m.DurativeDamage(o, 0.2f))),
+        (d => d.team is { } t && t.Dragons.All(x => x.HaveState(StateIDs.United)), (m, d) => m.DurativeHeal(d, 0.03f)),
     };
 
     // The stage total a state of 197 to 204 asks for before timed damage reaches its holder.
@@ -215,12 +215,12 @@ public sealed partial class BattleManagerModel
     /// <summary>Timed damage by a share of the battle MHP; the damage dealt (0 when prevented).</summary>
     public int DurativeDamage(Wyrmling dragon, float share)
     {
-        if (dragon.HaveTrinket(64)) return 0;
+        if (dragon.HaveTrinket(TrinketIDs.ThornAura)) return 0;
         int stages = dragon.StatsUpTotal + dragon.StatsDownTotal;
         foreach (var (state, total) in StageLocks)
             if (dragon.HaveState(state) && stages != total) return 0;
         int damage = (int)(share * 500f + (int)(dragon.Mhp_ * share / 5f));
-        if (dragon.Opponent is { } o && o.HaveTrinket(53)) damage = (int)(damage * 1.5f);
+        if (dragon.Opponent is { } o && o.HaveTrinket(TrinketIDs.ToxicCoral)) damage = (int)(damage * 1.5f);
         damageCount = damage;
         dragon.Damage(damage);
         return damage;
@@ -235,16 +235,16 @@ public sealed partial class BattleManagerModel
     // The heal goes to the opponent under its state 42; state 76 on the healed side turns half of it into damage.
     private static void Heal(Wyrmling dragon, Func<bool, int> healAmount, Func<int> backlash)
     {
-        if (dragon.HaveState(58)) return;
+        if (dragon.HaveState(StateIDs.Dejection)) return;
         var opp = dragon.Opponent;
-        if (opp is not null && opp.HaveState(42) && !dragon.HaveState(42))
+        if (opp is not null && opp.HaveState(StateIDs.HealingHoard) && !dragon.HaveState(StateIDs.HealingHoard))
         {
-            if (opp.HaveState(76)) dragon.Damage(backlash());
-            opp.Heal(healAmount(opp.HaveTalent(50)));
+            if (opp.HaveState(StateIDs.SideEffect)) dragon.Damage(backlash());
+            opp.Heal(healAmount(opp.HaveTalent(TalentIDs.GospelHymn)));
             return;
         }
-        if (dragon.HaveState(76) && opp is not null) opp.Damage(backlash());
-        dragon.Heal(healAmount(dragon.HaveTalent(50)));
+        if (dragon.HaveState(StateIDs.SideEffect) && opp is not null) opp.Damage(backlash());
+        dragon.Heal(healAmount(dragon.HaveTalent(TalentIDs.GospelHymn)));
     }
 
     public void DurativeDrain(Wyrmling dragon, float share)
@@ -265,7 +265,7 @@ public sealed partial class BattleManagerModel
 
     public static bool HasEndOfStateRoutine(Wyrmling dragon, ItemState state)
     {
-        if (state.ID == 177 && dragon.HaveState(178)) return false;
+        if (state.ID == 177 && dragon.HaveState(StateIDs.Inspired)) return false;
         if (EndOfStateRoutines.Contains(state.ID)) return true;
         if (state.IsSingle && dragon.HaveTalent(MirrorTalent)) return true;
         return state.IsSingle && !state.IsSystem && (dragon.HaveTalent(MemeTalent) || dragon.Opponent is { } o && o.HaveTalent(MemeTalent));
@@ -282,10 +282,10 @@ public sealed partial class BattleManagerModel
             var state = states[i];
             if (state.permanent) continue;
             float d = dt;
-            if (state.ID == 3 && dragon.HaveState(6)) d = 0f;
-            if (dragon.HaveState(113)) d *= 10f;
-            if (dragon.HaveState(182)) d *= 0.7f;
-            if (dragon.HaveTalent(82) && state.IsBad) d *= 3f;
+            if (state.ID == 3 && dragon.HaveState(StateIDs.Wildfire)) d = 0f;
+            if (dragon.HaveState(StateIDs.FastForward)) d *= 10f;
+            if (dragon.HaveState(StateIDs.Lasting)) d *= 0.7f;
+            if (dragon.HaveTalent(TalentIDs.TimeFlies) && state.IsBad) d *= 3f;
             state.Duration = state.duration - d;
             if (state.duration <= 0f) (expired ??= new List<ItemState>()).Add(state);
         }

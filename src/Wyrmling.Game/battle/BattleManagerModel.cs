@@ -117,7 +117,7 @@ public sealed partial class BattleManagerModel : Component
         RefreshBothSides();
         Player.Team.Sp = 20f;
         Enemy.Team.Sp = 20f;
-        if (Player.HaveSupport(12)) Player.Team.Sp += 20f;
+        if (Player.HaveSupport(SupportIDs.YangBinOpeningFocus)) Player.Team.Sp += 20f;
         viewScript = GameObject.Find(Player.BattleViewObject)?.GetComponent<IBattleManagerView>();
         totalTime = realTime = afterSwapTime = 0f;
         InstantiateAsset(aiAssets, Enemy.aiID, "AI");

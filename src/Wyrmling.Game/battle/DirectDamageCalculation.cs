@@ -146,11 +146,11 @@ public static class DirectDamageCalculation
     /// <summary>The special multipliers, multiplied in this order starting at 1.</summary>
     public static readonly IReadOnlyList<SpecialRow> SpecialRows = new[]
     {
-        R(1, h => Player.HaveSupport(18) && h.Opponent.IsPlayer && h.Opponent.Hp == h.Opponent.Mhp_, 0.5f),
-        R(2, h => Player.HaveSupport(20) && PlayerAlive == 1 && h.User.IsPlayer, 2f),
-        R(3, h => Player.HaveSupport(28) && h.User.IsPlayer, 0.65f),
-        R(4, h => Player.HaveSupport(29) && h.User.IsPlayer, 1.35f),
-        R(5, h => Player.HaveSupport(35) && PlayerAlive == 4 && h.Opponent.IsPlayer, 0.7f),
+        R(1, h => Player.HaveSupport(SupportIDs.VuFullHealthGuard) && h.Opponent.IsPlayer && h.Opponent.Hp == h.Opponent.Mhp_, 0.5f),
+        R(2, h => Player.HaveSupport(SupportIDs.VuLastOneStanding) && PlayerAlive == 1 && h.User.IsPlayer, 2f),
+        R(3, h => Player.HaveSupport(SupportIDs.AndersEffectFocus) && h.User.IsPlayer, 0.65f),
+        R(4, h => Player.HaveSupport(SupportIDs.AndersDirectFocus) && h.User.IsPlayer, 1.35f),
+        R(5, h => Player.HaveSupport(SupportIDs.AgnesFullTeamGuard) && PlayerAlive == 4 && h.Opponent.IsPlayer, 0.7f),
         R(6, h => h.Opponent.HaveState("易伤"), 1.75f),
         R(7, h => h.User.HaveState("消沉"), 0.8f),
         R(8, h => h.Opponent.HaveState("巨浪呼啸"), 1.5f),
@@ -194,7 +194,7 @@ public static class DirectDamageCalculation
         R(46, h => h.Opponent.HaveState("悲愤交加"), 0.01f),
         R(47, h => h.Opponent.HaveState("无能为力"), 100f),
         R(48, h => h.Opponent.HaveState("zod的掩护"), _ => CoverRate()),
-        R(49, h => h.Opponent.Team is { } t && t.Dragons.Count > 0 && t.Dragons.All(d => d.HaveState(115)), 0.65f),
+        R(49, h => h.Opponent.Team is { } t && t.Dragons.Count > 0 && t.Dragons.All(d => d.HaveState(StateIDs.FirmFormation)), 0.65f),
     };
 
     // The story cover weakens with every retry of the battle it protects.

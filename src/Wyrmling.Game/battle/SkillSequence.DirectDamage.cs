@@ -61,7 +61,19 @@ public partial class SkillSequence
     // The hit -------------------------------------------------------------------------------------------------------------
 
     /// <summary>Starts the hit beside the script and returns at once.</summary>
-    public void DealDirectDamage() => StartRoutine(DealDirectDamage_());
+    public void DealDirectDamage()
+    {
+        using var call = Call(nameof(DealDirectDamage));
+        unresolvedHits++;
+        StartRoutine(DealDirectDamage_());
+    }
+
+    // The hit's outcome is known: what the script's next step reads.
+    private void Resolve(int damage)
+    {
+        directDamage = damage;
+        if (unresolvedHits > 0) unresolvedHits--;
+    }
 
     // Waits out the line-2 result popups before a popup of the hit's own.
     private IEnumerator Clearance(bool critical)
@@ -102,7 +114,11 @@ public partial class SkillSequence
 
     public IEnumerator DealDirectDamage_()
     {
-        if (user is not { } u || opponent is not { } o || skill is not { } s) yield break;
+        if (user is not { } u || opponent is not { } o || skill is not { } s)
+        {
+            Resolve(directDamage);
+            yield break;
+        }
         bool oSide = o.IsPlayer, uSide = u.IsPlayer;
 
         if (u.IsPlayer && !s.IsSupport) Player.SequenceHistory.Add(s.IsPhantom ? "幻体技能" : "实体技能");
@@ -216,7 +232,7 @@ public partial class SkillSequence
             yield return Clearance(critical);
             PhrasePopup("未命中", oSide, 2);
             OpponentRemoveState("回避");
-            directDamage = 0;
+            Resolve(0);
             yield return ExtraWaitFor(1f);
             if (o.HaveTalent("幻花无穷"))
             {
@@ -233,7 +249,7 @@ public partial class SkillSequence
             string tag = u.HaveState("致盲") && s.IsPhysical ? "未命中" : "免疫直接伤害";
             yield return Clearance(critical);
             PhrasePopup(tag, oSide, 2);
-            directDamage = 0;
+            Resolve(0);
             yield return ExtraWaitFor(1f);
             yield break;
         }
@@ -242,7 +258,7 @@ public partial class SkillSequence
             yield return Clearance(critical);
             ShowStateNotePopup("吸收", oSide);
             OpponentHeal(damage);
-            directDamage = 0;
+            Resolve(0);
             yield return ExtraWaitFor(1f);
             yield break;
         }
@@ -251,7 +267,7 @@ public partial class SkillSequence
             yield return Clearance(critical);
             PhrasePopup("未命中", oSide, 2);
             OpponentRemoveState("稻草人");
-            directDamage = 0;
+            Resolve(0);
             yield return ExtraWaitFor(1f);
             yield break;
         }
@@ -265,7 +281,7 @@ public partial class SkillSequence
         else Player.SetVariable(DirectDamageTakenVariable, Player.IntVariable(DirectDamageTakenVariable) + damage);
 
         ShowHPDamageAnim(oSide);
-        directDamage = damage;
+        Resolve(damage);
         u.directDamageLog = damage;
         OpponentShakeAndSlowDown(o.Hp == 0);
         ShowHpSpCpPopup(1, false, damage, oSide);
@@ -500,7 +516,7 @@ public partial class SkillSequence
         ShowLine2Popup(1, o.IsPlayer, false);
         float seconds = u.HaveTrinket("锻铁台") ? 12f : u.HaveState("因果律") ? 1f : 8f;
         o.AddState("击飞", seconds);
-        PuppetOf(o)?.Shake(0.5f, 0.1f);
+        ShakerOf(SideSkeleton(o.IsPlayer))?.Shake();
         SoundPlayer?.PlayReductionPunishment();
 
         if (skill?.ID == 226)

@@ -33,8 +33,8 @@ public partial class SkillSequence
     /// <summary>The factors of an effect damage, in this order.</summary>
     public static readonly IReadOnlyList<EffectFactor> EffectFactors = new[]
     {
-        F(1, c => Player.HaveSupport(28) && c.User is { IsPlayer: true }, 1.35f),
-        F(2, c => Player.HaveSupport(29) && c.User is { IsPlayer: true }, 0.65f),
+        F(1, c => Player.HaveSupport(SupportIDs.AndersEffectFocus) && c.User is { IsPlayer: true }, 1.35f),
+        F(2, c => Player.HaveSupport(SupportIDs.AndersDirectFocus) && c.User is { IsPlayer: true }, 0.65f),
         new EffectFactor(3, c => c.Who.HaveState("灼伤"), (c, d) => (int)(d * (c.Who.HaveTalent("高温燃气") ? 0.5f : 1.5f))),
         F(4, c => c.Who.HaveState("专注"), 0.5f),
         F(5, c => c.WhoIsOpponent && c.UserBears("智慧"), 2f),
@@ -72,6 +72,7 @@ public partial class SkillSequence
     /// <summary>Effect damage to the opponent.</summary>
     public void DealEffectDamage(int damage)
     {
+        using var call = Call(nameof(DealEffectDamage), damage);
         if (user is { IsPlayer: true })
         {
             Player.SequenceHistory.Add(EffectDamageTag);
@@ -83,6 +84,7 @@ public partial class SkillSequence
     /// <summary>Effect damage the user takes (recoil); no record.</summary>
     public void ReceiveEffectDamage(int damage)
     {
+        using var call = Call(nameof(ReceiveEffectDamage), damage);
         if (user is { } self) StartRoutine(DoEffectDamage(self, damage));
     }
 

@@ -13,7 +13,7 @@ public partial class SkillSequence
     /// <summary>What a gauge change adds to both wait timers.</summary>
     public const float GaugeChangeSeconds = 0.5f;
 
-    public static readonly int[] TypeLockStateIDs = { 173, 174, 175 };
+    public static readonly int[] TypeLockStateIDs = { StateIDs.SpaceTimeDoor, StateIDs.CarbonSteelScales, StateIDs.AlienEgg };
     public const int SkillPointShareState = 161, ExtraRiseState = 108;
     public const int InvertedPopupFlag = 1009, TypeTalentFlag = 1047;
 
@@ -71,10 +71,29 @@ public partial class SkillSequence
 
     // Health ------------------------------------------------------------------------------------------------------------
 
-    public void UserHeal(int heal) { if (user is not null) DoHeal(heal, user); }
-    public void OpponentHeal(int heal) { if (opponent is not null) DoHeal(heal, opponent); }
-    public void UserHealAll() { if (user is not null) UserHeal(user.Mhp_ - user.Hp); }
-    public void OpponentHealAll() { if (opponent is not null) OpponentHeal(opponent.Mhp_ - opponent.Hp); }
+    public void UserHeal(int heal)
+    {
+        using var call = Call(nameof(UserHeal), heal);
+        if (user is not null) DoHeal(heal, user);
+    }
+
+    public void OpponentHeal(int heal)
+    {
+        using var call = Call(nameof(OpponentHeal), heal);
+        if (opponent is not null) DoHeal(heal, opponent);
+    }
+
+    public void UserHealAll()
+    {
+        using var call = Call(nameof(UserHealAll));
+        if (user is not null) UserHeal(user.Mhp_ - user.Hp);
+    }
+
+    public void OpponentHealAll()
+    {
+        using var call = Call(nameof(OpponentHealAll));
+        if (opponent is not null) OpponentHeal(opponent.Mhp_ - opponent.Hp);
+    }
 
     public void DoHeal(int heal, Wyrmling who)
     {
@@ -107,6 +126,7 @@ public partial class SkillSequence
 
     public void TeamHeal(int heal)
     {
+        using var call = Call(nameof(TeamHeal), heal);
         if (user?.Team is not { } team) return;
         int n = Math.Max(0, (int)(JudgeHealRate(user, heal) * heal));
         foreach (var member in team.Dragons)
@@ -119,6 +139,7 @@ public partial class SkillSequence
 
     public void TeamReviveAll()
     {
+        using var call = Call(nameof(TeamReviveAll));
         if (user?.Team is not { } team) return;
         foreach (var member in team.Dragons)
             if (member != user && member.Hp == 0) member.Hp = 1;
@@ -129,6 +150,7 @@ public partial class SkillSequence
     /// <summary>One fainted member other than the user comes back at 1 HP; with none fainted nothing happens.</summary>
     public void TeamReviveRandomOne()
     {
+        using var call = Call(nameof(TeamReviveRandomOne));
         if (user?.Team is not { } team) return;
         var fainted = team.Dragons.Where(d => d != user && d.Hp == 0).ToList();
         if (fainted.Count == 0) return;
@@ -140,6 +162,7 @@ public partial class SkillSequence
     /// <summary>The opponent's living members share the damage, the share counted again before each one.</summary>
     public void TeamShareDamage(int total)
     {
+        using var call = Call(nameof(TeamShareDamage), total);
         if (opponent?.Team is not { } team) return;
         foreach (var member in team.Dragons.ToList())
         {
@@ -151,14 +174,42 @@ public partial class SkillSequence
         PhrasePopup("全队均摊", team.IsPlayer, 2);
     }
 
-    public void UserHpBecomeOne() => SetHp(user, _ => 1, "体力变为1");
-    public void OpponentHpBecomeOne() => SetHp(opponent, _ => 1, "体力变为1");
-    public void UserHalveHp() => SetHp(user, hp => hp / 2, "体力减半");
-    public void OpponentHalveHp() => SetHp(opponent, hp => hp / 2, "体力减半");
+    public void UserHpBecomeOne()
+    {
+        using var call = Call(nameof(UserHpBecomeOne));
+        SetHp(user, _ => 1, "体力变为1");
+    }
+
+    public void OpponentHpBecomeOne()
+    {
+        using var call = Call(nameof(OpponentHpBecomeOne));
+        SetHp(opponent, _ => 1, "体力变为1");
+    }
+
+    public void UserHalveHp()
+    {
+        using var call = Call(nameof(UserHalveHp));
+        SetHp(user, hp => hp / 2, "体力减半");
+    }
+
+    public void OpponentHalveHp()
+    {
+        using var call = Call(nameof(OpponentHalveHp));
+        SetHp(opponent, hp => hp / 2, "体力减半");
+    }
 
     /// <summary>HP to 0 (the HP floors still hold); the death is judged when the sequence ends.</summary>
-    public void UserDie() => SetHp(user, _ => 0, "体力归零");
-    public void OpponentDie() => SetHp(opponent, _ => 0, "体力归零");
+    public void UserDie()
+    {
+        using var call = Call(nameof(UserDie));
+        SetHp(user, _ => 0, "体力归零");
+    }
+
+    public void OpponentDie()
+    {
+        using var call = Call(nameof(OpponentDie));
+        SetHp(opponent, _ => 0, "体力归零");
+    }
 
     private void SetHp(Wyrmling? dragon, Func<int, int> hp, string tag)
     {
@@ -177,9 +228,9 @@ public partial class SkillSequence
         bool single = record.IsSingle;
         if (target.IsPlayer)
         {
-            if (record.IsGood && !single && Player.HaveSupport(4)) f *= 1.5f;
-            if (record.IsGood && single && Player.HaveSupport(9)) f *= 1.5f;
-            if (record.IsBad && single && Player.HaveSupport(31)) f *= 0.5f;
+            if (record.IsGood && !single && Player.HaveSupport(SupportIDs.ZodGroupBoost)) f *= 1.5f;
+            if (record.IsGood && single && Player.HaveSupport(SupportIDs.WeiYangSingleBoost)) f *= 1.5f;
+            if (record.IsBad && single && Player.HaveSupport(SupportIDs.AgnesDebuffResistance)) f *= 0.5f;
         }
         if (record.IsBad && single && target.HaveState("祛魅")) f *= 0.5f;
         if (record.IsGood && single && target.HaveState("复魅")) f *= 1.5f;
@@ -187,8 +238,17 @@ public partial class SkillSequence
         return f;
     }
 
-    public bool UserAddState(string state, float duration) => user is not null && AddStateTo(user, state, duration, fromOpponentSide: false);
-    public bool OpponentAddState(string state, float duration) => opponent is not null && AddStateTo(opponent, state, duration, fromOpponentSide: true);
+    public bool UserAddState(string state, float duration)
+    {
+        using var call = Call(nameof(UserAddState), state, duration);
+        return user is not null && AddStateTo(user, state, duration, fromOpponentSide: false);
+    }
+
+    public bool OpponentAddState(string state, float duration)
+    {
+        using var call = Call(nameof(OpponentAddState), state, duration);
+        return opponent is not null && AddStateTo(opponent, state, duration, fromOpponentSide: true);
+    }
 
     private bool AddStateTo(Wyrmling target, string state, float duration, bool fromOpponentSide)
     {
@@ -289,8 +349,17 @@ public partial class SkillSequence
         }
     }
 
-    public void UserRemoveState(string state) => RemoveStateFrom(user, state);
-    public void OpponentRemoveState(string state) => RemoveStateFrom(opponent, state);
+    public void UserRemoveState(string state)
+    {
+        using var call = Call(nameof(UserRemoveState), state);
+        RemoveStateFrom(user, state);
+    }
+
+    public void OpponentRemoveState(string state)
+    {
+        using var call = Call(nameof(OpponentRemoveState), state);
+        RemoveStateFrom(opponent, state);
+    }
 
     // The removal popup shows even when the state was not there.
     private void RemoveStateFrom(Wyrmling? dragon, string state)
@@ -300,25 +369,108 @@ public partial class SkillSequence
         ShowStatePopup(state, false, dragon.IsPlayer, 0f);
     }
 
-    public void UserRemoveAllBadSingleStates() => Bulk(user, d => d.RemoveBadSingleStates(), "解除单体减益状态");
-    public void UserRemoveAllGoodSingleStates() => Bulk(user, d => d.RemoveGoodSingleStates(), "解除单体增益状态");
-    public void OpponentRemoveAllGoodSingleStates() => Bulk(opponent, d => d.RemoveGoodSingleStates(), "解除单体增益状态");
-    public void UserRemoveAllSingleStates() => Bulk(user, d => d.RemoveSingleStates(), "解除单体状态");
-    public void OpponentRemoveAllSingleStates() => Bulk(opponent, d => d.RemoveSingleStates(), "解除单体状态");
-    public void OpponentRemoveAllGroupStates() => Bulk(opponent, d => d.RemoveGroupStates(), "解除群体状态");
-    public void UserHalveSingleStateDuration() => Bulk(user, d => d.HalveSingleStatesDuration(), "减半单体状态时间");
+    public void UserRemoveAllBadSingleStates()
+    {
+        using var call = Call(nameof(UserRemoveAllBadSingleStates));
+        Bulk(user, d => d.RemoveBadSingleStates(), "解除单体减益状态");
+    }
+
+    public void UserRemoveAllGoodSingleStates()
+    {
+        using var call = Call(nameof(UserRemoveAllGoodSingleStates));
+        Bulk(user, d => d.RemoveGoodSingleStates(), "解除单体增益状态");
+    }
+
+    public void OpponentRemoveAllGoodSingleStates()
+    {
+        using var call = Call(nameof(OpponentRemoveAllGoodSingleStates));
+        Bulk(opponent, d => d.RemoveGoodSingleStates(), "解除单体增益状态");
+    }
+
+    public void UserRemoveAllSingleStates()
+    {
+        using var call = Call(nameof(UserRemoveAllSingleStates));
+        Bulk(user, d => d.RemoveSingleStates(), "解除单体状态");
+    }
+
+    public void OpponentRemoveAllSingleStates()
+    {
+        using var call = Call(nameof(OpponentRemoveAllSingleStates));
+        Bulk(opponent, d => d.RemoveSingleStates(), "解除单体状态");
+    }
+
+    public void OpponentRemoveAllGroupStates()
+    {
+        using var call = Call(nameof(OpponentRemoveAllGroupStates));
+        Bulk(opponent, d => d.RemoveGroupStates(), "解除群体状态");
+    }
+
+    public void UserHalveSingleStateDuration()
+    {
+        using var call = Call(nameof(UserHalveSingleStateDuration));
+        Bulk(user, d => d.HalveSingleStatesDuration(), "减半单体状态时间");
+    }
 
     // Stage changes without a routine of their own.
-    public void UserStatsDownClear() => Bulk(user, d => d.StatsDownClear(), "解除弱化");
-    public void OpponentStatsDownClear() => Bulk(opponent, d => d.StatsDownClear(), "解除弱化");
-    public void UserStatsUpClear() => Bulk(user, d => d.StatsUpClear(), "解除强化");
-    public void OpponentStatsUpClear() => Bulk(opponent, d => d.StatsUpClear(), "解除强化");
-    public void UserStatsClear() => Bulk(user, d => d.StatsClear(), "解除强弱化");
-    public void OpponentStatsClear() => Bulk(opponent, d => d.StatsClear(), "解除强弱化");
-    public void UserStatsDownDouble() => Bulk(user, d => d.StatsDownDouble(), "弱化等级翻倍");
-    public void OpponentStatsDownDouble() => Bulk(opponent, d => d.StatsDownDouble(), "弱化等级翻倍");
-    public void UserStatsUpDouble() => Bulk(user, d => d.StatsUpDouble(), "强化等级翻倍");
-    public void OpponentStatsUpDouble() => Bulk(opponent, d => d.StatsUpDouble(), "强化等级翻倍");
+    public void UserStatsDownClear()
+    {
+        using var call = Call(nameof(UserStatsDownClear));
+        Bulk(user, d => d.StatsDownClear(), "解除弱化");
+    }
+
+    public void OpponentStatsDownClear()
+    {
+        using var call = Call(nameof(OpponentStatsDownClear));
+        Bulk(opponent, d => d.StatsDownClear(), "解除弱化");
+    }
+
+    public void UserStatsUpClear()
+    {
+        using var call = Call(nameof(UserStatsUpClear));
+        Bulk(user, d => d.StatsUpClear(), "解除强化");
+    }
+
+    public void OpponentStatsUpClear()
+    {
+        using var call = Call(nameof(OpponentStatsUpClear));
+        Bulk(opponent, d => d.StatsUpClear(), "解除强化");
+    }
+
+    public void UserStatsClear()
+    {
+        using var call = Call(nameof(UserStatsClear));
+        Bulk(user, d => d.StatsClear(), "解除强弱化");
+    }
+
+    public void OpponentStatsClear()
+    {
+        using var call = Call(nameof(OpponentStatsClear));
+        Bulk(opponent, d => d.StatsClear(), "解除强弱化");
+    }
+
+    public void UserStatsDownDouble()
+    {
+        using var call = Call(nameof(UserStatsDownDouble));
+        Bulk(user, d => d.StatsDownDouble(), "弱化等级翻倍");
+    }
+
+    public void OpponentStatsDownDouble()
+    {
+        using var call = Call(nameof(OpponentStatsDownDouble));
+        Bulk(opponent, d => d.StatsDownDouble(), "弱化等级翻倍");
+    }
+
+    public void UserStatsUpDouble()
+    {
+        using var call = Call(nameof(UserStatsUpDouble));
+        Bulk(user, d => d.StatsUpDouble(), "强化等级翻倍");
+    }
+
+    public void OpponentStatsUpDouble()
+    {
+        using var call = Call(nameof(OpponentStatsUpDouble));
+        Bulk(opponent, d => d.StatsUpDouble(), "强化等级翻倍");
+    }
 
     private void Bulk(Wyrmling? dragon, Action<Wyrmling> change, string tag)
     {
@@ -329,6 +481,7 @@ public partial class SkillSequence
 
     public void UserCopyStats()
     {
+        using var call = Call(nameof(UserCopyStats));
         if (user is null || opponent is null) return;
         user.StatsBecome(opponent.StatsLevels.ToArray());
         PhrasePopup("复制对手能力等级", user.IsPlayer, 1);
@@ -336,6 +489,7 @@ public partial class SkillSequence
 
     public void UserStealStats()
     {
+        using var call = Call(nameof(UserStealStats));
         if (user is null || opponent is null) return;
         for (int stat = 0; stat < Wyrmling.StatCount; stat++)
             if (opponent.StatsLevels[stat] > 0) user.StatsLevelUp(stat, opponent.StatsLevels[stat]);
@@ -345,10 +499,29 @@ public partial class SkillSequence
 
     // Stat stages -------------------------------------------------------------------------------------------------------------
 
-    public void UserStatsUp(int stat, int level) => StatsChange(user, stat, level, isUp: true);
-    public void UserStatsDown(int stat, int level) => StatsChange(user, stat, level, isUp: false);
-    public void OpponentStatsUp(int stat, int level) => StatsChange(opponent, stat, level, isUp: true);
-    public void OpponentStatsDown(int stat, int level) => StatsChange(opponent, stat, level, isUp: false);
+    public void UserStatsUp(int stat, int level)
+    {
+        using var call = Call(nameof(UserStatsUp), stat, level);
+        StatsChange(user, stat, level, isUp: true);
+    }
+
+    public void UserStatsDown(int stat, int level)
+    {
+        using var call = Call(nameof(UserStatsDown), stat, level);
+        StatsChange(user, stat, level, isUp: false);
+    }
+
+    public void OpponentStatsUp(int stat, int level)
+    {
+        using var call = Call(nameof(OpponentStatsUp), stat, level);
+        StatsChange(opponent, stat, level, isUp: true);
+    }
+
+    public void OpponentStatsDown(int stat, int level)
+    {
+        using var call = Call(nameof(OpponentStatsDown), stat, level);
+        StatsChange(opponent, stat, level, isUp: false);
+    }
 
     private void StatsChange(Wyrmling? target, int stat, int level, bool isUp)
     {
@@ -403,6 +576,7 @@ public partial class SkillSequence
 
     public void UserGainCp(int gain)
     {
+        using var call = Call(nameof(UserGainCp), gain);
         if (user is null) return;
         if (user.HaveState("麻痹")) gain = GaugeRules.ParalysedGain(gain, opponent is not null && opponent.HaveTalent("黄金电容"));
         TweenGauge(user, user.Cp + gain);
@@ -410,11 +584,21 @@ public partial class SkillSequence
         ShowHpSpCpPopup(3, true, gain / 100, user.IsPlayer);
     }
 
-    public void UserLoseCp(int lose) => LoseGauge(user, lose);
-    public void OpponentLoseCp(int lose) => LoseGauge(opponent, lose);
+    public void UserLoseCp(int lose)
+    {
+        using var call = Call(nameof(UserLoseCp), lose);
+        LoseGauge(user, lose);
+    }
+
+    public void OpponentLoseCp(int lose)
+    {
+        using var call = Call(nameof(OpponentLoseCp), lose);
+        LoseGauge(opponent, lose);
+    }
 
     public void OpponentGainCp(int gain, bool judgeRate = true)
     {
+        using var call = Call(nameof(OpponentGainCp), gain, judgeRate);
         if (opponent is null) return;
         if (judgeRate && opponent.HaveState("麻痹")) gain = GaugeRules.ParalysedGain(gain, user is not null && user.HaveTalent("黄金电容"));
         TweenGauge(opponent, opponent.Cp + gain);
@@ -439,6 +623,7 @@ public partial class SkillSequence
 
     public void UserGainSp(float gain, bool anim = true)
     {
+        using var call = Call(nameof(UserGainSp), gain, anim);
         if (user is null) return;
         user.GainSp(gain);
         if (anim) ShowSPGainAnim(user.IsPlayer);
@@ -453,6 +638,7 @@ public partial class SkillSequence
 
     public void OpponentGainSp(float gain)
     {
+        using var call = Call(nameof(OpponentGainSp), gain);
         if (opponent is null) return;
         opponent.GainSp(gain);
         ShowSPGainAnim(opponent.IsPlayer);
@@ -465,8 +651,17 @@ public partial class SkillSequence
         }
     }
 
-    public void UserLoseSp(float lose) => LoseSkillPoints(user, lose);
-    public void OpponentLoseSp(float lose) => LoseSkillPoints(opponent, lose);
+    public void UserLoseSp(float lose)
+    {
+        using var call = Call(nameof(UserLoseSp), lose);
+        LoseSkillPoints(user, lose);
+    }
+
+    public void OpponentLoseSp(float lose)
+    {
+        using var call = Call(nameof(OpponentLoseSp), lose);
+        LoseSkillPoints(opponent, lose);
+    }
 
     private void LoseSkillPoints(Wyrmling? dragon, float lose)
     {
@@ -479,6 +674,7 @@ public partial class SkillSequence
     /// <summary>Moves skill points from the opponent's side, never more than it holds (truncated).</summary>
     public void UserStealSp(int steal)
     {
+        using var call = Call(nameof(UserStealSp), steal);
         if (user is null || opponent is null) return;
         if (opponent.Sp < steal) steal = (int)opponent.Sp;
         OpponentLoseSp(steal);
@@ -501,11 +697,13 @@ public partial class SkillSequence
 
     public void UserChangeTypeTo(int type)
     {
+        using var call = Call(nameof(UserChangeTypeTo), type);
         if (user is not null && !TypeLocked(user)) StartRoutine(UserChangeTypeTo_(type));
     }
 
     public void OpponentChangeTypeTo(int type)
     {
+        using var call = Call(nameof(OpponentChangeTypeTo), type);
         if (opponent is not null && !TypeLocked(opponent)) StartRoutine(OpponentChangeTypeTo_(type));
     }
 
@@ -544,8 +742,17 @@ public partial class SkillSequence
 
     // Items ----------------------------------------------------------------------------------------------------------------------
 
-    public void GetCommonItem(string itemName) => GetItem(itemName, ItemType.Common);
-    public void GetMaterialItem(string itemName) => GetItem(itemName, ItemType.Material);
+    public void GetCommonItem(string itemName)
+    {
+        using var call = Call(nameof(GetCommonItem), itemName);
+        GetItem(itemName, ItemType.Common);
+    }
+
+    public void GetMaterialItem(string itemName)
+    {
+        using var call = Call(nameof(GetMaterialItem), itemName);
+        GetItem(itemName, ItemType.Material);
+    }
 
     private void GetItem(string itemName, ItemType type)
     {

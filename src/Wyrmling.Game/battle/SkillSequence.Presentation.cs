@@ -37,8 +37,11 @@ public sealed partial class SkillSequence
     public void ShowEffectDamagePopup(int number, bool isPlayer) =>
         NewPopup(NumberPopup, isPlayer, null)?.GetComponent<HpSpCp>()?.SetContents(1, false, number, true);
 
-    public void ShowTextOnlyPopup(string text, float r, float g, float b, float a, bool isPlayer, int line) =>
+    public void ShowTextOnlyPopup(string text, float r, float g, float b, float a, bool isPlayer, int line)
+    {
+        using var call = Call(nameof(ShowTextOnlyPopup), text, r, g, b, a, isPlayer, line);
         NewPopup(TextPopup, isPlayer, line)?.GetComponent<TextOnly>()?.SetContents(text, r, g, b, a);
+    }
 
     public void ShowTalentPopup(ItemTalent talent, bool isPlayer) =>
         ShowTextOnlyPopup(GetPhraseDesc("天赋生效") + talent.ItemName, 1f, 1f, 1f, 1f, isPlayer, 1);
@@ -67,8 +70,11 @@ public sealed partial class SkillSequence
 
     public void ShowStateNotePopup(ItemState state, bool isPlayer) => ShowStateNotePopup(state.itemName, isPlayer);
 
-    public void ShowStateNotePopup(string stateName, bool isPlayer) =>
+    public void ShowStateNotePopup(string stateName, bool isPlayer)
+    {
+        using var call = Call(nameof(ShowStateNotePopup), stateName, isPlayer);
         NewPopup(StatePopup, isPlayer, 2)?.GetComponent<StatesAddRemove>()?.SetTextContents(stateName);
+    }
 
     public void ShowLine2Popup(int which, bool isPlayer, bool needWait) => StartRoutine(ShowLine2Popup_(which, isPlayer, needWait));
 
@@ -99,6 +105,7 @@ public sealed partial class SkillSequence
 
     public void ShowAnim(float x, float y, float z, float rx, float ry, float rz)
     {
+        using var call = Call(nameof(ShowAnim), x, y, z, rx, ry, rz);
         if (Player.BanSkillAnim || skill is null || user is null) return;
         viewScript?.EmitSkillEffect(skill, new Vector3(x, y, z), new Vector3(rx, ry, rz), user);
     }
@@ -215,7 +222,8 @@ public sealed partial class SkillSequence
 
     public void MeDragonBack()
     {
-        if (UserPuppet is { IsShaking: true } puppet) puppet.Shake(0f, 0f);
+        using var call = Call(nameof(MeDragonBack));
+        if (ShakerOf(skeletonObject) is { isShaking: true } shaker) shaker.StopShake();
         ShowMotionEnd();
     }
 
@@ -333,8 +341,17 @@ public sealed partial class SkillSequence
         s.Transform.TweenLocalScale(Vector3.Zero, seconds);
     }
 
-    public void ShowSkeletonInSequence(Wyrmling dragon, float seconds) => FadeSide(dragon.IsPlayer, 1f, seconds);
-    public void HideSkeletonInSequence(Wyrmling dragon, float seconds) => FadeSide(dragon.IsPlayer, 0f, seconds);
+    public void ShowSkeletonInSequence(Wyrmling dragon, float seconds)
+    {
+        using var call = Call(nameof(ShowSkeletonInSequence), Who(dragon), seconds);
+        FadeSide(dragon.IsPlayer, 1f, seconds);
+    }
+
+    public void HideSkeletonInSequence(Wyrmling dragon, float seconds)
+    {
+        using var call = Call(nameof(HideSkeletonInSequence), Who(dragon), seconds);
+        FadeSide(dragon.IsPlayer, 0f, seconds);
+    }
 
     private void FadeSide(bool isPlayer, float to, float seconds)
     {
@@ -374,13 +391,13 @@ public sealed partial class SkillSequence
 
     public void ShakeAndSlowDown(bool slowDown)
     {
-        if (skeletonObject is { IsDestroyed: false } go && go.Transform.LocalPosition == originalPos) UserPuppet?.Shake(0.5f, 0.1f);
+        if (skeletonObject is { IsDestroyed: false } go && go.Transform.LocalPosition == originalPos) ShakerOf(go)?.Shake();
         SlowDownGame();
     }
 
     public void OpponentShakeAndSlowDown(bool slowDown)
     {
-        opponentSkeletonObject?.GetComponent<Puppet>()?.Shake(0.5f, 0.1f);
+        ShakerOf(opponentSkeletonObject)?.Shake();
         SlowDownGame();
     }
 

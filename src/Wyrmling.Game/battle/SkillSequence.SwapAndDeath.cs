@@ -146,7 +146,7 @@ public partial class SkillSequence
 
         leaving.MemoryCp();
         UserGainSp(leaving.HaveState("旋转木马") ? 40 : 20, false);
-        if (Player.HaveSupport(26)) leaving.Heal(leaving.Mhp_ / 4);
+        if (Player.HaveSupport(SupportIDs.AndersRetreatCare)) leaving.Heal(leaving.Mhp_ / 4);
         leaving.TweenCpTo(0, 0.5f);
 
         float h = Player.BattleOffsetHorizonal;
@@ -177,7 +177,7 @@ public partial class SkillSequence
 
         var arriving = team.ActiveDragon;
         user = arriving;
-        if (Player.HaveSupport(10))
+        if (Player.HaveSupport(SupportIDs.WeiYangSwapBoost))
         {
             UserGainCp(1000);
             yield return UntilNoNeedToExtraWait();
@@ -274,7 +274,7 @@ public partial class SkillSequence
         fainted.MemoryCp();
         bool isPlayer = team.IsPlayer;
 
-        if (fainted.HaveState(34) && Enemy.BattleID == 18)
+        if (fainted.HaveState(StateIDs.PunchingBag) && Enemy.BattleID == 18)
         {
             Player.SetVariable("锟斤拷伤害", fainted.Mhp_);
             if (Player.ItemNumOf("键盘") == 0) Enemy.AddDropItem("键盘", 1, (int)ItemType.Important);

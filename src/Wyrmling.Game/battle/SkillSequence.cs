@@ -68,10 +68,15 @@ public sealed partial class SkillSequence : Component
 
     // Timers -------------------------------------------------------------------------------------------------------
 
-    public void Wait(float t) => waitTime += t;
+    public void Wait(float t)
+    {
+        using var call = Call(nameof(Wait), t);
+        waitTime += t;
+    }
 
     public void ExtraWait(float t)
     {
+        using var call = Call(nameof(ExtraWait), t);
         waitTime += t;
         extraWait += t;
     }

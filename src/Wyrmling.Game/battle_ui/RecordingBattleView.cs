@@ -112,6 +112,7 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
         var team = isPlayer ? Player.Team : EnemyInformation.Enemy.Team;
         var go = new GameObject(isPlayer ? "PlayerDragonSkeleton" : "EnemyDragonSkeleton", Transform);
         var puppet = go.AddComponent<Puppet>();
+        go.AddComponent<Menus.SimpleShaker>().shakeAmount = SkillSequence.SkeletonShakeAmount;
         if (team.ActiveOrNone is { } creature)
         {
             puppet.Load(isPlayer ? creature.SkeletonFilePathBack : creature.SkeletonFilePathFront);

@@ -25,7 +25,7 @@ public sealed class DragonTeam
         get => sp;
         set
         {
-            float cap = ActiveOrNone is { } active && active.HaveState(121) ? RaisedSkillPointCap : SkillPointCap;
+            float cap = ActiveOrNone is { } active && active.HaveState(StateIDs.WaterCycle) ? RaisedSkillPointCap : SkillPointCap;
             sp = MathF.Min(cap, MathF.Max(value, 0f));
         }
     }

@@ -44,13 +44,13 @@ public sealed partial class Wyrmling
                 hp = Math.Clamp(value, 1, Math.Max(1, Mhp));
                 return;
             }
-            if (HaveState(139))
+            if (HaveState(StateIDs.AbsoluteWill))
             {
                 hp = Math.Min(Mhp_, Math.Max(value, 1000));
                 return;
             }
-            bool cannotFall = HaveState(74) || HaveState(34) || HaveTrinket(63)
-                || (HaveState(152) || HaveState(232)) && Player.IntVariable(BellHitsVariable) < 5;
+            bool cannotFall = HaveState(StateIDs.Undying) || HaveState(StateIDs.PunchingBag) || HaveTrinket(TrinketIDs.DebugKey)
+                || (HaveState(StateIDs.Scrutiny) || HaveState(StateIDs.Verdict)) && Player.IntVariable(BellHitsVariable) < 5;
             int low = cannotFall ? 1 : 0;
             hp = Math.Min(Mhp_, Math.Max(value, low));
         }
@@ -343,9 +343,9 @@ public sealed partial class Wyrmling
     {
         get
         {
-            if (HaveState(173)) type = 2;
-            if (HaveState(174)) type = 1;
-            if (HaveState(175)) type = 3;
+            if (HaveState(StateIDs.SpaceTimeDoor)) type = 2;
+            if (HaveState(StateIDs.CarbonSteelScales)) type = 1;
+            if (HaveState(StateIDs.AlienEgg)) type = 3;
             return type;
         }
         set => type = Math.Clamp(value, 0, 3);

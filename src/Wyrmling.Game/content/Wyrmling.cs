@@ -164,7 +164,7 @@ public sealed partial class Wyrmling
 
     public void CalculateStats()
     {
-        float l = HaveState(71) ? 45 : level;
+        float l = HaveState(StateIDs.LevelSeal) ? 45 : level;
         if (lovePoint > 9) lovePoint = 10;
         for (int i = 0; i < StatCount; i++)
         {
@@ -200,11 +200,11 @@ public sealed partial class Wyrmling
             if (talent.ID == 63 && i == PatIndex) statsBattle[i] += statsBattle[AtkIndex] / 2;
             if (talent.ID == 66 && team is not null && Opponent is { team: not null } opponent)
                 statsBattle[i] = (int)(statsBattle[i] * (1f + 0.25f * GroupStateCount + 0.25f * opponent.GroupStateCount));
-            if (HaveState(133)) statsBattle[i] *= i == MhpIndex ? 100 : 2;
-            if (HaveState(150)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 3f : 0.5f));
-            if (HaveState(151)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 0.5f : 3f));
-            if (HaveState(160)) statsBattle[i] = (int)(statsBattle[i] * 1.5f);
-            if (HaveState(178)) statsBattle[i] = (int)(statsBattle[i] * 1.25f);
+            if (HaveState(StateIDs.DivineBody)) statsBattle[i] *= i == MhpIndex ? 100 : 2;
+            if (HaveState(StateIDs.Miniaturized)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 3f : 0.5f));
+            if (HaveState(StateIDs.Gigantified)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 0.5f : 3f));
+            if (HaveState(StateIDs.Excellence)) statsBattle[i] = (int)(statsBattle[i] * 1.5f);
+            if (HaveState(StateIDs.Inspired)) statsBattle[i] = (int)(statsBattle[i] * 1.25f);
 
             if (i != MhpIndex) statsBattle[i] = Math.Clamp(statsBattle[i], 1, 9999);
             else if (statsBattle[i] > m0 && hp >= 1) Heal(statsBattle[i] - m0);
@@ -221,13 +221,13 @@ public sealed partial class Wyrmling
         int perStage;
         if (stage > 0)
         {
-            if (HaveTrinket(81) || team is not null && Opponent is { team: not null } o && o.talent.ID == 75) return value;
-            bool support27 = Player.HaveSupport(27);
+            if (HaveTrinket(TrinketIDs.BalanceScale) || team is not null && Opponent is { team: not null } o && o.talent.ID == 75) return value;
+            bool support27 = Player.HaveSupport(SupportIDs.AndersStageAmplifier);
             perStage = mhp ? (support27 ? 20 : 15) : (support27 ? 75 : 50);
         }
         else
         {
-            if (HaveTrinket(81)) return value;
+            if (HaveTrinket(TrinketIDs.BalanceScale)) return value;
             perStage = mhp ? 9 : 18;
         }
         return (int)((long)value * (100 + stage * perStage) / 100);

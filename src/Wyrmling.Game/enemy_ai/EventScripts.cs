@@ -12,7 +12,7 @@ public static class EventScripts
     public static void Register()
     {
         for (int id = 1; id <= LastEventID; id++)
-            Operations.RegisterRoutine<SkillSequence>(SkillSequence.EventScriptName(id), Generic);
+            SkillSequence.RegisterScript(SkillSequence.EventScriptName(id), Generic);
     }
 
     public static IEnumerator Generic(SkillSequence s)

@@ -15,7 +15,7 @@ public static class SupportScripts
     public static void Register()
     {
         foreach (int id in SupportIDs)
-            Operations.RegisterRoutine<SkillSequence>(SkillSequence.SupportScriptName(id), Generic);
+            SkillSequence.RegisterScript(SkillSequence.SupportScriptName(id), Generic);
     }
 
     public static IEnumerator Generic(SkillSequence s)

@@ -5,20 +5,82 @@ using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 
 /// <summary>
-/// The skill scripts, one routine of the sequence object per skill ID ("Skill_" + ID), and "Pigeon". Until a
-/// skill has its own script it plays the generic one: its effect, one direct hit unless it is a support skill,
-/// then the after-skill routine.
+/// The skill scripts, one routine of the sequence object per skill ID ("Skill_" + ID), and "Pigeon". Each range
+/// file fills the table with its own IDs, in ID order; an ID no file fills plays the generic script: its effect,
+/// one direct hit unless it is a support skill, then the after-skill routine.
 /// </summary>
-public static class SkillScripts
+public static partial class SkillScripts
 {
     /// <summary>The highest skill ID of the content.</summary>
     public const int LastSkillID = 538;
 
+    private static readonly Lazy<ScriptTable> table = new(Build);
+
+    /// <summary>The scripts built so far, by skill ID.</summary>
+    public static ScriptTable Table => table.Value;
+
+    private static ScriptTable Build()
+    {
+        var t = new ScriptTable();
+        Skills001To030(t);
+        Skills031To060(t);
+        Skills061To090(t);
+        Skills091To120(t);
+        Skills121To150(t);
+        Skills151To180(t);
+        Skills181To203(t);
+        Skills204To226(t);
+        Skills227To248(t);
+        Skills249To270(t);
+        Skills271To293(t);
+        Skills294To315(t);
+        Skills316To338(t);
+        Skills339To360(t);
+        Skills361To383(t);
+        Skills384To405(t);
+        Skills406To428(t);
+        Skills429To451(t);
+        Skills452To473(t);
+        Skills474To495(t);
+        Skills496To517(t);
+        Skills518To538(t);
+        return t;
+    }
+
+    // One per range file; a range not written yet has no body and the compiler drops the call.
+    static partial void Skills001To030(ScriptTable t);
+    static partial void Skills031To060(ScriptTable t);
+    static partial void Skills061To090(ScriptTable t);
+    static partial void Skills091To120(ScriptTable t);
+    static partial void Skills121To150(ScriptTable t);
+    static partial void Skills151To180(ScriptTable t);
+    static partial void Skills181To203(ScriptTable t);
+    static partial void Skills204To226(ScriptTable t);
+    static partial void Skills227To248(ScriptTable t);
+    static partial void Skills249To270(ScriptTable t);
+    static partial void Skills271To293(ScriptTable t);
+    static partial void Skills294To315(ScriptTable t);
+    static partial void Skills316To338(ScriptTable t);
+    static partial void Skills339To360(ScriptTable t);
+    static partial void Skills361To383(ScriptTable t);
+    static partial void Skills384To405(ScriptTable t);
+    static partial void Skills406To428(ScriptTable t);
+    static partial void Skills429To451(ScriptTable t);
+    static partial void Skills452To473(ScriptTable t);
+    static partial void Skills474To495(ScriptTable t);
+    static partial void Skills496To517(ScriptTable t);
+    static partial void Skills518To538(ScriptTable t);
+
+    /// <summary>Registers every skill name and "Pigeon"; safe to call again (the table is built once).</summary>
     public static void Register()
     {
         for (int id = 1; id <= LastSkillID; id++)
-            Operations.RegisterRoutine<SkillSequence>(SkillSequence.SkillScriptName(id), Generic);
-        Operations.RegisterRoutine<SkillSequence>(SkillSequence.PigeonScript, Generic);
+        {
+            string name = SkillSequence.SkillScriptName(id);
+            if (Table.TryGet(id, out var script)) SkillSequence.RegisterScript(name, script);
+            else SkillSequence.RegisterScript(name, Generic);
+        }
+        SkillSequence.RegisterScript(SkillSequence.PigeonScript, Pigeon);
     }
 
     public static IEnumerator Generic(SkillSequence s)
@@ -26,8 +88,39 @@ public static class SkillScripts
         bool player = s.user is { IsPlayer: true };
         s.ShowAnim(0f, player ? -1f : 1f, 0f, 0f, 0f, 0f);
         if (s.skill is { IsSupport: false }) s.DealDirectDamage();
-        s.Wait(0.75f);
-        yield return s.UntilNoNeedToWait();
-        s.StartRoutine(nameof(SkillSequence.EndSkill));
+        yield return s.Step(0.75f);
+        s.StartEndSkill();
     }
+
+    /// <summary>What a caster bearing "鸽子" plays in place of its skill: a note, then the state goes.</summary>
+    public static IEnumerator Pigeon(SkillSequence s)
+    {
+        yield return s.Step(1f);
+        bool side = s.user is { IsPlayer: true };
+        s.ShowStateNotePopup(SkillSequence.PigeonState, side);
+        s.ShowTextOnlyPopup(SkillSequence.GetPhrase("技能不起效"), 1f, 1f, 1f, 1f, side, 1);
+        yield return s.Step(1f);
+        s.UserRemoveState(SkillSequence.PigeonState);
+        s.StartEndSkill();
+    }
+}
+
+/// <summary>Skill ID to script. A second script for an ID is a programming fault and is refused.</summary>
+public sealed class ScriptTable
+{
+    private readonly SortedDictionary<int, Func<SkillSequence, IEnumerator>> scripts = new();
+
+    public void Add(int skillID, Func<SkillSequence, IEnumerator> script)
+    {
+        if (skillID < 1 || skillID > SkillScripts.LastSkillID)
+            throw new ArgumentOutOfRangeException(nameof(skillID), skillID, "no such skill ID");
+        if (!scripts.TryAdd(skillID, script))
+            throw new InvalidOperationException($"skill {skillID} already has a script");
+    }
+
+    public bool TryGet(int skillID, out Func<SkillSequence, IEnumerator> script) => scripts.TryGetValue(skillID, out script!);
+
+    public bool Has(int skillID) => scripts.ContainsKey(skillID);
+
+    public IEnumerable<int> IDs => scripts.Keys;
 }

@@ -1,0 +1,104 @@
+namespace Wyrmling.Game.Skills;
+
+/// <summary>Where a skill's effect plays: a position and Euler rotation in degrees, in battle-scene units.</summary>
+public readonly record struct Placement(float X, float Y, float Z, float RotX, float RotY, float RotZ);
+
+/// <summary>
+/// The effect placements of the scripts, apart from their steps: per skill ID a set for a user on the player's
+/// side and one for the enemy's (or one for both, or a set for the enemy's side in one battle). Skills without
+/// sets of their own play in front of the user.
+/// </summary>
+public static partial class SkillPlacements
+{
+    public static readonly Placement PlayerDefault = new(0f, -1f, 0f, 0f, 0f, 0f);
+    public static readonly Placement EnemyDefault = new(0f, 1f, 0f, 0f, 0f, 0f);
+
+    private static readonly Lazy<PlacementTable> table = new(Build);
+
+    public static PlacementTable Table => table.Value;
+
+    /// <summary>The set for that skill, side and battle.</summary>
+    public static Placement For(int skillID, bool isPlayer, int battleID) => Table.For(skillID, isPlayer, battleID);
+
+    private static PlacementTable Build()
+    {
+        var t = new PlacementTable();
+        Skills001To030(t);
+        Skills031To060(t);
+        Skills061To090(t);
+        Skills091To120(t);
+        Skills121To150(t);
+        Skills151To180(t);
+        Skills181To203(t);
+        Skills204To226(t);
+        Skills227To248(t);
+        Skills249To270(t);
+        Skills271To293(t);
+        Skills294To315(t);
+        Skills316To338(t);
+        Skills339To360(t);
+        Skills361To383(t);
+        Skills384To405(t);
+        Skills406To428(t);
+        Skills429To451(t);
+        Skills452To473(t);
+        Skills474To495(t);
+        Skills496To517(t);
+        Skills518To538(t);
+        return t;
+    }
+
+    // One per range file, as for the scripts.
+    static partial void Skills001To030(PlacementTable t);
+    static partial void Skills031To060(PlacementTable t);
+    static partial void Skills061To090(PlacementTable t);
+    static partial void Skills091To120(PlacementTable t);
+    static partial void Skills121To150(PlacementTable t);
+    static partial void Skills151To180(PlacementTable t);
+    static partial void Skills181To203(PlacementTable t);
+    static partial void Skills204To226(PlacementTable t);
+    static partial void Skills227To248(PlacementTable t);
+    static partial void Skills249To270(PlacementTable t);
+    static partial void Skills271To293(PlacementTable t);
+    static partial void Skills294To315(PlacementTable t);
+    static partial void Skills316To338(PlacementTable t);
+    static partial void Skills339To360(PlacementTable t);
+    static partial void Skills361To383(PlacementTable t);
+    static partial void Skills384To405(PlacementTable t);
+    static partial void Skills406To428(PlacementTable t);
+    static partial void Skills429To451(PlacementTable t);
+    static partial void Skills452To473(PlacementTable t);
+    static partial void Skills474To495(PlacementTable t);
+    static partial void Skills496To517(PlacementTable t);
+    static partial void Skills518To538(PlacementTable t);
+}
+
+public sealed class PlacementTable
+{
+    private readonly Dictionary<int, (Placement player, Placement enemy)> sides = new();
+    private readonly Dictionary<(int skill, int battle), Placement> enemyInBattle = new();
+
+    /// <summary>A set for each side.</summary>
+    public void Sides(int skillID, Placement player, Placement enemy)
+    {
+        if (!sides.TryAdd(skillID, (player, enemy))) throw new InvalidOperationException($"skill {skillID} already has placements");
+    }
+
+    /// <summary>One set for both sides.</summary>
+    public void Both(int skillID, Placement both) => Sides(skillID, both, both);
+
+    /// <summary>A set for a user on the enemy's side in one battle only.</summary>
+    public void EnemyInBattle(int skillID, int battleID, Placement enemy)
+    {
+        if (!enemyInBattle.TryAdd((skillID, battleID), enemy)) throw new InvalidOperationException($"skill {skillID} already has a set for battle {battleID}");
+    }
+
+    public bool Has(int skillID) => sides.ContainsKey(skillID);
+
+    public Placement For(int skillID, bool isPlayer, int battleID)
+    {
+        if (!isPlayer && enemyInBattle.TryGetValue((skillID, battleID), out var special)) return special;
+        if (sides.TryGetValue(skillID, out var s)) return isPlayer ? s.player : s.enemy;
+        return isPlayer ? SkillPlacements.PlayerDefault : SkillPlacements.EnemyDefault;
+    }
+}
