@@ -94,8 +94,13 @@ public sealed class ResourceStore
         foreach (var ext in exts)
         {
             var file = SafeCombine(AssetsRoot, path + ext);
-            if (file is null || !File.Exists(file)) continue;
-            var bytes = File.ReadAllBytes(file);
+            if (file is null) continue;
+            var bytes = FileProbe.ReadRegular(file, MaxAssetBytes, out var refusal);
+            if (bytes is null)
+            {
+                if (refusal != FileRefusal.Missing) Log.Warning($"Resource {path}{ext} is not a regular file of at most {MaxAssetBytes / (1024 * 1024)} MiB; a stand-in is used");
+                continue;
+            }
             if (type == typeof(TextAsset)) return new TextAsset { Path = path, Bytes = bytes };
             if (type == typeof(PictureAsset)) return PictureDecoder.Decode(path, bytes, ext);
             if (type == typeof(AudioClipAsset))
@@ -113,9 +118,19 @@ public sealed class ResourceStore
     {
         if (relative.Contains('\0')) return null;
         var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\')));
-        var rootFull = System.IO.Path.GetFullPath(root).TrimEnd(System.IO.Path.DirectorySeparatorChar) + System.IO.Path.DirectorySeparatorChar;
-        return full.StartsWith(rootFull, StringComparison.Ordinal) ? full : null;
+        var rootFull = WithSeparator(System.IO.Path.GetFullPath(root));
+        if (!full.StartsWith(rootFull, StringComparison.Ordinal)) return null;
+        // A link inside the folder may point out of it: compare where the path really leads.
+        var real = FileProbe.RealPath(full);
+        var realRoot = FileProbe.RealPath(root);
+        if (real is null || realRoot is null) return null;
+        return real.StartsWith(WithSeparator(realRoot), StringComparison.Ordinal) ? real : null;
     }
+
+    private static string WithSeparator(string dir) => dir.TrimEnd(System.IO.Path.DirectorySeparatorChar) + System.IO.Path.DirectorySeparatorChar;
+
+    // Videos are the largest assets; nothing shipped comes near this.
+    private const long MaxAssetBytes = 1024L * 1024 * 1024;
 }
 
 public sealed class ResourceRequest : AsyncOperation

@@ -7,6 +7,8 @@ namespace PlayerInformation;
 public sealed class DragonTeam
 {
     public const int NotFound = 65535;
+    /// <summary>Creatures a team holds.</summary>
+    public const int MaxDragons = 4;
     public const int SkillPointCap = 100;
     public const int RaisedSkillPointCap = 150;
 

@@ -122,6 +122,8 @@ public class ItemSystemUtility : Component
     private static T? CopyOf<T>(ItemBase? source) where T : ItemBase, new() =>
         source is null ? null : Fill(new T(), source);
 
+    public static int CountOf(ItemType type) => itemDatabase?.CountOf(type) ?? 0;
+
     public static ItemBase? GetItemCopy(string itemName, ItemType type) => CopyOf(itemDatabase?.GetItem(itemName, type), type);
 
     public static ItemBase? GetItemCopy(int id, ItemType type) => CopyOf(itemDatabase?.GetItem(id, type), type);

@@ -93,6 +93,18 @@ public sealed class WyrmlingSave
     /// HP after placing: at least the saved HP, or the saved share of the MHP if that is more, through the setter
     /// (a grown MHP keeps the ratio, a shrunk one caps it).
     /// </summary>
+    internal void RepairNumbers()
+    {
+        hpRate = PlayerSave.Repaired(hpRate, r => r >= 0f && r <= 1f, hpRate > 1f ? 1f : 0f, "hpRate");
+        sS ??= new();
+        sS.RemoveAll(x => x is null);
+        foreach (var st in sS)
+        {
+            st.oD = PlayerSave.Repaired(st.oD, null, 0f, "oD");
+            st.du = PlayerSave.Repaired(st.du, null, 0f, "du");
+        }
+    }
+
     public void ApplyHpRule(Wyrmling dragon) => dragon.Hp = Math.Max(hp, (int)(hpRate * dragon.Mhp));
 
     private static int At(int[]? values, int i) => values is not null && i < values.Length ? values[i] : 0;

@@ -80,6 +80,17 @@ public sealed class OptionSave
         obtainedDragonIDs = new List<int>();
     }
 
+    /// <summary>
+    /// Volumes are kept within 0..1 (a hand-edited file cannot make the audio louder than full); a number JSON cannot
+    /// hold, or a negative wait, goes back to its default, so the next write of the file cannot fail.
+    /// </summary>
+    internal void RepairNumbers()
+    {
+        bgmVolume = float.IsFinite(bgmVolume) ? Math.Clamp(bgmVolume, 0f, 1f) : PlayerSave.Repaired(bgmVolume, null, 0.701f, "bgmVolume");
+        seVolume = float.IsFinite(seVolume) ? Math.Clamp(seVolume, 0f, 1f) : PlayerSave.Repaired(seVolume, null, 0.901f, "seVolume");
+        autoWait = PlayerSave.Repaired(autoWait, w => w >= 0f, 3f, "autoWait");
+    }
+
     /// <summary>Repairs values out of range (never rejects them) and applies the record to the screen and the game state.</summary>
     public void ApplyOptions()
     {
@@ -103,9 +114,9 @@ public sealed class OptionSave
         app.SetTargetFrameRate(frameRate);
         app.SetVSync(vsync);
 
-        // Volumes are kept as stored, within 0..1: a hand-edited file cannot make the audio louder than full.
-        Player.BgmVolume = Math.Clamp(float.IsFinite(bgmVolume) ? bgmVolume : 0f, 0f, 1f);
-        Player.SeVolume = Math.Clamp(float.IsFinite(seVolume) ? seVolume : 0f, 0f, 1f);
+        RepairNumbers();
+        Player.BgmVolume = bgmVolume;
+        Player.SeVolume = seVolume;
         Player.NarrativeSpeed = narrativeSpeed;
         Player.Language = language ?? "";
         if (autoWait == 0f) autoWait = 3f;

@@ -95,6 +95,14 @@ public static partial class Player
         return false;
     }
 
+    /// <summary>Kinds of item the bag can hold: the writer keeps one entry per kind.</summary>
+    public static int ItemRecordCount() =>
+        ItemSystemUtility.CountOf(ItemType.Common) + ItemSystemUtility.CountOf(ItemType.Material)
+        + ItemSystemUtility.CountOf(ItemType.Important) + ItemSystemUtility.CountOf(ItemType.Stereotype);
+
+    /// <summary>Trinkets may be held in copies; no game gathers more than one per creature it can keep.</summary>
+    public static int TrinketLimit() => PlayerSave.MaxBoxDragons + DragonTeam.MaxDragons;
+
     public static void ListAllItems(List<ItemStereotype> allStereotypes)
     {
         allItemCommon = ItemSystemUtility.GetAllTypeItems<ItemCommon>(ItemType.Common);

@@ -33,6 +33,8 @@ public static partial class Player
     {
         var record = new PlayerSave();
         record.GenerateSaveContents();
+        // Whatever the state holds, the file gets only numbers it can be read back with.
+        record.Repair();
         SaveFileStore.WriteAllText(FullRPGSaveFilePath(slot), SerializeSave(record));
     }
 
@@ -46,17 +48,25 @@ public static partial class Player
         catch (NotSupportedException) { return null; }
     }
 
-    public static void LoadAllContents(int slot)
+    /// <summary>Loads a slot; false, with <see cref="SaveProblem"/> saying why, when nothing changed.</summary>
+    public static bool LoadAllContents(int slot)
     {
+        if (!LoadRPGContents(slot)) return false;
         DontAutoSaveAfterLoading = true;
         GameObject.Find(AutoSaveObj.ObjectName)?.GetComponent<AutoSaveObj>()?.ResetTimerWhenLoad();
-        LoadRPGContents(slot);
+        return true;
     }
 
-    public static void LoadRPGContents(int slot)
+    public static bool LoadRPGContents(int slot)
     {
+        SaveProblem = "";
         var record = SaveData(slot);
-        record?.ConvertContentsToGameObjs();
+        if (record is null)
+        {
+            if (SaveProblem.Length == 0) SaveProblem = Language == Chinese ? $"存档{slot}是空的。" : $"Save {slot} is empty.";
+            return false;
+        }
+        return record.ConvertContentsToGameObjs();
     }
 
     /// <summary>
@@ -69,7 +79,22 @@ public static partial class Player
         string text;
         try
         {
-            if (SaveFileStore.TryReadAllText(path, out text) != SaveReadStatus.Read) return null;
+            switch (SaveFileStore.TryReadAllText(path, out text))
+            {
+                case SaveReadStatus.Missing:
+                    return null;
+                case SaveReadStatus.Empty:
+                    SaveProblem = Language == Chinese ? $"存档{slot}是空文件。" : $"Save {slot} is an empty file.";
+                    return null;
+                case SaveReadStatus.NotAFile:
+                    SaveProblem = Language == Chinese ? $"存档{slot}不是普通文件，未读取。" : $"Save {slot} is not a regular file; it was not read.";
+                    return null;
+                case SaveReadStatus.TooLarge:
+                    SaveProblem = Language == Chinese
+                        ? $"存档{slot}超过{SaveFileStore.MaxFileBytes / (1024 * 1024)} MiB，未读取。"
+                        : $"Save {slot} is larger than {SaveFileStore.MaxFileBytes / (1024 * 1024)} MiB; it was not read.";
+                    return null;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -85,16 +110,24 @@ public static partial class Player
         if (record is null)
         {
             var kept = SaveFileStore.KeepUnreadable(path);
-            SaveProblem = Language == Chinese
-                ? $"存档{slot}已损坏，已另存为 {Path.GetFileName(kept)}。"
-                : $"Save {slot} is damaged; it was kept as {Path.GetFileName(kept)}.";
+            SaveProblem = kept is null
+                ? Language == Chinese ? $"存档{slot}已损坏。" : $"Save {slot} is damaged."
+                : Language == Chinese
+                    ? $"存档{slot}已损坏，已另存为 {Path.GetFileName(kept)}。"
+                    : $"Save {slot} is damaged; it was kept as {Path.GetFileName(kept)}.";
         }
         return record;
     }
 
     public static string SaveDataString(int slot)
     {
-        SaveFileStore.TryReadAllText(FullRPGSaveFilePath(slot), out var text);
+        string text;
+        try { SaveFileStore.TryReadAllText(FullRPGSaveFilePath(slot), out text); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(e.Message);
+            text = "";
+        }
         return GZipCompressString(SaveTextMigration.AliasText(text));
     }
 

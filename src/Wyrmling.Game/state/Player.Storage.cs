@@ -42,11 +42,12 @@ public static partial class Player
 
     private static void WriteOptions(OptionSave record)
     {
+        record.RepairNumbers();
         try
         {
             SaveFileStore.WriteAllText(FullOptionSaveFilePath(), JsonSerializer.Serialize(record, OptionSaveJson.Files.OptionSave));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or JsonException or ArgumentException)
         {
             // The options stay in memory and the file keeps its previous text.
             Log.Warning("选项保存失败: " + e.Message);
@@ -64,7 +65,9 @@ public static partial class Player
         string text;
         try
         {
-            if (SaveFileStore.TryReadAllText(path, out text) != SaveReadStatus.Read) return;
+            var status = SaveFileStore.TryReadAllText(path, out text);
+            if (status is SaveReadStatus.NotAFile or SaveReadStatus.TooLarge) Log.Warning($"选项文件未读取 ({status})");
+            if (status != SaveReadStatus.Read) return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -169,11 +169,63 @@ public sealed class PlayerSave
         trinketsName.RemoveAll(x => x is null);
         eSF.RemoveAll(x => x is null);
         pI.RemoveAll(x => x is null);
+        if (tS is not null && tS.DragonsSave.Count > DragonTeam.MaxDragons)
+        {
+            // A team holds four; the rest wait in the box rather than being lost.
+            var extra = tS.DragonsSave.GetRange(DragonTeam.MaxDragons, tS.DragonsSave.Count - DragonTeam.MaxDragons);
+            tS.DragonsSave.RemoveRange(DragonTeam.MaxDragons, extra.Count);
+            bDS.AddRange(extra);
+            Log.Warning($"存档的队伍有{DragonTeam.MaxDragons + extra.Count}只渊兽，多出的{extra.Count}只放入箱子");
+        }
+        bS = Repaired(bS, s => s > 0f && s <= 2f, 1f, "bS");
+        bOH = Repaired(bOH, null, 0f, "bOH");
+        bOV = Repaired(bOV, null, 0f, "bOV");
+        cPX = Repaired(cPX, null, 0f, "cPX");
+        cD = Repaired(cD, null, 0f, "cD");
+        cDO = Repaired(cDO, null, 0f, "cDO");
+        pPX = Repaired(pPX, null, 0f, "pPX");
+        foreach (var d in AllCreatureSaves()) d.RepairNumbers();
         iMA = Fit(iMA, 10, -1);
         sT1 = Fit(sT1, 4, 0);
         sT2 = Fit(sT2, 4, 0);
         sT3 = Fit(sT3, 4, 0);
         sT4 = Fit(sT4, 4, 0);
+    }
+
+    private IEnumerable<WyrmlingSave> AllCreatureSaves() => tS is null ? bDS : bDS.Concat(tS.DragonsSave);
+
+    /// <summary>Most that a save may hold in the box; a larger count was not written by the game.</summary>
+    public const int MaxBoxDragons = 100_000;
+
+    /// <summary>A number the writer cannot put into JSON, or out of its field's range, goes back to its default.</summary>
+    internal static float Repaired(float value, Func<float, bool>? inRange, float fallback, string field)
+    {
+        if (float.IsFinite(value) && (inRange is null || inRange(value))) return value;
+        Log.Warning($"存档字段{field}的值{value}无效，改为{fallback}");
+        return fallback;
+    }
+
+    /// <summary>
+    /// Why the record cannot replace the game in progress, in the current language; null when it can. Checked before
+    /// anything is applied, so a refused save leaves the game as it was.
+    /// </summary>
+    public string? Problem()
+    {
+        bool en = Player.Language == Player.English;
+        if (ItemSystemUtility.GetItemCopy(lN ?? "", ItemType.Location) is null)
+            return en ? $"The save names a place that does not exist ({lN}); it cannot be loaded." : $"存档中的地点（{lN}）不存在，无法读取。";
+        int creatures = bDS.Count + (tS?.DragonsSave.Count ?? 0);
+        if (creatures > MaxBoxDragons + DragonTeam.MaxDragons)
+            return en ? $"The save holds {creatures} creatures, more than the game can keep ({MaxBoxDragons + DragonTeam.MaxDragons})."
+                      : $"存档中有{creatures}只渊兽，超过了上限（{MaxBoxDragons + DragonTeam.MaxDragons}）。";
+        int itemKinds = Player.ItemRecordCount();
+        if (iS.Count > itemKinds)
+            return en ? $"The save lists {iS.Count} items, more than there are kinds of items ({itemKinds})." : $"存档中有{iS.Count}种道具，超过了道具的种类数（{itemKinds}）。";
+        int trinketLimit = Player.TrinketLimit();
+        int trinketCount = saveVersion == 0 ? trinketsName.Count : trinketsID.Count;
+        if (trinketCount > trinketLimit)
+            return en ? $"The save holds {trinketCount} trinkets, more than the game can keep ({trinketLimit})." : $"存档中有{trinketCount}件饰品，超过了上限（{trinketLimit}）。";
+        return null;
     }
 
     private static int[] Fit(int[]? array, int length, int fill)
@@ -184,10 +236,45 @@ public sealed class PlayerSave
         return fitted;
     }
 
-    /// <summary>Applies the record to the game state in the reader's fixed order, then moves to the saved location.</summary>
-    public void ConvertContentsToGameObjs()
+    /// <summary>
+    /// Applies the record to the game state in the reader's fixed order, then moves to the saved location. A record
+    /// with a <see cref="Problem"/> changes nothing; if applying fails half-way, the game in progress is put back.
+    /// </summary>
+    public bool ConvertContentsToGameObjs()
     {
         Repair();
+        if (Problem() is { } problem)
+        {
+            Player.SaveProblem = problem;
+            Log.Warning(problem);
+            return false;
+        }
+        var before = new PlayerSave();
+        before.GenerateSaveContents();
+        before.Repair();
+        try
+        {
+            ApplyState();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("读档失败: " + e.Message);
+            before.ApplyState();
+            Player.SaveProblem = Player.Language == Player.English ? "The save could not be loaded." : "存档无法读取。";
+            return false;
+        }
+        var music = global::Wyrmling.Engine.Narrative.NarrativeManager.Music;
+        music.StopMusic();
+        music.SetAudioVolume(1f, 0f, null);
+
+        Player.TransformTo(lN ?? "", true, sI, false, true);
+        Player.SetBackground(bN ?? "");
+        Player.SetVideo(vN ?? "");
+        return true;
+    }
+
+    private void ApplyState()
+    {
         Player.BuildMode = BDMD;
         Player.PreviousLocationName = pLN ?? "";
         Player.PreviousSceneIndex = pSI;
@@ -288,14 +375,6 @@ public sealed class PlayerSave
         Player.SavedTeam4 = sT4;
         Player.TeamSaveUsedNow = sTUN;
         if (Player.Team.Dragons.Count + Player.boxDragons.Count > 4 && Player.SavedTeam1[0] == 0) Player.SetDefaultTeamSave();
-
-        var music = global::Wyrmling.Engine.Narrative.NarrativeManager.Music;
-        music.StopMusic();
-        music.SetAudioVolume(1f, 0f, null);
-
-        Player.TransformTo(lN ?? "", true, sI, false, true);
-        Player.SetBackground(bN ?? "");
-        Player.SetVideo(vN ?? "");
     }
 }
 

@@ -49,8 +49,8 @@ public sealed class SaveFilesTests : IDisposable
         File.WriteAllText(path, "still not json");
         var kept2 = SaveFileStore.KeepUnreadable(path);
         Assert.False(File.Exists(path));
-        Assert.Equal("not json", File.ReadAllText(kept));
-        Assert.Equal("still not json", File.ReadAllText(kept2));
+        Assert.Equal("not json", File.ReadAllText(kept!));
+        Assert.Equal("still not json", File.ReadAllText(kept2!));
         Assert.NotEqual(kept, kept2);
     }
 
@@ -62,7 +62,7 @@ public sealed class SaveFilesTests : IDisposable
         File.WriteAllText(path, "not json");
         var kept = SaveFileStore.KeepUnreadable(path);
         Assert.Equal(path + ".unreadable-2", kept);
-        Assert.Equal("not json", File.ReadAllText(kept));
+        Assert.Equal("not json", File.ReadAllText(kept!));
     }
 
     [Theory]

@@ -102,6 +102,7 @@ public sealed class SaveSlotTests : IDisposable
     [Fact]
     public void Keys_come_in_file_order_and_a_zero_field_of_view_loads_as_sixty()
     {
+        Player.TransformTo(Player.PrologueLocation, false, 1, true, true);
         Player.SaveAllContents(4);
         var text = SlotText(4);
         Assert.StartsWith("{\"BDMD\":false,\"saveVersion\":2,\"hour\":12,\"minute\":0,\"year\":2026,\"month\":1,\"day\":1,\"tC\":", text, StringComparison.Ordinal);
@@ -227,15 +228,16 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     [Fact]
-    public void A_value_the_writer_cannot_express_is_logged_as_a_failed_save_and_the_game_goes_on()
+    public void A_value_the_writer_cannot_express_is_written_as_its_default_and_logged()
     {
-        Player.SaveAllContents(3);
-        var before = SlotText(3);
         Player.CountDown = float.PositiveInfinity;
+        Player.battleSpeed = float.NaN;
         Wyrmling.Engine.Log.Clear();
         Player.SaveAllContents(3);
-        Assert.Contains(Wyrmling.Engine.Log.Entries, e => e.Level == Wyrmling.Engine.LogLevel.Error && e.Message == "存档失败");
-        Assert.Equal(before, SlotText(3));
+        Assert.DoesNotContain(Wyrmling.Engine.Log.Entries, e => e.Level == Wyrmling.Engine.LogLevel.Error);
+        Assert.Contains(Wyrmling.Engine.Log.Entries, e => e.Message.Contains("cD", StringComparison.Ordinal));
+        Assert.Contains("\"cD\":0,", SlotText(3), StringComparison.Ordinal);
+        Assert.Contains("\"bS\":1,", SlotText(3), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Wyrmling.Engine;
 
 namespace ItemSystem.Database;
 
@@ -48,6 +49,9 @@ public static class ContentLoader
         private readonly Dictionary<int, ItemType> registered = new();
         private readonly Dictionary<int, string> seenIds = new();
 
+        // The shipped lists are a few MiB at most.
+        private const long MaxFileBytes = 256L * 1024 * 1024;
+
         public Reader(string directory) => this.directory = directory;
 
         public List<string> Faults { get; } = new();
@@ -57,14 +61,20 @@ public static class ContentLoader
         private JsonDocument? Open(string file)
         {
             var path = Path.Combine(directory, file);
-            if (!File.Exists(path))
+            var bytes = FileProbe.ReadRegular(path, MaxFileBytes, out var refusal);
+            if (bytes is null)
             {
-                Fault(file, "the file is missing");
+                Fault(file, refusal switch
+                {
+                    FileRefusal.Missing => "the file is missing",
+                    FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
+                    _ => "not a regular file",
+                });
                 return null;
             }
             try
             {
-                return JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+                return JsonDocument.Parse(bytes, new JsonDocumentOptions
                 {
                     CommentHandling = JsonCommentHandling.Skip,
                     AllowTrailingCommas = true,

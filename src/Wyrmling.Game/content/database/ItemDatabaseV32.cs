@@ -19,6 +19,8 @@ public class ItemDatabaseV32
     private IReadOnlyList<ItemBase>? ListOf(ItemType type) =>
         VIDItemListsV32.HasList(type) && autoVidLists is not null ? autoVidLists.RecordsOf(type) : null;
 
+    public int CountOf(ItemType type) => ListOf(type)?.Count ?? 0;
+
     public ItemBase? GetItem(string itemName, ItemType type)
     {
         var list = ListOf(type);

@@ -276,13 +276,9 @@ public sealed class MainMenuSaveLoad : Component
     private void Load(int slot)
     {
         NarrativeManager.Music.StopAmbiance();
-        string? place = selectedSaveData?.lN;
-        Player.LoadAllContents(slot);
-        if (Player.location is { } at && at.itemName == place) return;
-        // The save names a place this game does not have: nothing loads, so lift the black and say why.
-        problem = Player.Language == Player.English
-            ? $"Save {slot} names a place that does not exist ({place}); it cannot be loaded."
-            : $"存档{slot}中的地点（{place}）不存在，无法读取。";
+        if (Player.LoadAllContents(slot)) return;
+        // Nothing was loaded and the game is as it was: lift the black and say why.
+        problem = Player.SaveProblem;
         ShowProblem();
         NarrativeManager.Music.SetAudioVolume(1f, 0.5f, null);
         if (superBlackBase is { } black) black.TweenColor(Color.Clear, 0.5f).OnComplete(() => black.GameObject.SetActive(false));

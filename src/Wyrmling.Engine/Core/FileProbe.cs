@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Wyrmling.Engine;
+
+/// <summary>What a path names on disk, seen without following a final link.</summary>
+public enum FileKind { Missing, Regular, Directory, Link, Other }
+
+/// <summary>
+/// Looks at files before they are opened: opening a FIFO blocks until somebody writes to it, and a link can point
+/// anywhere, so readers of player files and assets ask here first.
+/// </summary>
+public static class FileProbe
+{
+    private const int TypeMask = 0xF000, RegularType = 0x8000, DirectoryType = 0x4000, LinkType = 0xA000;
+
+    public static FileKind KindOf(string path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains('\0')) return FileKind.Missing;
+        if (!OperatingSystem.IsWindows())
+        {
+            // The runtime's own stat keeps its layout on every Unix; the mode is its second field.
+            var status = new byte[256];
+            try
+            {
+                if (LStat(path, status) != 0) return FileKind.Missing;
+                return (BitConverter.ToInt32(status, 4) & TypeMask) switch
+                {
+                    RegularType => FileKind.Regular,
+                    DirectoryType => FileKind.Directory,
+                    LinkType => FileKind.Link,
+                    _ => FileKind.Other,
+                };
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Falls through to what the file API can tell.
+            }
+        }
+        var info = new FileInfo(path);
+        if (!info.Exists) return Directory.Exists(path) ? (new DirectoryInfo(path).LinkTarget is null ? FileKind.Directory : FileKind.Link) : FileKind.Missing;
+        if (info.LinkTarget is not null || info.Attributes.HasFlag(FileAttributes.ReparsePoint)) return FileKind.Link;
+        if (info.Attributes.HasFlag(FileAttributes.Device)) return FileKind.Other;
+        return FileKind.Regular;
+    }
+
+    /// <summary>
+    /// Reads a regular file of at most <paramref name="maxBytes"/> bytes; anything else (missing, not a plain file,
+    /// too large) gives null and the kind or size in <paramref name="refusal"/>.
+    /// </summary>
+    public static byte[]? ReadRegular(string path, long maxBytes, out FileRefusal refusal)
+    {
+        refusal = FileRefusal.None;
+        switch (KindOf(path))
+        {
+            case FileKind.Missing: refusal = FileRefusal.Missing; return null;
+            case FileKind.Regular: break;
+            default: refusal = FileRefusal.NotAFile; return null;
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes) { refusal = FileRefusal.TooLarge; return null; }
+        // The length may grow while reading: never take more than the cap.
+        var buffer = new MemoryStream((int)stream.Length);
+        var chunk = new byte[81920];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + n > maxBytes) { refusal = FileRefusal.TooLarge; return null; }
+            buffer.Write(chunk, 0, n);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// The path with every link on the way resolved, or null when a link is broken or loops. Used to keep reads inside
+    /// a root folder whatever links lie in it.
+    /// </summary>
+    public static string? RealPath(string path) => RealPath(path, 0);
+
+    private static string? RealPath(string path, int depth)
+    {
+        if (depth > 40) return null;
+        var full = Path.GetFullPath(path);
+        var root = Path.GetPathRoot(full) ?? "";
+        var current = root;
+        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = Path.Combine(current, part);
+            if (KindOf(current) != FileKind.Link) continue;
+            FileSystemInfo? target;
+            try { target = new FileInfo(current).ResolveLinkTarget(returnFinalTarget: false); }
+            catch (IOException) { return null; }
+            if (target is null) return null;
+            // The target may hold links of its own on the way.
+            var resolved = RealPath(target.FullName, depth + 1);
+            if (resolved is null) return null;
+            current = resolved;
+        }
+        return current;
+    }
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true)]
+    private static extern int LStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] output);
+}
+
+public enum FileRefusal { None, Missing, NotAFile, TooLarge }
