@@ -134,4 +134,55 @@ public sealed class ServicesTests
     {
         Assert.Null(ResourceStore.SafeCombine("/tmp/assets-root", path));
     }
+
+    [Fact]
+    public void A_link_inside_the_assets_folder_is_not_followed_out_of_it()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "wyrmling-assets-" + Guid.NewGuid().ToString("N"));
+        var outside = root + "-outside";
+        Directory.CreateDirectory(Path.Combine(root, "inner"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "secret.txt"), "x");
+            File.WriteAllText(Path.Combine(root, "inner", "ok.txt"), "y");
+            File.CreateSymbolicLink(Path.Combine(root, "file-out.txt"), Path.Combine(outside, "secret.txt"));
+            Directory.CreateSymbolicLink(Path.Combine(root, "dir-out"), outside);
+            Directory.CreateSymbolicLink(Path.Combine(root, "dir-in"), Path.Combine(root, "inner"));
+            Assert.Null(ResourceStore.SafeCombine(root, "file-out.txt"));
+            Assert.Null(ResourceStore.SafeCombine(root, "dir-out/secret.txt"));
+            // Links that stay inside are fine.
+            Assert.Equal(Path.Combine(root, "inner", "ok.txt"), ResourceStore.SafeCombine(root, "dir-in/ok.txt"));
+            Assert.Equal(Path.Combine(root, "inner", "ok.txt"), ResourceStore.SafeCombine(root, "inner/ok.txt"));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+            Directory.Delete(outside, true);
+        }
+    }
+
+    [Fact]
+    public void Only_plain_files_are_read_and_never_more_than_the_cap()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "wyrmling-probe-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var plain = Path.Combine(dir, "plain");
+            File.WriteAllText(plain, "12345");
+            File.CreateSymbolicLink(Path.Combine(dir, "link"), plain);
+            Assert.Equal(5, FileProbe.ReadRegular(plain, 5, out _)!.Length);
+            Assert.Null(FileProbe.ReadRegular(plain, 4, out var tooLarge));
+            Assert.Equal(FileRefusal.TooLarge, tooLarge);
+            Assert.Null(FileProbe.ReadRegular(Path.Combine(dir, "link"), 100, out var link));
+            Assert.Equal(FileRefusal.NotAFile, link);
+            Assert.Null(FileProbe.ReadRegular(dir, 100, out var folder));
+            Assert.Equal(FileRefusal.NotAFile, folder);
+            Assert.Null(FileProbe.ReadRegular(Path.Combine(dir, "none"), 100, out var missing));
+            Assert.Equal(FileRefusal.Missing, missing);
+            Assert.Equal(FileKind.Other, FileProbe.KindOf("/dev/null"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
