@@ -83,6 +83,13 @@ public class ContentLoadingTests : ContentScope
         { "missing file", new[] { "Location.json", "missing" } },
         { "broken JSON", new[] { "Character.json", "not valid JSON" } },
         { "registry mismatch", new[] { "Registry.json", "typesOfUsedIDs" } },
+        { "species talent", new[] { "Dragon.json", "record 3 \"琢烨\"", "talent", "\"无此天赋\"", "Talent" } },
+        { "contract condition", new[] { "Dragon.json", "record 3 \"琢烨\"", "contractCondition", "\"无此条件\"", "Condition" } },
+        { "purification trinket", new[] { "Dragon.json", "record 3 \"琢烨\"", "purifyTrinket", "\"无此饰品\"", "Trinket" } },
+        { "negative base stat", new[] { "Dragon.json", "record 3 \"琢烨\"", "agiBase is -5" } },
+        { "absurd cost", new[] { "Skill.json", "record 3 \"撞击\"", "cost 9999" } },
+        { "negative cost", new[] { "Skill.json", "record 3 \"撞击\"", "cost -1" } },
+        { "duplicate key", new[] { "Phrase.json", "not valid JSON", "itemName" } },
     };
 
     [Theory]
@@ -107,6 +114,18 @@ public class ContentLoadingTests : ContentScope
             case "card material": Edit(ItemType.Stereotype, a => a[2]!["materials"]![0] = "龙鳞"); break;
             case "mission target": Edit(ItemType.Mission, a => a[2]!["steps"]![0]!["target"] = "花间龙"); break;
             case "short skill set": Edit(ItemType.Template, a => a[0]!["skillSet"]!.AsArray().RemoveAt(0)); break;
+            case "species talent": Edit(ItemType.Dragon, a => a[2]!["talent"] = "无此天赋"); break;
+            case "contract condition": Edit(ItemType.Dragon, a => a[2]!["contractCondition"] = "无此条件"); break;
+            case "purification trinket": Edit(ItemType.Dragon, a => a[2]!["purifyTrinket"] = "无此饰品"); break;
+            case "negative base stat": Edit(ItemType.Dragon, a => a[2]!["agiBase"] = -5); break;
+            case "absurd cost": Edit(ItemType.Skill, a => a[2]!["cost"] = 9999); break;
+            case "negative cost": Edit(ItemType.Skill, a => a[2]!["cost"] = -1); break;
+            case "duplicate key":
+                var phrases = Path.Combine(ContentDir, ContentLoader.FileName(ItemType.Phrase));
+                var text = File.ReadAllText(phrases);
+                int at = text.IndexOf("\"itemName\"", StringComparison.Ordinal);
+                File.WriteAllText(phrases, text.Insert(at, "\"itemName\":\"x\","));
+                break;
             case "missing file": File.Delete(Path.Combine(ContentDir, "Location.json")); break;
             case "broken JSON": File.WriteAllText(Path.Combine(ContentDir, "Character.json"), "[{\"itemName\": "); break;
             case "registry mismatch":

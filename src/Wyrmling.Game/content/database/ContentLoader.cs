@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using PlayerInformation;
 using Wyrmling.Engine;
 
 namespace ItemSystem.Database;
@@ -78,6 +79,8 @@ public static class ContentLoader
                 {
                     CommentHandling = JsonCommentHandling.Skip,
                     AllowTrailingCommas = true,
+                    // A key written twice would silently keep one of the two values.
+                    AllowDuplicateProperties = false,
                 });
             }
             catch (JsonException e)
@@ -183,12 +186,24 @@ public static class ContentLoader
         // Array lengths the rules index into.
         private static IEnumerable<string> ShapeProblems(ItemBase record)
         {
+            static string? NotNegative(string field, int value) => value >= 0 ? null : $"{field} is {value}; a base stat is never negative";
             static string? Length<T>(string field, IReadOnlyList<T> values, int expected) =>
                 values.Count == expected ? null : $"{field} has {values.Count} entries; it needs {expected}";
 
             string?[] problems = record switch
             {
-                ItemDragon d => new[] { Length("skillsToLearn", d.skillsToLearn, 10) },
+                ItemDragon d => new[]
+                {
+                    Length("skillsToLearn", d.skillsToLearn, 10),
+                    NotNegative("mhpBase", d.mhpBase), NotNegative("atkBase", d.atkBase), NotNegative("defBase", d.defBase),
+                    NotNegative("patBase", d.patBase), NotNegative("pdfBase", d.pdfBase), NotNegative("agiBase", d.agiBase),
+                },
+                // A cost above the highest skill-point cap could never be paid.
+                ItemSkill k => new[]
+                {
+                    k.cost < 0 || k.cost > DragonTeam.RaisedSkillPointCap
+                        ? $"cost {k.cost} is outside 0..{DragonTeam.RaisedSkillPointCap}, what a creature can ever pay" : null,
+                },
                 ItemTemplate t => new[] { Length("skillSet", t.skillSet, 4) },
                 ItemStereotype s => new[]
                 {
@@ -225,6 +240,12 @@ public static class ContentLoader
             foreach (var (d, i) in lists.autoDragon.Select((d, i) => (d, i)))
                 foreach (var skill in d.skillsToLearn)
                     if (skill.Length > 0) Need(ItemType.Dragon, d, i, "skillsToLearn", skill, ItemType.Skill);
+            foreach (var (d, i) in lists.autoDragon.Select((d, i) => (d, i)))
+            {
+                if (d.talent.Length > 0) Need(ItemType.Dragon, d, i, "talent", d.talent, ItemType.Talent);
+                if (d.contractCondition.Length > 0) Need(ItemType.Dragon, d, i, "contractCondition", d.contractCondition, ItemType.Condition);
+                if (d.purifyTrinket.Length > 0) Need(ItemType.Dragon, d, i, "purifyTrinket", d.purifyTrinket, ItemType.Trinket);
+            }
             foreach (var (t, i) in lists.autoTemplate.Select((t, i) => (t, i)))
                 foreach (var skill in t.skillSet)
                     if (skill is not (ItemTemplate.KeepSkill or ItemTemplate.EmptySkill))
