@@ -2,6 +2,7 @@ using Wyrmling.Desktop;
 using Wyrmling.Desktop.Fixtures;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Raylib;
+using ItemSystem.Database;
 using PlayerInformation;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Scenes;
@@ -12,6 +13,12 @@ if (options.Errors.Count > 0)
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
     Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P]]");
     Console.Error.WriteLine("       [--location NAME [--index N] [--progress P] [--english] [--build-mode]] [--input FILE] [--window WxH] [--capture FRAME:FILE]... [--dev --tool NAME ARGS...]");
+    return 2;
+}
+
+if (StartupPaths.Problems(options).ToList() is { Count: > 0 } pathProblems)
+{
+    foreach (var p in pathProblems) Console.Error.WriteLine(p);
     return 2;
 }
 
@@ -92,8 +99,14 @@ internal static class HeadlessRun
         if (script is not null) host.Runtime.SetInputSource(script);
         host.Boot(scene);
         int frames = options.Frames ?? script?.LastFrame ?? 600;
-        host.RunUntil(() => host.Frame >= frames || host.Runtime.App.QuitRequested, frames + 1);
+        host.RunUntil(() => host.Frame >= frames || host.Runtime.App.QuitRequested || StartupCheck.Faults.Count > 0, frames + 1);
         Log.Written -= SceneSetup.PrintLog;
+        if (StartupCheck.Faults.Count > 0)
+        {
+            Console.Error.WriteLine($"the game's files are damaged ({StartupCheck.Faults.Count} problems); it cannot start:");
+            foreach (var f in StartupCheck.Faults) Console.Error.WriteLine("  " + f);
+            return 4;
+        }
         Console.WriteLine(SceneSetup.ClosingLine(host.Frame, host.Runtime, "headless"));
         return host.Runtime.Exceptions.Count == 0 ? 0 : 1;
     }
@@ -176,16 +189,27 @@ internal static class WindowRun
             if (lastLine is not null) Console.WriteLine(lastLine);
             lastLine = "result: " + HeadlessBattleRunner.ResultWord(Player.battleResult);
         }
-        return runtime.Exceptions.Count == 0 ? 0 : 1;
+        if (StartupCheck.Faults.Count > 0) return 4;
+        return runtime.Exceptions.Count == 0 && !captureFailed ? 0 : 1;
     }
+
+    private static bool captureFailed;
 
     private static void Capture(RaylibHost host, int frame, string file)
     {
         host.FrameDrawn += h =>
         {
             if (h.FrameCount != frame) return;
-            File.WriteAllBytes(file, h.CaptureScreenPng());
-            Console.WriteLine($"wrote {file} at frame {h.FrameCount}");
+            try
+            {
+                File.WriteAllBytes(file, h.CaptureScreenPng());
+                Console.WriteLine($"wrote {file} at frame {h.FrameCount}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{file}: the capture could not be written ({e.Message})");
+                captureFailed = true;
+            }
         };
     }
 }

@@ -21,7 +21,11 @@ public static class WindowRunner
         RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
 
     /// <summary>Runs with the given storage folder, so a check can start from files it wrote there.</summary>
-    public static (int exitCode, string output) RunWithData(string dataDir, params string[] args)
+    public static (int exitCode, string output) RunWithData(string dataDir, params string[] args) =>
+        RunWithEnvironment(new Dictionary<string, string> { ["WYRMLING_DATA_DIR"] = dataDir }, args);
+
+    /// <summary>Runs with the given environment variables set (a storage folder, an assets folder, ...).</summary>
+    public static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Wyrmling.Desktop.dll");
         bool haveDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -37,7 +41,9 @@ public static class WindowRunner
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
-        psi.Environment["WYRMLING_DATA_DIR"] = dataDir;
+        if (!environment.ContainsKey("WYRMLING_DATA_DIR"))
+            psi.Environment["WYRMLING_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N"));
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

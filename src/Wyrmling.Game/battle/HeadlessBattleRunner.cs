@@ -48,7 +48,8 @@ public static class HeadlessBattleRunner
     public static string? PrepareWithShippedContent(int battleID, bool autoControl = true)
     {
         ItemSystem.ItemSystemUtility.LoadItemDatabase();
-        if (ItemSystem.ItemSystemUtility.vidLists is null) return "no content could be loaded";
+        var faults = ItemSystem.Database.StartupCheck.Run(Runtime.Current.Resources);
+        if (faults.Count > 0) return $"the game's files are damaged ({faults.Count} problems):\n  " + string.Join("\n  ", faults);
         if (Player.Team.Dragons.Count == 0 && Wyrmling.Create(Player.BuildModeStarter, 1500, Wyrmling.DefaultTemplate) is { } starter)
             Player.Team.AddDragon(starter);
         return Prepare(battleID, autoControl);

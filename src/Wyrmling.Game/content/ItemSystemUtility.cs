@@ -63,8 +63,12 @@ public class ItemSystemUtility : Component
     }
 
     /// <summary>Back to the not-loaded state.</summary>
+    /// <summary>Every fault the last content load found, each naming its file and record; empty when it loaded.</summary>
+    public static IReadOnlyList<string> LoadFaults { get; private set; } = Array.Empty<string>();
+
     internal static void Unload()
     {
+        LoadFaults = Array.Empty<string>();
         itemDatabase = null;
         vidLists = null;
         request1 = null;
@@ -90,10 +94,12 @@ public class ItemSystemUtility : Component
         {
             if (store.AssetsRoot is null)
             {
-                Log.Error("Content folder not found: no assets folder.");
+                LoadFaults = new[] { "Content folder not found: no assets folder." };
+                Log.Error(LoadFaults[0]);
                 return null;
             }
             var result = ContentLoader.Load(Path.Combine(store.AssetsRoot, "content"));
+            LoadFaults = result.Faults;
             foreach (var fault in result.Faults) Log.Error(fault);
             return result.Lists;
         }

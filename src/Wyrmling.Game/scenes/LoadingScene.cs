@@ -43,6 +43,16 @@ public static class LoadingScene
         var ok = UiBuild.Button("ErrorButton", error, Vector2.Zero, new Vector2(320, 90), "OK", new Color(0.25f, 0.3f, 0.4f));
         ok.OnClick.AddListener(loader.HideErrorCanvas);
         loader.errorCanvas = error.GameObject;
+
+        var faults = UiBuild.Stretch("ContentFaultCanvas", canvas.Transform);
+        UiBuild.Image(faults, new Color(0.06f, 0.05f, 0.07f, 1f));
+        var title = UiBuild.Rect("Title", faults, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(1600, 80), new Vector2(0.5f, 1));
+        loader.contentFaultTitle = UiBuild.Text(title, "", 44, new Color(1f, 0.72f, 0.45f), TextAnchor.MiddleCenter);
+        var list = UiBuild.Rect("Faults", faults, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1600, 700), new Vector2(0.5f, 1));
+        loader.contentFaultText = UiBuild.Text(list, "", 26, new Color(0.88f, 0.88f, 0.9f), TextAnchor.UpperLeft);
+        var quit = UiBuild.Button("QuitButton", faults, new Vector2(0, -420), new Vector2(320, 90), "退出 / Quit", new Color(0.45f, 0.2f, 0.2f));
+        quit.OnClick.AddListener(loader.QuitOnContentFaults);
+        loader.contentFaultCanvas = faults.GameObject;
     }
 
     private static RectTransform LanguageButton(RectTransform panel, string name, string label, float x, AsyncSceneLoader loader, string hover, string click)

@@ -28,6 +28,12 @@ public sealed class AsyncSceneLoader : Component
     public Image? check;
     public Image? cross;
     public GameObject? errorCanvas;
+    public GameObject? contentFaultCanvas;
+    public Text? contentFaultTitle;
+    public Text? contentFaultText;
+
+    /// <summary>Faults shown at most on the start-up error screen; the log and the console get them all.</summary>
+    public const int ShownFaults = 18;
 
     private SceneLoadOperation? asyncOperation;
     private string chosenLanguage = "";
@@ -44,6 +50,7 @@ public sealed class AsyncSceneLoader : Component
         Operations.Register<AsyncSceneLoader>(nameof(ClickCheck), l => l.ClickCheck());
         Operations.Register<AsyncSceneLoader>(nameof(ClickCross), l => l.ClickCross());
         Operations.Register<AsyncSceneLoader>(nameof(HideErrorCanvas), l => l.HideErrorCanvas());
+        Operations.Register<AsyncSceneLoader>(nameof(QuitOnContentFaults), l => l.QuitOnContentFaults());
     }
 
     public static string Caption(string language, bool listsLoaded) => (language, listsLoaded) switch
@@ -79,6 +86,7 @@ public sealed class AsyncSceneLoader : Component
             }
         }
         errorCanvas?.SetActive(false);
+        contentFaultCanvas?.SetActive(false);
         if (startLoading) StartLoading();
     }
 
@@ -140,6 +148,11 @@ public sealed class AsyncSceneLoader : Component
             yield return new WaitForSeconds(0.25f);
             ItemSystemUtility.LoadItemDatabaseAsync();
             while (!ItemSystemUtility.Request1IsDone()) yield return null;
+            if (ItemSystem.Database.StartupCheck.Run(Runtime.Current.Resources) is { Count: > 0 } faults)
+            {
+                ShowContentFaults(faults);
+                yield break;
+            }
             loadingText?.TweenColor(Color.White with { A = 0 }, 0.25f);
             yield return new WaitForSeconds(0.25f);
             asyncOperation = LoadHeld(TitleSceneName);
@@ -272,6 +285,27 @@ public sealed class AsyncSceneLoader : Component
         if (check is not null) check.RaycastTarget = on;
         if (cross is not null) cross.RaycastTarget = on;
     }
+
+    /// <summary>Broken content or flowcharts: the game stays here and says which files, instead of failing later.</summary>
+    private void ShowContentFaults(IReadOnlyList<string> faults)
+    {
+        loadingText?.GameObject.SetActive(false);
+        loadingImage?.GameObject.SetActive(false);
+        if (contentFaultTitle is not null)
+            contentFaultTitle.Content = Player.Language == Player.English
+                ? $"The game's files are damaged ({faults.Count} problems); it cannot start."
+                : $"游戏文件有误（{faults.Count}处），无法开始。";
+        if (contentFaultText is not null)
+        {
+            var shown = faults.Take(ShownFaults).ToList();
+            if (faults.Count > ShownFaults)
+                shown.Add(Player.Language == Player.English ? $"... and {faults.Count - ShownFaults} more (see the log)" : $"……另有{faults.Count - ShownFaults}处（见日志）");
+            contentFaultText.Content = string.Join("\n", shown);
+        }
+        contentFaultCanvas?.SetActive(true);
+    }
+
+    public void QuitOnContentFaults() => Runtime.Current.App.Quit();
 
     public void HideErrorCanvas()
     {
