@@ -20,6 +20,8 @@ ContentBench.Run();
 
 BattleBench.Run(2, 7);
 
+SaveBench.Run(args.FirstOrDefault(a => a.StartsWith("--box=", StringComparison.Ordinal)) is { } box ? int.Parse(box[6..], System.Globalization.CultureInfo.InvariantCulture) : args.Contains("--quick") ? 10_000 : 100_000);
+
 internal sealed class Spinner : Component
 {
     protected override void Update() => Transform.LocalEulerAngles += new System.Numerics.Vector3(0, 0, 1);

@@ -68,10 +68,12 @@ public sealed partial class Wyrmling
     /// </summary>
     public static Wyrmling? Create(string name, int initialExp, string template)
     {
-        var w = new Wyrmling();
+        // A creature being made belongs to nobody yet: its stats never look for it in the box.
+        var w = new Wyrmling { building = true };
         if (!w.InitializeDragon(name, initialExp)) return null;
         if (!w.InitializeTemplate(template)) return null;
-        w.CalculateStatsBattle();
+        w.CalculateStatsBattle(ownedByPlayer: false);
+        w.building = false;
         w.Heal(w.Mhp);
         return w;
     }
@@ -162,7 +164,14 @@ public sealed partial class Wyrmling
 
     // Stats ----------------------------------------------------------------------------------------------------
 
-    public void CalculateStats()
+    private bool building;
+
+    private bool OwnedByPlayer => !building && (team is { IsPlayer: true } || Player.boxDragons.Contains(this));
+
+    public void CalculateStats() => CalculateStats(OwnedByPlayer);
+
+    /// <summary>For callers that already know whether the player owns the creature: the box may be very large.</summary>
+    internal void CalculateStats(bool ownedByPlayer)
     {
         float l = HaveState(StateIDs.LevelSeal) ? 45 : level;
         if (lovePoint > 9) lovePoint = 10;
@@ -174,7 +183,7 @@ public sealed partial class Wyrmling
             s += (i == MhpIndex ? 4 : 2) * lovePoint;
             stats[i] = Math.Clamp(s, 1, 9999);
         }
-        if (team is { IsPlayer: true } || Player.boxDragons.Contains(this))
+        if (ownedByPlayer)
         {
             ImportantItemCalculator.CalculateStats(this);
             SupportCalculator.CalculateStats(this);
@@ -182,9 +191,11 @@ public sealed partial class Wyrmling
         }
     }
 
-    public void CalculateStatsBattle()
+    public void CalculateStatsBattle() => CalculateStatsBattle(OwnedByPlayer);
+
+    internal void CalculateStatsBattle(bool ownedByPlayer)
     {
-        CalculateStats();
+        CalculateStats(ownedByPlayer);
         int m0 = statsBattle[MhpIndex];
         for (int i = 0; i < StatCount; i++)
         {

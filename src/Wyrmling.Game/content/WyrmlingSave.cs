@@ -41,13 +41,19 @@ public sealed class WyrmlingSave
     /// Rebuilds the creature without a team and without its HP (callers apply <see cref="ApplyHpRule"/>); none
     /// when the species cannot be resolved. A missing list skips the parts that need it.
     /// </summary>
+    // A species' ID is its place in the list; looked up without copying the list, once per creature of a large box.
+    private static string? SpeciesName(int id) =>
+        ItemSystemUtility.vidLists?.RecordsOf(ItemType.Dragon) is { } species && id >= 1 && id <= species.Count && species[id - 1].ID == id
+            ? species[id - 1].itemName
+            : null;
+
     public Wyrmling? ConvertToWyrmling(int saveVersion, IReadOnlyList<ItemSkill>? allSkills, IReadOnlyList<ItemStereotype>? allStereotypes,
         IReadOnlyList<ItemTrinket>? allTrinkets, IReadOnlyList<ItemState>? allStates, IReadOnlyList<int>? pinnedTrinkets)
     {
         bool byName = saveVersion == 0;
         string? speciesName = byName
             ? name
-            : ItemSystemUtility.GetAllTypeItems<ItemDragon>(ItemType.Dragon).FirstOrDefault(d => d.ID == ID)?.itemName;
+            : SpeciesName(ID);
         if (speciesName is null || Wyrmling.Create(speciesName, exp, Wyrmling.DefaultTemplate) is not { } dragon) return null;
 
         if (allStates is not null && sS is not null)

@@ -363,7 +363,7 @@ public sealed class PlayerSave
             var d = entry.ConvertToWyrmling(saveVersion, allSkills, allStereotypes, allTrinkets, allStates, pT);
             if (d is null) continue;
             Player.boxDragons.Add(d);
-            d.CalculateStats();
+            d.CalculateStats(ownedByPlayer: true);
             entry.ApplyHpRule(d);
         }
 

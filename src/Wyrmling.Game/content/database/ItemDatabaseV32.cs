@@ -21,12 +21,26 @@ public class ItemDatabaseV32
 
     public int CountOf(ItemType type) => ListOf(type)?.Count ?? 0;
 
+    // Names are looked up for every creature made (species, talent, skills, template): an index per list, rebuilt
+    // when the list grows, and checked against the record so a renamed record is still found by a scan.
+    private readonly Dictionary<ItemType, (int count, Dictionary<string, ItemBase> byName)> nameIndex = new();
+
     public ItemBase? GetItem(string itemName, ItemType type)
     {
         var list = ListOf(type);
         if (list is not null)
+        {
+            if (!nameIndex.TryGetValue(type, out var index) || index.count != list.Count)
+            {
+                var byName = new Dictionary<string, ItemBase>(list.Count, StringComparer.Ordinal);
+                foreach (var item in list)
+                    if (item.itemName is { } n) byName.TryAdd(n, item);
+                nameIndex[type] = index = (list.Count, byName);
+            }
+            if (itemName is not null && index.byName.TryGetValue(itemName, out var hit) && hit.itemName == itemName) return hit;
             foreach (var item in list)
                 if (item.itemName == itemName) return item;
+        }
         Log.Warning(string.Format(CultureInfo.InvariantCulture, "Item of Type '{0}' and of Name '{1}' Does NOT exist", type, itemName));
         return null;
     }
