@@ -17,8 +17,7 @@ internal static class CheckStart
     /// <summary>Sets up the battle of <c>--battle</c>; why it cannot be played, or none.</summary>
     public static string? Battle(CommandLine options, bool autoControl)
     {
-        ItemSystemUtility.LoadItemDatabase();
-        if (ItemSystemUtility.vidLists is null) return "no content could be loaded";
+        if (ItemSystem.Database.StartupCheck.LoadShipped() is { } damaged) return damaged;
         ApplyLanguage(options);
         Player.StoryProgress = options.Progress;
         // The station to come back to, as after a ride; its scene loads only once the battle is left.
@@ -29,8 +28,7 @@ internal static class CheckStart
     /// <summary>Loads the content and checks the location and scene index of <c>--location</c>; why it cannot start, or none.</summary>
     public static string? CheckLocation(CommandLine options)
     {
-        ItemSystemUtility.LoadItemDatabase();
-        if (ItemSystemUtility.vidLists is null) return "no content could be loaded";
+        if (ItemSystem.Database.StartupCheck.LoadShipped() is { } damaged) return damaged;
         string name = options.Location!;
         if (ItemSystemUtility.GetItemCopy(name, ItemType.Location) is not ItemLocation location) return $"unknown location {name}";
         if (options.SceneIndex >= Math.Max(1, location.SceneNames.Count))

@@ -47,9 +47,7 @@ public static class HeadlessBattleRunner
     /// </summary>
     public static string? PrepareWithShippedContent(int battleID, bool autoControl = true)
     {
-        ItemSystem.ItemSystemUtility.LoadItemDatabase();
-        var faults = ItemSystem.Database.StartupCheck.Run(Runtime.Current.Resources);
-        if (faults.Count > 0) return $"the game's files are damaged ({faults.Count} problems):\n  " + string.Join("\n  ", faults);
+        if (ItemSystem.Database.StartupCheck.LoadShipped() is { } damaged) return damaged;
         if (Player.Team.Dragons.Count == 0 && Wyrmling.Create(Player.BuildModeStarter, 1500, Wyrmling.DefaultTemplate) is { } starter)
             Player.Team.AddDragon(starter);
         return Prepare(battleID, autoControl);

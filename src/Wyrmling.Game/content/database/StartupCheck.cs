@@ -43,5 +43,13 @@ public static class StartupCheck
         }
     }
 
+    /// <summary>Loads the shipped content at once and checks it; why nothing can run on it, or none.</summary>
+    public static string? LoadShipped()
+    {
+        ItemSystemUtility.LoadItemDatabase();
+        var faults = Run(Runtime.Current.Resources);
+        return faults.Count == 0 ? null : $"the game's files are damaged ({faults.Count} problems):\n  " + string.Join("\n  ", faults);
+    }
+
     internal static void Reset() => Faults = Array.Empty<string>();
 }
