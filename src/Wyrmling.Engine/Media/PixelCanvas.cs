@@ -63,6 +63,27 @@ internal sealed class PixelCanvas
         }
     }
 
+    /// <summary>A convex polygon, its corners in canvas pixels (y down), in either winding.</summary>
+    public void FillConvex(IReadOnlyList<System.Numerics.Vector2> points, Color c)
+    {
+        if (points.Count < 3) return;
+        float top = points.Min(p => p.Y), bottom = points.Max(p => p.Y);
+        for (int y = (int)MathF.Max(0, MathF.Floor(top)); y <= (int)MathF.Min(Height - 1, bottom); y++)
+        {
+            float sy = y + 0.5f, l = float.MaxValue, r = float.MinValue;
+            for (int i = 0; i < points.Count; i++)
+            {
+                var a = points[i];
+                var b = points[(i + 1) % points.Count];
+                if ((sy < a.Y) == (sy < b.Y)) continue;
+                float x = a.X + (sy - a.Y) / (b.Y - a.Y) * (b.X - a.X);
+                l = MathF.Min(l, x);
+                r = MathF.Max(r, x);
+            }
+            for (int x = (int)MathF.Max(0, MathF.Round(l)); x < (int)MathF.Min(Width, MathF.Round(r)); x++) Blend(x, y, c);
+        }
+    }
+
     public void Frame(int thickness, Color c)
     {
         FillRect(0, 0, Width, thickness, c);

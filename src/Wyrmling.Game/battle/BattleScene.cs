@@ -19,14 +19,21 @@ public static class BattleScene
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, recordingView: false);
+
+    /// <summary>The battle scene with the recording view in place of the screen, for the rules' tests.</summary>
+    public static void BuildWithRecordingView(Scene scene) => Build(scene, recordingView: true);
+
+    private static void Build(Scene scene, bool recordingView)
     {
-        var camera = new GameObject(MovingCamera.ObjectName);
+        var camera = new GameObject(MovingCamera.ObjectName) { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
         camera.AddComponent<MovingCamera>();
         camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, Player.BattleOffsetVertical - 0.75f, -10.5f);
         var sePlayer = SEPlayer.CreateInScene();
         var viewObject = new GameObject(Player.BattleViewObject);
-        viewObject.AddComponent<RecordingBattleView>();
+        if (recordingView) viewObject.AddComponent<RecordingBattleView>();
+        else BattleHud.Install(viewObject.AddComponent<BattleManagerView>());
 
         var popups = new GameObject?[]
         {

@@ -28,7 +28,7 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
 
     /// <summary>The banners dismiss themselves this long after they appear, as a player pressing a key would.</summary>
     public bool autoDismissBanners = true;
-    public float bannerSeconds = 1.5f;
+    public float bannerSeconds = InterimOverlay.BannerSeconds;
 
     public bool helpSkillCanvasActive;
     public bool frozenMaskShown = true;
@@ -58,7 +58,7 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
 
     private void Record(string call) => calls.Add(call);
 
-    private static BattleManagerModel? Model => GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
+    private static BattleManagerModel? Model => InterimOverlay.Model;
 
     // Objects the rules read -------------------------------------------------------------------------------------
 
@@ -129,49 +129,24 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
     // Start mask and banners ---------------------------------------------------------------------------------------
 
     // The encounter banner begins with the battle's second frame, once the model has set itself up.
-    protected override void Start() => StartRoutine(EncounterBanner());
-
-    private IEnumerator EncounterBanner()
-    {
-        yield return null;
-        Record("EncounterBanner");
-        Model?.StartInitializeAnim();
-    }
+    protected override void Start() => StartRoutine(InterimOverlay.Encounter(() => Record("EncounterBanner")));
 
     public void HideFrozenMask()
     {
         Record("HideFrozenMask");
-        StartRoutine(HidingMask());
-    }
-
-    private IEnumerator HidingMask()
-    {
-        yield return new WaitForSeconds(0.3f);
-        frozenMaskShown = false;
-        var model = Model;
-        if (model is null) yield break;
-        if (model.IsInitializing) model.EndInitializeAnim();
-        yield return new WaitUntil(() => model.ShowingConditionIsEnd);
-        yield return new WaitForSeconds(0.35f);
-        model.SetSituationNormal();
+        StartRoutine(InterimOverlay.HideMask(() => frozenMaskShown = false));
     }
 
     public void ShowCondition()
     {
         Record("ShowCondition");
-        if (autoDismissBanners) StartRoutine(DismissBanner());
+        if (autoDismissBanners) StartRoutine(InterimOverlay.DismissBanner(bannerSeconds, DismissBannerNow));
     }
 
     public void ShowContract()
     {
         Record("ShowContract");
-        if (autoDismissBanners) StartRoutine(DismissBanner());
-    }
-
-    private IEnumerator DismissBanner()
-    {
-        yield return new WaitForSeconds(bannerSeconds);
-        DismissBannerNow();
+        if (autoDismissBanners) StartRoutine(InterimOverlay.DismissBanner(bannerSeconds, DismissBannerNow));
     }
 
     /// <summary>What a key press does once a banner's animation is over.</summary>

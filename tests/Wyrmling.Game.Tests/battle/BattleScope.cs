@@ -30,6 +30,7 @@ public sealed class BattleScope : ContentScope
         Enemy.team = new DragonTeam(false);
         Runtime.Current.Time.TimeScale = 1f;
         GameScenes.RegisterAll(Host.Runtime);
+        Host.Runtime.Scenes.Register(BattleScene.Name, BattleScene.BuildWithRecordingView);
     }
 
     public static ContentFixture Content(Action<ContentFixture>? extra)

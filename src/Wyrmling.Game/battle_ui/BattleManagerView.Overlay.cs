@@ -1,0 +1,48 @@
+namespace Wyrmling.Game.BattleUi;
+
+using System.Numerics;
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+
+/// <summary>
+/// The frozen mask, the banners, the system buttons, effects, lines and help. Their widgets are not part of the
+/// screen yet: the mask and the banners keep their timing (<see cref="InterimOverlay"/>) so a battle runs its
+/// course, and the rest shows nothing.
+/// </summary>
+public sealed partial class BattleManagerView
+{
+    public void ShowFrozenMaskInitialize() => StartRoutine(InterimOverlay.Encounter());
+
+    public void HideFrozenMask() => StartRoutine(InterimOverlay.HideMask());
+
+    public void ShowCondition() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
+
+    public void ShowContract() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
+
+    private static void DismissBanner() => Model?.EndShowingCondition();
+
+    public void ShowTerminateAnimation() { }
+
+    public void TheMomentToNormal() { }
+    public void HideSystemButtons() { }
+
+    public void HideSpcpHelp() => spcpHelp?.SetActive(false);
+    public void HideTagHelp() => tagHelp?.SetActive(false);
+
+    public void ShowTypeAnim(bool isPlayer) { }
+    public void ShowSequenceAnim(Wyrmling user, ItemSkill skill) { }
+    public void ShowSequenceAnim(Wyrmling user, ItemTrinket trinket) { }
+    public void ShowSequenceAnim(ItemSupport support) { }
+    public void ShowParallelEnemyDialogue(string text, float seconds) { }
+    public void ShowParallelPlayerDialogue(string text, float seconds) { }
+    public void ShowParallelSupportDialogue(string words, AssetRef? portrait, float seconds) { }
+    public void HideHelpSkill() { }
+    public void HideHelpTeam() { }
+    public void PermanentShowHelp() { }
+    public void EmitSystemEffect(int index, Vector3 position, bool isPlayer) { }
+    public void EmitSkillEffect(ItemSkill skill, Vector3 position, Vector3 rotation, Wyrmling user) { }
+    public void EmitHCPEffect(int index, bool isPlayer) { }
+    public void ShowStatsPopupAnim(bool isPlayer, bool isUp) { }
+    public void ExchangeSkillSlots() => skillSlots?.SendMessage("ExchangeSkillSlots", null, false);
+}
