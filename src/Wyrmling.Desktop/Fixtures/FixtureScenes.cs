@@ -12,5 +12,6 @@ public static class FixtureScenes
         runtime.Scenes.Register(UiGallery, UiGalleryScene.Build);
         WorldGalleryScenes.Register(runtime);
         TitleTourScenes.Register(runtime);
+        BattleHudScenes.Register(runtime);
     }
 }
