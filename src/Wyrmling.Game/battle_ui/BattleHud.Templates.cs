@@ -27,13 +27,14 @@ public static partial class BattleHud
         var panel = root.GameObject.AddComponent<BothSidesStatus>();
         float hpY = isPlayer ? 16f : 4f, cpY = isPlayer ? -18f : -28f;
 
-        panel.hpTitle = Label(At("HpTitle", root, new Vector2(-245, hpY), new Vector2(50, 28)), "HP", 22, TextAnchor.MiddleCenter, Caption).GameObject;
+        panel.hpTitle = Shaken(Label(At("HpTitle", root, new Vector2(-245, hpY), new Vector2(50, 28)), "HP", 22, TextAnchor.MiddleCenter, Caption).GameObject);
         var hp = Bar("HpBar", root, new Vector2(-20, hpY), new Vector2(360, 20), HpFill);
         panel.hpBar = hp.GameObject;
         panel.hpBarImage = hp.Fill;
         panel.hpText = Label(At("HpText", root, new Vector2(220, hpY), new Vector2(90, 30)), "0", 26, TextAnchor.MiddleLeft);
+        Shaken(panel.hpText.GameObject);
 
-        panel.cpTitle = Label(At("CpTitle", root, new Vector2(-245, cpY), new Vector2(50, 28)), "CP", 22, TextAnchor.MiddleCenter, Caption).GameObject;
+        panel.cpTitle = Shaken(Label(At("CpTitle", root, new Vector2(-245, cpY), new Vector2(50, 28)), "CP", 22, TextAnchor.MiddleCenter, Caption).GameObject);
         var glow = At("OverCharge", root, new Vector2(-20, cpY), new Vector2(372, 24));
         Picture(glow, OverchargeGlow);
         panel.overChargeBackground = glow.GameObject;
@@ -50,12 +51,14 @@ public static partial class BattleHud
 
         if (isPlayer)
         {
-            panel.spTitle = Label(At("SpTitle", root, new Vector2(196, cpY), new Vector2(40, 28)), "SP", 20, TextAnchor.MiddleCenter, Caption).GameObject;
+            panel.spTitle = Shaken(Label(At("SpTitle", root, new Vector2(196, cpY), new Vector2(40, 28)), "SP", 20, TextAnchor.MiddleCenter, Caption).GameObject);
             panel.spText = Label(At("SpText", root, new Vector2(250, cpY), new Vector2(60, 30)), "0", 24, TextAnchor.MiddleLeft, new Color(1f, 0.88f, 0.45f, 1f));
+            Shaken(panel.spText.GameObject);
         }
         else
         {
             panel.nameText = Label(At("NameText", root, new Vector2(-270, 33), new Vector2(340, 32), pivot: new Vector2(0f, 0.5f)), "", 26, TextAnchor.MiddleLeft);
+            Shaken(panel.nameText.GameObject);
             panel.levelText = Label(At("LevelText", root, new Vector2(270, 33), new Vector2(180, 32), pivot: new Vector2(1f, 0.5f)), "", 24, TextAnchor.MiddleRight);
         }
         StatsMark(panel, root, new Vector2(312, isPlayer ? 0 : -10), isPlayer);

@@ -57,6 +57,17 @@ public static partial class BattleHud
         return image;
     }
 
+    /// <summary>A small sideways shake for a panel caption or number, in canvas units.</summary>
+    internal static GameObject Shaken(GameObject part)
+    {
+        var shaker = part.AddComponent<Menus.SimpleShaker>();
+        shaker.shakeAmount = new Vector3(7f, 0f, 0f);
+        shaker.shakeCount = 4;
+        shaker.shakeSpeed = 4f;
+        shaker.amplitudeTypeSelection = 1;
+        return part;
+    }
+
     internal static Text Label(RectTransform rt, string content, float size, TextAnchor alignment, Color? color = null)
     {
         var text = UiBuild.Text(rt, content, size, color ?? Color.White, alignment);

@@ -4,6 +4,7 @@ using System.Numerics;
 using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Game.Menus;
 
 /// <summary>The two creatures on the stage: one skeleton object per side, rebuilt whenever a creature comes in.</summary>
 public sealed partial class BattleManagerView
@@ -36,6 +37,7 @@ public sealed partial class BattleManagerView
             }
         }
         SetInitialSkeletonState(puppet);
+        SetInitialShakeState(go.AddComponent<SimpleShaker>(), isPlayer);
         go.Layer = isPlayer ? PlayerLayer : EnemyLayer;
         if (isPlayer) playerDragonSkeleton = go; else enemyDragonSkeleton = go;
     }
@@ -45,6 +47,15 @@ public sealed partial class BattleManagerView
         puppet.TimeScale = 1f;
         if (puppet.HasAnimation(PuppetMotion.Idle)) puppet.SetAnimation(0, PuppetMotion.Idle, true);
         puppet.Color = Color.Clear;
+    }
+
+    /// <summary>Four quick sideways swings, the enemy's twice as wide as the small figure in front.</summary>
+    public static void SetInitialShakeState(SimpleShaker shaker, bool isPlayer)
+    {
+        shaker.shakeCount = 4;
+        shaker.shakeSpeed = 3.5f;
+        shaker.amplitudeTypeSelection = 1;
+        shaker.shakeAmount = new Vector3(isPlayer ? 0.18f : 0.36f, 0f, 0f);
     }
 
     public void MoveEnemySkeletonPosAfterCameraOffset()

@@ -7,6 +7,7 @@ using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Battle;
+using Wyrmling.Game.Menus;
 
 /// <summary>
 /// One side's status panel: HP as a bar and a number, the gauge as four bars of 2500 with an overcharge look from
@@ -178,5 +179,5 @@ public sealed class BothSidesStatus : Component
 
     public void ShakeCp() => Shake(cpTitle);
 
-    private static void Shake(GameObject? part) => part?.SendMessage("Shake", null, false);
+    private static void Shake(GameObject? part) => part?.GetComponent<SimpleShaker>()?.Shake();
 }
