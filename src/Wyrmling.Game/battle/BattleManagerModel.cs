@@ -118,6 +118,8 @@ public sealed partial class BattleManagerModel : Component
         Player.Team.Sp = 20f;
         Enemy.Team.Sp = 20f;
         if (Player.HaveSupport(SupportIDs.YangBinOpeningFocus)) Player.Team.Sp += 20f;
+        // The screen refreshed before these were set; show the starting points.
+        Player.Team.ActiveOrNone?.UIRefreshSp();
         viewScript = GameObject.Find(Player.BattleViewObject)?.GetComponent<IBattleManagerView>();
         totalTime = realTime = afterSwapTime = 0f;
         InstantiateAsset(aiAssets, Enemy.aiID, "AI");
