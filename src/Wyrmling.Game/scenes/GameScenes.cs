@@ -18,20 +18,15 @@ public static class GameScenes
         runtime.Scenes.Register(Title, TitleScene.Build);
         Exploration.NarrativeSampleScene.Register(runtime);
         Battle.BattleScene.Register(runtime);
-        runtime.Scenes.Register(Result, BuildResult);
-        // Location scenes not built yet still open, as a stand-in that names what it stands for.
-        runtime.Scenes.FallbackBuilder = PlaceholderLocationScene.Build;
+        runtime.Scenes.Register(Result, ResultPlaceholder.Build);
+        // Location scenes without a builder of their own: narrative places get a generated scene; the rest still
+        // open as a stand-in that names what it stands for.
+        runtime.Scenes.FallbackBuilder = BuildLocation;
     }
 
-    // Stands until the real result screen arrives.
-    private static void BuildResult(Scene scene)
+    private static void BuildLocation(Scene scene)
     {
-        var go = new GameObject("ResultScreen");
-        go.AddComponent<ResultPlaceholder>();
-    }
-
-    private sealed class ResultPlaceholder : Component
-    {
-        protected override void Start() => Log.Info("Result scene started.");
+        if (LocationNarrativeScene.IsNarrativeScene(scene.Name)) LocationNarrativeScene.Build(scene);
+        else PlaceholderLocationScene.Build(scene);
     }
 }

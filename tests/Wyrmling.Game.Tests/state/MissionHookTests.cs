@@ -33,15 +33,15 @@ public class MissionHookTests : IDisposable
     {
         var banner = new GameObject(NewMissionCanvas.ObjectName).AddComponent<NewMissionCanvas>();
         var narrative = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
-        narrative.IsSkipping = true;
+        narrative.isSkippingDialog = true;
         fx.Host.Runtime.Time.TimeScale = 30f;
         Player.AddMission("求道者", true);
         Assert.Empty(banner.Shown);
-        Assert.True(narrative.IsSkipping);
+        Assert.True(narrative.isSkippingDialog);
         Player.AddMission("风雨同舟", false);
         Assert.Equal(new[] { ("风雨同舟", true) }, banner.Shown);
         Assert.Equal("新 增 任 务", banner.Title);
-        Assert.False(narrative.IsSkipping);
+        Assert.False(narrative.isSkippingDialog);
         Assert.Equal(1f, fx.Host.Runtime.Time.TimeScale);
     }
 

@@ -1,0 +1,105 @@
+using EnemyInformation;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Narrative;
+using Wyrmling.Engine.Ui;
+using Wyrmling.Game.Exploration;
+
+namespace Wyrmling.Game.Tests.Exploration;
+
+/// <summary>A generated narrative place on the real controller: the opening, the after-battle block and the way out.</summary>
+public sealed class NarrativeSceneTests : IDisposable
+{
+    private readonly NarrativeRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    private static Image Mask(NarrativeMethods m) => m.FrozenMask!.GetComponent<Image>()!;
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_opening_fades_in_from_black_and_saves_to_slot_zero_only_from_progress_two(int progress, bool saved)
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, progress);
+        Assert.True(m.IsMaskUp);
+        Assert.Equal(Color.Black, Mask(m).Color);
+        run.Host.RunForGameTime(0.2f);
+        Assert.Equal(Color.Black, Mask(m).Color);
+        run.Host.RunForGameTime(0.3f);
+        Assert.InRange(Mask(m).Color.A, 0.1f, 0.99f);
+        Assert.Equal(saved, File.Exists(Player.FullRPGSaveFilePath(0)));
+        run.Host.RunForGameTime(0.8f);
+        Assert.False(m.IsMaskUp);
+        Assert.Equal("Backgrounds/XiaqiaoRoad", m.StillBackground?.Path);
+        Assert.True(m.mapBackground!.ActiveSelf);
+        Assert.False(m.videoBackground!.ActiveSelf);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Ask1_names_the_place_and_its_choice_takes_the_metro_with_the_camera_at_zero()
+    {
+        Player.CameraPositionX = 7f;
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 2);
+        run.UntilLineWaits();
+        Assert.Contains("霞桥路", NarrativeRun.Say.Writer.FullText, StringComparison.Ordinal);
+        m.DialogClicked();
+        Assert.True(run.Host.RunUntil(() => NarrativeRun.Menu.IsShowing, 200));
+        Assert.Equal(new[] { "乘地铁离开", "再看看四周" }, NarrativeRun.Menu.Options.Select(o => o.Text));
+        NarrativeRun.Menu.Options[0].Click();
+        run.Host.RunUntil(() => run.Active == "Metro", 600);
+        Assert.Equal("Metro", run.Active);
+        Assert.Equal(0f, Player.CameraPositionX);
+        Assert.Equal("地铁站", Player.location!.itemName);
+    }
+
+    [Theory]
+    [InlineData(Player.ResultWin, "W", "L", "E", "W", false)]
+    [InlineData(Player.ResultLose, "W", "L", "E", "L", true)]
+    [InlineData(Player.ResultLose, "W", "", "E", null, false)]
+    [InlineData(Player.ResultEscape, "W", "L", "E", "E", false)]
+    [InlineData(Player.ResultEscape, "W", "L", "", null, false)]
+    [InlineData(Player.ResultNone, "W", "L", "E", null, false)]
+    public void The_after_battle_block_follows_the_result_a_loss_heals_only_with_its_block_and_names_are_always_cleared(
+        int result, string win, string lose, string escape, string? started, bool healed)
+    {
+        var sent = new List<string>();
+        var bridge = new RecordingBridge(sent);
+        var previous = Player.Narrative;
+        Player.Narrative = bridge;
+        try
+        {
+            Player.AddContractedDragon(Player.BuildModeStarter, 100);
+            var creature = Player.Team.Dragons[0];
+            creature.Hp = 1;
+            Player.battleResult = result;
+            (Enemy.winBlock, Enemy.loseBlock, Enemy.escapeBlock) = (win, lose, escape);
+            NarrativeMethods.StartAfterBattleBlock();
+            Assert.Equal(started is null ? Array.Empty<string>() : new[] { started }, sent);
+            Assert.Equal(healed, creature.Hp > 1);
+            Assert.Equal((0, "", "", ""), (Player.battleResult, Enemy.winBlock, Enemy.loseBlock, Enemy.escapeBlock));
+        }
+        finally { Player.Narrative = previous; }
+    }
+
+    private sealed class RecordingBridge(List<string> sent) : FlowchartNarrativeBridgeProbe
+    {
+        public override void Broadcast(string message) => sent.Add(message);
+    }
+}
+
+/// <summary>The real bridge with broadcasts open to a test.</summary>
+public class FlowchartNarrativeBridgeProbe : INarrativeBridge
+{
+    private readonly FlowchartNarrativeBridge inner = new();
+    public virtual void Broadcast(string message) => inner.Broadcast(message);
+    public void SetBoolean(GameObject flowchartObject, string name, bool on) => inner.SetBoolean(flowchartObject, name, on);
+    public void SetInteger(GameObject flowchartObject, string name, int num) => inner.SetInteger(flowchartObject, name, num);
+    public void SetString(GameObject flowchartObject, string name, string str) => inner.SetString(flowchartObject, name, str);
+    public void ClearDialogueLog() => inner.ClearDialogueLog();
+    public void SetLanguageCode(string code) => inner.SetLanguageCode(code);
+    public void RelocaliseAll() => inner.RelocaliseAll();
+    public AudioClipAsset? MusicNow => inner.MusicNow;
+}
