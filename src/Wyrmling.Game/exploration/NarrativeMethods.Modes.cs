@@ -96,11 +96,12 @@ public sealed partial class NarrativeMethods
         SetWriters(SkipWait, true);
     }
 
+    /// <summary>Releasing Ctrl ends the Ctrl skip; a skip confirmed in the question goes on as it was.</summary>
     public void StopSkipNarrativeCtrl()
     {
         if (!isSkippingDialogCtrl) return;
-        EndSkip();
         isSkippingDialogCtrl = false;
+        if (!isSkippingDialog) EndSkip();
     }
 
     public void StopSkipNarrative()

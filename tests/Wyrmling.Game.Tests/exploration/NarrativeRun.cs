@@ -28,6 +28,7 @@ public sealed class NarrativeRun : IDisposable
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.Register(Start, _ => { });
         Host.Runtime.Scenes.SceneLoaded += s => Trail.Add(s.Name);
+        Host.Runtime.Audio.Device = Sounds;
         Host.Boot(Start);
         ItemSystemUtility.LoadItemDatabase();
         Log.Clear();
@@ -57,6 +58,21 @@ public sealed class NarrativeRun : IDisposable
         Enemy.ClearBlock();
         Enemy.dropItem.Clear();
         NarrativeLogMenu.narrativeLogActive = false;
+    }
+
+    /// <summary>Every clip started, by path.</summary>
+    public ListeningDevice Sounds { get; } = new();
+
+    public sealed class ListeningDevice : IAudioDevice
+    {
+        public List<string> Heard { get; } = new();
+        public bool IsAvailable => true;
+
+        public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
+        {
+            Heard.Add(clip.Path);
+            return null;
+        }
     }
 
     public string Active => Host.Runtime.Scenes.ActiveSceneName;
