@@ -38,7 +38,8 @@ public sealed partial class GameOver : Component
         MainMenu = GameObject.Find(MainMenuObject, includeInactive: true);
     }
 
-    protected override void Update()
+    // After the tweens of the frame, so a fade that starts this frame closes the buttons at once.
+    protected override void LateUpdate()
     {
         if (GetComponent<CanvasGroup>() is not { } group) return;
         group.Interactable = (GameOverCanvas?.Alpha ?? group.Alpha) == 1f && (GameOverBlack?.Color ?? Color.Clear) == Color.Clear;

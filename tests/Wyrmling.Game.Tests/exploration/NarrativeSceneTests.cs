@@ -65,8 +65,8 @@ public sealed class NarrativeSceneTests : IDisposable
     public void The_after_battle_block_follows_the_result_a_loss_heals_only_with_its_block_and_names_are_always_cleared(
         int result, string win, string lose, string escape, string? started, bool healed)
     {
-        var sent = new List<string>();
-        var bridge = new RecordingBridge(sent);
+        var bridge = new Wyrmling.Game.Tests.State.RecordingNarrativeBridge();
+        var sent = bridge.Broadcasts;
         var previous = Player.Narrative;
         Player.Narrative = bridge;
         try
@@ -83,23 +83,4 @@ public sealed class NarrativeSceneTests : IDisposable
         }
         finally { Player.Narrative = previous; }
     }
-
-    private sealed class RecordingBridge(List<string> sent) : FlowchartNarrativeBridgeProbe
-    {
-        public override void Broadcast(string message) => sent.Add(message);
-    }
-}
-
-/// <summary>The real bridge with broadcasts open to a test.</summary>
-public class FlowchartNarrativeBridgeProbe : INarrativeBridge
-{
-    private readonly FlowchartNarrativeBridge inner = new();
-    public virtual void Broadcast(string message) => inner.Broadcast(message);
-    public void SetBoolean(GameObject flowchartObject, string name, bool on) => inner.SetBoolean(flowchartObject, name, on);
-    public void SetInteger(GameObject flowchartObject, string name, int num) => inner.SetInteger(flowchartObject, name, num);
-    public void SetString(GameObject flowchartObject, string name, string str) => inner.SetString(flowchartObject, name, str);
-    public void ClearDialogueLog() => inner.ClearDialogueLog();
-    public void SetLanguageCode(string code) => inner.SetLanguageCode(code);
-    public void RelocaliseAll() => inner.RelocaliseAll();
-    public AudioClipAsset? MusicNow => inner.MusicNow;
 }
