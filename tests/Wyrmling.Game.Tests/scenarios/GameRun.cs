@@ -6,6 +6,7 @@ using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Menus;
 using Wyrmling.Game.Scenes;
+using Wyrmling.Game.Tests.Fixtures;
 
 namespace Wyrmling.Game.Tests.Scenarios;
 
@@ -94,10 +95,10 @@ public sealed class GameRun : IDisposable
         return GameObject.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
     }
 
-    public PlaceholderLocation At(string scene)
+    public ScenePlace At(string scene)
     {
         RunUntilScene(scene);
-        return GameObject.FindObjectOfType<PlaceholderLocation>()!;
+        return ScenePlace.Current()!;
     }
 
     /// <summary>The way a maze sends the player into a battle: battle speed, the battle ID, the flag, the loader.</summary>

@@ -3,6 +3,7 @@ using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Scenes;
+using Wyrmling.Game.Tests.Fixtures;
 
 namespace Wyrmling.Game.Tests.Scenarios;
 
@@ -35,7 +36,7 @@ public sealed class PlayThroughScenarios : IDisposable
     }
 
     /// <summary>New story from the title, to the prologue, with one creature and auto battle on.</summary>
-    private static PlaceholderLocation NewStoryWithACreature(GameRun run)
+    private static ScenePlace NewStoryWithACreature(GameRun run)
     {
         run.StartToTitle();
         run.Click("1CommandNewStory");
@@ -85,7 +86,8 @@ public sealed class PlayThroughScenarios : IDisposable
 
         var place = run.At("ZoryeFlying");
         Assert.Equal((Player.PrologueLocation, 1), (place.LocationName, place.SceneIndex));
-        Assert.Equal(Player.ResultEscape, Player.battleResult);
+        // The place's controller has played the escape block, if any, and forgotten the result.
+        Assert.Equal(Player.ResultNone, Player.battleResult);
         Assert.False(Player.isInBattle);
         Assert.Empty(run.Errors);
     }
@@ -153,7 +155,7 @@ public sealed class PlayThroughScenarios : IDisposable
         run.FinishBattle("Metro");
         Assert.Equal(Player.ResultTimesUp, Player.battleResult);
         Assert.Equal(("地铁站", 0), (Player.location!.itemName, Player.SceneIndex));
-        Assert.Equal("地铁站", GameObject.FindObjectOfType<PlaceholderLocation>()!.LocationName);
+        Assert.Equal("地铁站", ScenePlace.Current()!.LocationName);
         Assert.Empty(run.Errors);
     }
 

@@ -3,6 +3,7 @@ using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Menus;
 using Wyrmling.Game.Scenes;
+using Wyrmling.Game.Tests.Fixtures;
 
 namespace Wyrmling.Game.Tests.State;
 
@@ -72,16 +73,16 @@ public sealed class StartUpScenarioTests : IDisposable
         return GameObject.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
     }
 
-    private PlaceholderLocation RunToPlace(string scene)
+    private ScenePlace RunToPlace(string scene)
     {
         host.RunUntil(() => Active == scene, 2000);
         Assert.Equal(scene, Active);
         host.Step(2);
-        return GameObject.FindObjectOfType<PlaceholderLocation>()!;
+        return ScenePlace.Current()!;
     }
 
     [Fact]
-    public void A_first_start_chooses_the_language_loads_the_content_and_a_new_story_reaches_the_prologue_stand_in()
+    public void A_first_start_chooses_the_language_loads_the_content_and_a_new_story_reaches_the_prologue()
     {
         var title = FirstStartToTitle(Player.Chinese);
         Assert.Contains("\"languageChosen\":true", File.ReadAllText(Player.FullOptionSaveFilePath()), StringComparison.Ordinal);
@@ -89,8 +90,7 @@ public sealed class StartUpScenarioTests : IDisposable
         title.Command(1);
         var place = RunToPlace("Prologue");
         Assert.Equal((Player.PrologueLocation, 0), (place.LocationName, place.SceneIndex));
-        Assert.Contains("序幕", place.caption!.Content, StringComparison.Ordinal);
-        Assert.Contains("Prologue", place.caption.Content, StringComparison.Ordinal);
+        Assert.Contains("序幕", place.Caption, StringComparison.Ordinal);
         Assert.Single(GameObject.FindObjectsOfType<ItemSystemUtility>());
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
     }
@@ -103,7 +103,7 @@ public sealed class StartUpScenarioTests : IDisposable
         title.Command(8);
         var place = RunToPlace("Tutorial");
         Assert.Equal(Player.TutorialLocation, place.LocationName);
-        Assert.Contains("Location: 教程", place.caption!.Content, StringComparison.Ordinal);
+        Assert.Contains("This is Tutorial.", place.Caption, StringComparison.Ordinal);
         Assert.True(Player.BuildMode);
         Assert.Equal(Player.ClearedStoryProgress, Player.StoryProgress);
         var guard = GameObject.Find(AutoSaveObj.ObjectName)!.GetComponent<AutoSaveObj>()!;

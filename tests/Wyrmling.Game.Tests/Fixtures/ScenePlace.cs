@@ -1,0 +1,23 @@
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Narrative;
+using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Game.Tests.Fixtures;
+
+/// <summary>
+/// Where the game stands once a place's scene is open, read from the scene itself: a stand-in names its place
+/// and index in its caption; a narrative scene is the current place's, and its opening line names the place.
+/// </summary>
+public sealed record ScenePlace(string LocationName, int SceneIndex, string Caption)
+{
+    public static ScenePlace? Current()
+    {
+        if (GameObject.FindObjectOfType<PlaceholderLocation>() is { } stand)
+            return new ScenePlace(stand.LocationName, stand.SceneIndex, stand.caption?.Content ?? "");
+        if (GameObject.Find(NarrativeMethods.ObjectName) is not null && Player.location is { } place)
+            return new ScenePlace(place.itemName, Player.SceneIndex, SayDialog.GetSayDialog()?.Writer.FullText ?? "");
+        return null;
+    }
+}
