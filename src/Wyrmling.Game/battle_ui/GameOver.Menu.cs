@@ -3,9 +3,14 @@ namespace Wyrmling.Game.BattleUi;
 // What the defeat screen asks of the in-game menu.
 public sealed partial class GameOver
 {
-    private void BanMenuClicks() { }
+    private Menus.MainMenu? Menu => MainMenu?.GetComponent<Menus.MainMenu>();
 
-    private void OpenMenu() { }
+    private void BanMenuClicks()
+    {
+        if (Menu is { } m) m.CanClick = false;
+    }
 
-    private void OpenLoadPanel() { }
+    private void OpenMenu() => Menu?.ClickMenuTriangle();
+
+    private void OpenLoadPanel() => Menu?.ClickChoiceLoad();
 }

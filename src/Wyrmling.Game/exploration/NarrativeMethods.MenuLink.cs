@@ -1,18 +1,26 @@
 using Wyrmling.Engine;
+using Wyrmling.Game.Menus;
 
 namespace Wyrmling.Game.Exploration;
 
 // What the controller asks of the in-game menu and the trader menus.
 public sealed partial class NarrativeMethods
 {
-    private bool menuClicks;
+    private Menus.MainMenu? Menu => MainMenu?.GetComponent<Menus.MainMenu>();
 
     /// <summary>Whether the in-game menu's tab takes clicks.</summary>
-    private bool MenuClicks { get => menuClicks; set => menuClicks = value; }
+    private bool MenuClicks
+    {
+        get => Menu?.CanClick ?? false;
+        set
+        {
+            if (Menu is { } m) m.CanClick = value;
+        }
+    }
 
-    private bool MenuIsOpen => false;
+    private bool MenuIsOpen => Menu?.IsOpen ?? false;
 
-    private void CloseMainMenu() { }
+    private void CloseMainMenu() => Menu?.CloseMenu();
 
     private static void ShowTraderMenu(GameObject menu) { }
 

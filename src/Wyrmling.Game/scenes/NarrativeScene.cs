@@ -66,7 +66,7 @@ public static class NarrativeScene
         if (spec.ReviewButtons) ReviewGroup(controller);
         SkipBox(controller);
         SkipSign(controller);
-        Mask(controller);
+        Menu(controller);
         LogMenu();
         if (spec.DefeatScreen) DefeatScreen();
 
@@ -209,11 +209,19 @@ public static class NarrativeScene
         controller.SkipAnim = canvas.GameObject;
     }
 
-    private static void Mask(NarrativeMethods controller)
+    /// <summary>The in-game menu and its mask; the mask is the scene's one mask, drawn at its own order.</summary>
+    private static void Menu(NarrativeMethods controller)
     {
-        var canvas = UiBuild.Canvas("FrozenMask", NarrativeMethods.MaskOrder);
-        UiBuild.Image(canvas.RectTransform, Color.Black);
-        controller.FrozenMask = canvas.GameObject;
+        var menu = MenuShell.Build();
+        // The tab takes clicks once the controller has slid it in.
+        menu.CanClick = false;
+        var mask = menu.FrozenMask!.GameObject;
+        var canvas = mask.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = NarrativeMethods.MaskOrder;
+        mask.AddComponent<GraphicRaycaster>();
+        controller.FrozenMask = mask;
+        controller.MainMenu = menu.GameObject;
     }
 
     private static void LogMenu()

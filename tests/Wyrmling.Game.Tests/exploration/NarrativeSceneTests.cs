@@ -17,17 +17,23 @@ public sealed class NarrativeSceneTests : IDisposable
     private static Image Mask(NarrativeMethods m) => m.FrozenMask!.GetComponent<Image>()!;
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void The_opening_fades_in_from_black_and_saves_to_slot_zero_only_from_progress_two(int progress, bool saved)
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    public void The_opening_fades_in_from_black_shows_the_tab_from_progress_one_and_saves_to_slot_zero_from_progress_two(int progress, bool tab, bool saved)
     {
         var m = run.Enter(NarrativeRun.XiaQiaoLu, progress);
+        var strip = (RectTransform)m.MainMenu!.Transform;
+        var menu = m.MainMenu.GetComponent<Wyrmling.Game.Menus.MainMenu>()!;
         Assert.True(m.IsMaskUp);
         Assert.Equal(Color.Black, Mask(m).Color);
         run.Host.RunForGameTime(0.2f);
         Assert.Equal(Color.Black, Mask(m).Color);
+        Assert.False(File.Exists(Player.FullRPGSaveFilePath(0)));
+        Assert.False(menu.CanClick);
         run.Host.RunForGameTime(0.3f);
+        Assert.Equal(tab ? NarrativeMethods.TabShownX : NarrativeMethods.TabHiddenX, strip.AnchoredPosition.X);
+        Assert.Equal(tab, menu.CanClick);
         Assert.InRange(Mask(m).Color.A, 0.1f, 0.99f);
         Assert.Equal(saved, File.Exists(Player.FullRPGSaveFilePath(0)));
         run.Host.RunForGameTime(0.8f);

@@ -40,7 +40,8 @@ public sealed class MainMenuTests : IDisposable
         Scene(MazeScene, () => new GameObject(MazeMethods.ObjectName).AddComponent<MazeMethods>().MazePosition = 321f);
         Scene(NarrativeScene, () =>
         {
-            new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
+            var narrative = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
+            narrative.SayDialogs.Add(NarrativeWidgets.BuildSayDialog("SayDialog").GameObject);
             new GameObject(MainMenu.ChoiceMenuName);
         });
         Scene(PlainScene, () => { });
@@ -251,19 +252,20 @@ public sealed class MainMenuTests : IDisposable
     {
         var m = Open(NarrativeScene);
         var narrative = m.NarrativeMethods!;
-        narrative.IsSkipping = true;
-        narrative.IsAutoPlaying = true;
+        var say = narrative.SayDialogs[0].GetComponent<SayDialog>()!;
+        narrative.isSkippingDialog = true;
+        say.Writer.isAutoPlay = true;
         NarrativeManager.Music.banDialogueInput = false;
         m.ClickMenuTriangle();
-        Assert.False(narrative.SayDialogsShown);
-        Assert.False(narrative.IsSkipping);
+        Assert.Equal((0f, false), (say.targetAlpha, say.updateTargetAlpha));
+        Assert.False(narrative.isSkippingDialog);
         Assert.False(narrative.IsAutoPlaying);
         Assert.False(m.ChoiceMenu!.ActiveSelf);
         Assert.True(NarrativeManager.Music.banDialogueInput);
         fx.RunFor(0.35f);
         m.ClickMenuTriangle();
         fx.RunFor(0.35f);
-        Assert.True(narrative.SayDialogsShown);
+        Assert.True(say.updateTargetAlpha);
         Assert.True(m.ChoiceMenu.ActiveSelf);
         Assert.False(NarrativeManager.Music.banDialogueInput);
     }
