@@ -96,9 +96,10 @@ public class TitleWindowTests
     }
 
     [Fact]
-    public void A_new_game_reaches_the_stand_in_of_the_prologue()
+    public void A_new_game_reaches_the_prologue_and_its_opening_line()
     {
-        int words = Shot("new-game-prologue", NewDataDir(), 260, (560, 330, 480, 120), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
-        Assert.True(words > 600, $"{words} caption pixels");
+        // The generated opening's line in the say dialog along the bottom.
+        int words = Shot("new-game-prologue", NewDataDir(), 260, (140, 650, 1300, 180), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
+        Assert.True(words > 600, $"{words} line pixels");
     }
 }
