@@ -99,7 +99,8 @@ public sealed class Runtime
 
     public IEnumerable<GameObject> AllObjects(bool includeInactive)
     {
-        foreach (var scene in new[] { Scenes.ActiveScene, Scenes.PersistentScene })
+        // A scene being built is looked in first, so its builder finds what it has made so far.
+        foreach (var scene in Scenes.LookupScenes())
             foreach (var go in scene.AllObjects())
                 if (!go.IsDestroyed && (includeInactive || go.ActiveInHierarchy))
                     yield return go;

@@ -41,6 +41,13 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
+    internal IEnumerable<Scene> LookupScenes()
+    {
+        if (building is not null && building != ActiveScene) yield return building;
+        yield return ActiveScene;
+        yield return PersistentScene;
+    }
+
     /// <summary>Registers (or replaces) a scene's builder; the order of first registration is the build index.</summary>
     public void Register(string name, Action<Scene> build)
     {

@@ -19,14 +19,7 @@ public static class GameScenes
         Exploration.NarrativeSampleScene.Register(runtime);
         Battle.BattleScene.Register(runtime);
         runtime.Scenes.Register(Result, ResultPlaceholder.Build);
-        // Location scenes without a builder of their own: narrative places get a generated scene; the rest still
-        // open as a stand-in that names what it stands for.
-        runtime.Scenes.FallbackBuilder = BuildLocation;
-    }
-
-    private static void BuildLocation(Scene scene)
-    {
-        if (LocationNarrativeScene.IsNarrativeScene(scene.Name)) LocationNarrativeScene.Build(scene);
-        else PlaceholderLocationScene.Build(scene);
+        // Location scenes without a builder of their own: from their scene file, else generated from their place.
+        runtime.Scenes.FallbackBuilder = LocationScenes.Build;
     }
 }

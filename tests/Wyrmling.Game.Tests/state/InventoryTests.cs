@@ -153,14 +153,17 @@ public class InventoryTests : IDisposable
         Assert.Empty(Player.PickupedItems);
 
         var flowchart = new GameObject(Player.MazeFlowchartObject);
+        var buttons = new GameObject("MazeUICanvas").AddComponent<MazeButtons>();
+        buttons.canClick = true;
         var maze = new GameObject(MazeMethods.ObjectName).AddComponent<MazeMethods>();
+        maze.mazeUICanvas = buttons.GameObject;
         Player.Language = Player.English;
         Player.PickUpItem("伤药", "00瓶", ItemType.Common);
-        maze.CanClick = false;
         Player.PickUpItem("伤药", "00瓶", ItemType.Common);
         Assert.Equal(new[] { "00瓶" }, Player.PickupedItems);
         Assert.Equal("Salve", fx.Bridge.Variables[(Player.MazeFlowchartObject, "ItemName")]);
         Assert.Equal(new[] { "PickupItem" }, fx.Bridge.Broadcasts);
-        Assert.True(maze.CameraMovedIn);
+        // The accepted message hid the maze interface, so the second pickup was refused.
+        Assert.False(maze.CanClick);
     }
 }

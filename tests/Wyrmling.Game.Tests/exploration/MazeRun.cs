@@ -1,0 +1,106 @@
+using System.Numerics;
+using EnemyInformation;
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Narrative;
+using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Game.Tests.Exploration;
+
+/// <summary>
+/// A maze scene on the headless host with the shipped content: a new game at a story progress, one creature in the
+/// team, the location set, the mouse resting mid-screen (away from the panning edges), the scene booted.
+/// </summary>
+public sealed class MazeRun : IDisposable
+{
+    public const string HanHua = "汉华迷宫", HanHuaScene = "HanHuaMaze";
+
+    public HeadlessHost Host { get; }
+    public List<string> Trail { get; } = new();
+
+    public MazeRun(string location = HanHua, int progress = 8, int index = 0, ulong seed = 1, string language = Player.Chinese,
+        Action? before = null, string? scene = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
+    {
+        Fresh();
+        Host = new HeadlessHost(new HeadlessOptions { Platform = platform, Seed = seed });
+        GameScenes.RegisterAll(Host.Runtime);
+        Host.Runtime.Scenes.SceneLoaded += s => Trail.Add(s.Name);
+        ItemSystemUtility.LoadItemDatabase();
+        Player.ResetForNewGame(cash: 1000, storyProgress: progress);
+        Player.Language = language;
+        Player.AddContractedDragon(Player.BuildModeStarter, 20000);
+        Player.TransformTo(location, false, index, true, true);
+        Centre = new Vector2(Host.Runtime.App.ScreenWidth / 2f, Host.Runtime.App.ScreenHeight / 2f);
+        Host.Input.MoveMouse(0, Centre);
+        before?.Invoke();
+        Log.Clear();
+        Host.Boot(scene ?? Player.location!.SceneNames[index]);
+    }
+
+    public Vector2 Centre { get; }
+
+    private static void Fresh()
+    {
+        ItemSystemUtility.Unload();
+        Player.location = null;
+        Player.SceneIndex = 0;
+        Player.LoadBattle = false;
+        Player.BuildMode = false;
+        Player.BanAutoSave = false;
+        Player.DontAutoSaveAfterLoading = false;
+        Player.ShowLoadingDot = true;
+        Player.CountDown = Player.CountDownOriginal = 0f;
+        Player.CameraPositionX = 0f;
+        Player.FoolProofingShown = false;
+        Player.BanBlinkEffect = false;
+        Player.battleResult = Player.ResultNone;
+        Enemy.ClearBlock();
+        Enemy.ForceSetIDDontRefresh(0);
+        Enemy.dropItem.Clear();
+    }
+
+    public void Dispose()
+    {
+        Fresh();
+        Player.Language = Player.Chinese;
+        Host.Dispose();
+    }
+
+    public string Active => Host.Runtime.Scenes.ActiveSceneName;
+    public MazeMethods Maze => MazeMethods.InScene()!;
+    public MazeButtons Buttons => Maze.Buttons!;
+    public GameObject Camera => GameObject.Find(MazeMethods.CameraObject)!;
+    public IEnumerable<string> Errors => Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
+
+    /// <summary>Runs until the maze accepts clicks (its start sequence done).</summary>
+    public void UntilExploring(int maxFrames = 600)
+    {
+        Host.RunUntil(() => MazeMethods.InScene() is { CanClick: true }, maxFrames);
+        Assert.True(Maze.CanClick, "the maze never accepted clicks");
+    }
+
+    public void RunUntilScene(string scene, int maxFrames = 20_000)
+    {
+        Host.RunUntil(() => Active == scene, maxFrames);
+        Assert.Equal(scene, Active);
+        Host.Step(2);
+    }
+
+    /// <summary>Where an object of the panorama shows on the screen now.</summary>
+    public Vector2 ScreenOf(GameObject go)
+    {
+        var p = Camera.GetComponent<Engine.Camera>()!.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Clicks the screen point a frame from now, then rests the mouse mid-screen again.</summary>
+    public void ClickAt(Vector2 at)
+    {
+        Host.Input.MoveMouse(Host.Frame + 1, at).HoldButton(Host.Frame + 1, MouseButton.Left).MoveMouse(Host.Frame + 3, Centre);
+        Host.Step(3);
+    }
+
+    public static Flowchart Chart(string name) => Flowchart.Named(name)!;
+}
