@@ -116,9 +116,17 @@ public static partial class MazeSceneBuilder
         UiBuild.Text(UiBuild.Stretch("Text", infiniteMax, 16), L("已抵达最深处", "The deepest floor"), 36, new Color(1f, 0.85f, 0.4f), TextAnchor.MiddleCenter);
         var timed = TimedPanel(ui);
 
+        // One mask serves the maze and the in-game menu: under the dialogs, over the maze interface.
+        BuildPlate();
+        var menu = GameObject.Find(MainMenu.ObjectName, includeInactive: true)?.GetComponent<MainMenu>() ?? MenuShell.Build();
         var maskCanvas = UiBuild.Canvas("FrozenMaskCanvas", 3);
-        var mask = UiBuild.Stretch("FrozenMask", maskCanvas.Transform);
-        UiBuild.Image(mask, Color.Clear);
+        var maskImage = menu.FrozenMask ?? UiBuild.Image(UiBuild.Stretch(MainMenu.FrozenMaskName, maskCanvas.Transform), Color.Clear);
+        var mask = (RectTransform)maskImage.Transform;
+        mask.SetParent(maskCanvas.Transform, false);
+        mask.SetAnchors(Vector2.Zero, Vector2.One);
+        mask.AnchoredPosition = Vector2.Zero;
+        mask.SizeDelta = Vector2.Zero;
+        maskImage.Color = Color.Clear;
         mask.GameObject.AddComponent<Button>().OnClick.AddListener(DialogueClicks.DialogClicked);
 
         BuildBanner();
@@ -129,8 +137,6 @@ public static partial class MazeSceneBuilder
         NarrativeWidgets.BuildMenuDialog();
         var log = UiBuild.Canvas(MazeMethods.SaveAndLogMenuObject, 20);
         log.GameObject.AddComponent<NarrativeLogMenu>();
-        BuildPlate();
-        BuildMenuTab();
 
         var go = new GameObject(MazeMethods.ObjectName);
         var m = go.AddComponent<MazeMethods>();
@@ -207,18 +213,6 @@ public static partial class MazeSceneBuilder
         var banner = text.GameObject.AddComponent<MapName>();
         banner.material = text.Material;
         banner.mapNameBackground = back;
-    }
-
-    // Stands for the in-game menu's tab until the menu arrives: a tab at the top right that slides with the interface.
-    private static void BuildMenuTab()
-    {
-        if (GameObject.Find(MazeMethods.MainMenuObject, includeInactive: true) is not null) return;
-        var canvas = UiBuild.Canvas("MainMenuCanvas", 8);
-        var tab = UiBuild.Rect(MazeMethods.MainMenuObject, canvas.Transform, new Vector2(1, 1), new Vector2(1, 1),
-            new Vector2(MazeMethods.MenuTabHiddenX, 0), new Vector2(234, 120), new Vector2(1, 1));
-        UiBuild.Image(tab, new Color(0.55f, 0.18f, 0.2f, 0.95f)).RaycastTarget = false;
-        var mark = UiBuild.Rect("Mark", tab, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(70, -10), new Vector2(100, 80));
-        UiBuild.Text(mark, "▼", 48, Color.White, TextAnchor.MiddleCenter);
     }
 
     // The location plate, faded out with the scene's end.

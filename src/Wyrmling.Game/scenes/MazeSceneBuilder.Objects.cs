@@ -66,8 +66,10 @@ public static partial class MazeSceneBuilder
         return s;
     }
 
-    private static ParticleSystem Effect(GameObject go, ParticlePreset kind, Color color, float size, bool loop, float scale)
+    // Effects sit on a child scaled up to the contents' units, so the object's own box keeps its size.
+    private static ParticleSystem Effect(GameObject parent, ParticlePreset kind, Color color, float size, bool loop, float scale)
     {
+        var go = new GameObject(parent.Name + "Effect", parent.Transform);
         var ps = go.AddComponent<ParticleSystem>();
         ps.Effect = ParticleEffectAsset.Preset(kind, color, size, go.Name + "/" + kind);
         ps.Loop = loop;
@@ -118,6 +120,9 @@ public static partial class MazeSceneBuilder
         }
         f.roar = Runtime.Current.Resources.Load<AudioClipAsset>(v.String("roar", "SoundEffects/SpiritRoar"));
         go.AddComponent<AudioSource>().Load("SoundEffects/SpiritRise");
+        var shaker = go.AddComponent<Menus.SimpleShaker>();
+        shaker.shakeAmount = new Vector3(12f, 6f, 0f);
+        shaker.shakeCount = 10;
         var marker = new GameObject("Pos", go.Transform);
         var ground = new GameObject("Ground", marker.Transform);
         ground.Transform.LocalPosition = new Vector3(0, -20, 0);
@@ -144,8 +149,7 @@ public static partial class MazeSceneBuilder
         var icon = collect.AddComponent<SpriteRenderer>();
         icon.Color = Color.Clear;
         icon.PixelsPerUnit = 0.6f;
-        var burst = new GameObject("Burst", collect.Transform);
-        Effect(burst, ParticlePreset.Ring, new Color(1f, 1f, 0.8f), 0.3f, false, 40f);
+        Effect(collect, ParticlePreset.Ring, new Color(1f, 1f, 0.8f), 0.3f, false, 40f);
         p.collect = collect;
         Clickable(go, new Vector2(140, 140), itemType == ItemType.Material ? nameof(PickupItem.PickupItemMaterial) : nameof(PickupItem.PickupItemCommon));
         Send(b, where, "PickupItem");
@@ -234,7 +238,6 @@ public static partial class MazeSceneBuilder
         o.existFloor = v.Int("existFloor", InfiniteMazeObject.AnyFloor);
         o.gateIndex = v.Int("gateIndex", InfiniteMazeObject.AnyGate);
         string sign = v.String("sign");
-        string flash = v.String("text");
         switch (sign)
         {
             case "organize":
@@ -254,7 +257,7 @@ public static partial class MazeSceneBuilder
         if (sign.Length > 0)
         {
             o.myText = FlashText(b, go.Name);
-            o.myText.GetComponent<Text>()!.Content = flash;
+            o.myText.GetComponent<Text>()!.Content = sign == "organize" ? L("可以整理队伍了", "You may rearrange your team") : L("全队恢复了", "Your team is fully healed");
         }
     }
 
@@ -264,9 +267,7 @@ public static partial class MazeSceneBuilder
         line.number = v.Int("number", 100);
         var glow = Picture(go, "Line", MazeArt.Gate("line", new Color(1f, 0.3f, 0.3f)), 600f, 3);
         glow.Transform.LocalScale = new Vector3(0.12f, 1f, 1f);
-        var emitter = new GameObject("Flash", go.Transform);
-        Effect(emitter, ParticlePreset.Burst, new Color(1f, 0.35f, 0.3f), 0.4f, false, 60f);
-        line.myEmitter = emitter;
+        line.myEmitter = Effect(go, ParticlePreset.Burst, new Color(1f, 0.35f, 0.3f), 0.4f, false, 60f).GameObject;
         line.myText = FlashText(b, go.Name);
         Send(b, where, "LineKillAll");
     }

@@ -16,21 +16,22 @@ namespace Wyrmling.Game.Tests.Exploration;
 public sealed class MazeRun : IDisposable
 {
     public const string HanHua = "汉华迷宫", HanHuaScene = "HanHuaMaze";
+    public const string Layered = "层叠迷宫", InfiniteFixture = "FixtureInfiniteMaze";
 
     public HeadlessHost Host { get; }
     public List<string> Trail { get; } = new();
 
     public MazeRun(string location = HanHua, int progress = 8, int index = 0, ulong seed = 1, string language = Player.Chinese,
-        Action? before = null, string? scene = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
+        Action? before = null, string? scene = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, int teamExp = 20000, float frameDelta = 1f / 60f)
     {
         Fresh();
-        Host = new HeadlessHost(new HeadlessOptions { Platform = platform, Seed = seed });
+        Host = new HeadlessHost(new HeadlessOptions { Platform = platform, Seed = seed, FrameDelta = frameDelta });
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.SceneLoaded += s => Trail.Add(s.Name);
         ItemSystemUtility.LoadItemDatabase();
         Player.ResetForNewGame(cash: 1000, storyProgress: progress);
         Player.Language = language;
-        Player.AddContractedDragon(Player.BuildModeStarter, 20000);
+        Player.AddContractedDragon(Player.BuildModeStarter, teamExp);
         Player.TransformTo(location, false, index, true, true);
         Centre = new Vector2(Host.Runtime.App.ScreenWidth / 2f, Host.Runtime.App.ScreenHeight / 2f);
         Host.Input.MoveMouse(0, Centre);
@@ -103,4 +104,32 @@ public sealed class MazeRun : IDisposable
     }
 
     public static Flowchart Chart(string name) => Flowchart.Named(name)!;
+
+    /// <summary>Clicks the dialogue (through the maze's mask) until the condition holds.</summary>
+    public void TalkUntil(Func<bool> done, int maxClicks = 40)
+    {
+        for (int i = 0; i < maxClicks && !done(); i++)
+        {
+            Host.Input.MoveMouse(Host.Frame + 1, Centre).HoldButton(Host.Frame + 1, MouseButton.Left);
+            Host.Step(2);
+            Host.RunFor(0.3f);
+        }
+        Assert.True(done(), "the dialogue did not get there");
+    }
+
+    /// <summary>Points the panorama camera at an object and clicks it.</summary>
+    public void ClickObject(GameObject go)
+    {
+        var cam = Camera.Transform;
+        cam.Position = cam.Position with { X = go.Transform.Position.X };
+        Host.Step();
+        ClickAt(ScreenOf(go));
+    }
+
+    /// <summary>What the result screen does when the player leaves it: the battle's parameters again, back to the place.</summary>
+    public void LeaveResult()
+    {
+        EnemyTeamGenerator.TeamGenerator.Generate(Enemy.BattleID, false);
+        Player.TransformTo(Player.location!.itemName, true, Player.SceneIndex, false, false);
+    }
 }

@@ -31,13 +31,15 @@ public sealed class MainMenuTests : IDisposable
     public MainMenuTests()
     {
         fx.Host.Runtime.Audio.Device = device;
+        // The pointer rests mid-screen, away from the edges that pan a maze.
+        fx.Host.Input.MoveMouse(0, new System.Numerics.Vector2(fx.Host.Runtime.App.ScreenWidth / 2f, fx.Host.Runtime.App.ScreenHeight / 2f));
         void Scene(string name, Action extra) => fx.Host.Runtime.Scenes.Register(name, _ =>
         {
             SEPlayer.CreateInScene();
             extra();
             MenuShell.Build();
         });
-        Scene(MazeScene, () => new GameObject(MazeMethods.ObjectName).AddComponent<MazeMethods>().MazePosition = 321f);
+        Scene(MazeScene, BuildSmallMaze);
         Scene(NarrativeScene, () =>
         {
             var narrative = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
@@ -50,10 +52,29 @@ public sealed class MainMenuTests : IDisposable
 
     public void Dispose() => fx.Dispose();
 
+    // A maze with its camera at x 321, its interface and one spirit field: enough for the menu's hand-offs.
+    private static void BuildSmallMaze()
+    {
+        Player.CameraPositionX = 321f;
+        var camera = new GameObject(MazeMethods.CameraObject);
+        camera.AddComponent<Camera>();
+        var ui = new GameObject("MazeUICanvas");
+        var buttons = ui.AddComponent<MazeButtons>();
+        buttons.cameraPers = camera;
+        var maze = new GameObject(MazeMethods.ObjectName).AddComponent<MazeMethods>();
+        maze.mazeUICanvas = ui;
+        buttons.mazeMethods = maze.GameObject;
+        new GameObject("Field") { Tag = MazeMethods.SpiritFieldTag }.AddComponent<SpiritField>();
+    }
+
+    private static bool FieldFrozen => GameObject.FindObjectOfType<SpiritField>()!.frozen;
+
     private MainMenu Open(string scene)
     {
         fx.Host.Runtime.Scenes.LoadScene(scene);
         fx.Step(2);
+        // A maze takes the menu's clicks once its start sequence has shown the interface.
+        if (scene == MazeScene) fx.RunFor(1.2f);
         return MainMenu.InScene()!;
     }
 
@@ -208,14 +229,17 @@ public sealed class MainMenuTests : IDisposable
     {
         var m = Open(MazeScene);
         var maze = m.MazeMethods!;
+        Assert.True(maze.CanClick);
+        Player.CameraPositionX = 0f;
         m.ClickMenuTriangle();
-        Assert.False(maze.MazeUIShown);
-        Assert.True(maze.SpiritFieldsFrozen);
+        Assert.False(maze.CanClick);
+        Assert.True(FieldFrozen);
         Assert.Equal(321f, Player.CameraPositionX);
         fx.RunFor(0.35f);
         m.ClickMenuTriangle();
-        fx.RunFor(0.35f);
-        Assert.True(maze.MazeUIShown);
+        // The tab slides back, then the interface takes clicks again.
+        fx.RunFor(0.6f);
+        Assert.True(maze.CanClick);
     }
 
     [Fact]
@@ -228,7 +252,7 @@ public sealed class MainMenuTests : IDisposable
         m.ClickMenuTriangle();
         fx.RunFor(0.35f);
         Assert.Contains("TeachDragon", fx.State.Bridge.Broadcasts);
-        Assert.False(m.MazeMethods!.MazeUIShown);
+        Assert.False(m.MazeMethods!.CanClick);
     }
 
     [Theory]

@@ -1,20 +1,16 @@
+using Wyrmling.Game.Menus;
+
 namespace Wyrmling.Game.Exploration;
 
-// The in-game menu's side of the maze: its tab's clicks and the scene ban.
+// The in-game menu's side of the maze: whether its tab takes clicks, and the scene ban.
 public sealed partial class MazeMethods
 {
+    private MainMenu? Menu => mainMenu?.GetComponent<MainMenu>();
+
     private void SetMenuCanClick(bool on)
     {
-        menuTabAccepts = on;
+        if (Menu is { } menu) menu.CanClick = on;
     }
 
-    private bool menuTabAccepts;
-
-    /// <summary>The menu tab takes clicks (it slides in with the maze interface).</summary>
-    public bool MenuTabAccepts => menuTabAccepts;
-
-    private void BanMenu() => menuBanned = true;
-
-    private bool menuBanned;
-    public bool MenuBanned => menuBanned;
+    private void BanMenu() => Menu?.Ban();
 }

@@ -30,7 +30,8 @@ public sealed class PickupItem : Component
     public GameObject? collect;
     public bool canCollect = true;
 
-    private ParticleSystem? Glitter => GetComponent<ParticleSystem>();
+    // The effect stands on the object or on its first child.
+    private ParticleSystem? Glitter => GetComponent<ParticleSystem>() ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>() : null);
 
     protected override void Start()
     {
@@ -56,7 +57,7 @@ public sealed class PickupItem : Component
         maze.SetCameraFocusPosOfObj(GameObject);
         if (collect is not null)
         {
-            collect.GetComponent<ParticleSystem>()?.Play();
+            collect.GetComponentInChildren<ParticleSystem>()?.Play();
             if (collect.GetComponent<SpriteRenderer>() is { } icon)
             {
                 if (ItemSystemUtility.GetItemCopy(itemName, type)?.itemIcon is { } path) icon.Load(path.Path);

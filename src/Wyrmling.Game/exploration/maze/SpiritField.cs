@@ -108,7 +108,7 @@ public sealed class SpiritField : Component
         shadowTween = null;
         Maze?.HideMenuTriangle();
         isEmerging = false;
-        Shadow?.Shake(0.6f, 0.3f);
+        GetComponent<Menus.SimpleShaker>()?.Shake();
         if (!Player.EncounteredSFs.Contains(logName)) Player.EncounteredSFs.Add(logName);
         global::PlayerInformation.SEPlayer.InScene()?.PlayClip(roar);
         StartRoutine(WaitForRoar());

@@ -36,7 +36,8 @@ public sealed class WildDragon : Component
     public bool firstMove;
 
     private Puppet? Skeleton => mySkeleton?.GetComponent<Puppet>();
-    private ParticleSystem? Sparkle => GetComponent<ParticleSystem>();
+    // The effect stands on the object or on its first child.
+    private ParticleSystem? Sparkle => GetComponent<ParticleSystem>() ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>() : null);
 
     protected override void Start()
     {
