@@ -25,6 +25,7 @@ public sealed class MazeRun : IDisposable
         Action? before = null, string? scene = null, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, int teamExp = 20000, float frameDelta = 1f / 60f)
     {
         Fresh();
+        Player.Narrative = Bridge;
         Host = new HeadlessHost(new HeadlessOptions { Platform = platform, Seed = seed, FrameDelta = frameDelta });
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.SceneLoaded += s => Trail.Add(s.Name);
@@ -62,8 +63,26 @@ public sealed class MazeRun : IDisposable
         Enemy.dropItem.Clear();
     }
 
+    /// <summary>The real narrative bridge, with every message the game sends recorded in order.</summary>
+    public sealed class ForwardingBridge : INarrativeBridge
+    {
+        private readonly FlowchartNarrativeBridge inner = new();
+        public List<string> Broadcasts { get; } = new();
+        public void Broadcast(string message) { Broadcasts.Add(message); inner.Broadcast(message); }
+        public void SetBoolean(GameObject f, string name, bool on) => inner.SetBoolean(f, name, on);
+        public void SetInteger(GameObject f, string name, int num) => inner.SetInteger(f, name, num);
+        public void SetString(GameObject f, string name, string str) => inner.SetString(f, name, str);
+        public void ClearDialogueLog() => inner.ClearDialogueLog();
+        public void SetLanguageCode(string code) => inner.SetLanguageCode(code);
+        public void RelocaliseAll() => inner.RelocaliseAll();
+        public AudioClipAsset? MusicNow => inner.MusicNow;
+    }
+
+    public ForwardingBridge Bridge { get; } = new();
+
     public void Dispose()
     {
+        Player.Narrative = new FlowchartNarrativeBridge();
         Fresh();
         Player.Language = Player.Chinese;
         Host.Dispose();
@@ -73,6 +92,11 @@ public sealed class MazeRun : IDisposable
     public MazeMethods Maze => MazeMethods.InScene()!;
     public MazeButtons Buttons => Maze.Buttons!;
     public GameObject Camera => GameObject.Find(MazeMethods.CameraObject)!;
+    public float Now => (float)Host.Runtime.Time.TimeSinceStart;
+
+    /// <summary>Runs until a game time (seconds since the host started).</summary>
+    public void RunTo(float seconds) => Host.RunUntil(() => Now >= seconds - 1e-4f, 100_000);
+
     public IEnumerable<string> Errors => Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 
     /// <summary>Runs until the maze accepts clicks (its start sequence done).</summary>
