@@ -150,10 +150,6 @@ public sealed class MazeRun : IDisposable
         ClickAt(ScreenOf(go));
     }
 
-    /// <summary>What the result screen does when the player leaves it: the battle's parameters again, back to the place.</summary>
-    public void LeaveResult()
-    {
-        EnemyTeamGenerator.TeamGenerator.Generate(Enemy.BattleID, false);
-        Player.TransformTo(Player.location!.itemName, true, Player.SceneIndex, false, false);
-    }
+    /// <summary>Leaves the result screen as a key press does: the battle's parameters again, back to the place.</summary>
+    public void LeaveResult() => GameObject.FindObjectOfType<ResultPlaceholder>()!.LeaveScene();
 }
