@@ -122,6 +122,8 @@ public sealed partial class BattleManagerModel : Component
         Player.Team.ActiveOrNone?.UIRefreshSp();
         viewScript = GameObject.Find(Player.BattleViewObject)?.GetComponent<IBattleManagerView>();
         totalTime = realTime = afterSwapTime = 0f;
+        // Components act in a fixed step in the order they were created: this model, the enemy AI, the battle
+        // events, then the automatic control; whichever starts a sequence first in a step wins.
         InstantiateAsset(aiAssets, Enemy.aiID, "AI");
         InstantiateAsset(eventAssets, Enemy.eventID, "事件");
         if (Player.IsAutoControlBattle) InstantiateAsset(aiAssets, AutoControlIndex, "AI");

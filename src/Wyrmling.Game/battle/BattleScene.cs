@@ -14,9 +14,6 @@ public static class BattleScene
 {
     public const string Name = "Battle";
 
-    /// <summary>Entries of the decision-rule list; the last is the automatic control of the player's side.</summary>
-    public const int AiCount = BattleManagerModel.AutoControlIndex + 1;
-
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene) => Build(scene, recordingView: false);
@@ -46,10 +43,6 @@ public static class BattleScene
         var sequenceTemplate = GameObject.CreateTemplate("SkillSequence");
         sequenceTemplate.AddComponent<SkillSequence>().popupTemplates = popups;
 
-        var enemyRules = GameObject.CreateTemplate("DefaultAI");
-        enemyRules.AddComponent<DefaultAI>();
-        var autoControl = GameObject.CreateTemplate("AutoControlAI");
-        autoControl.AddComponent<DefaultAI>().isPlayerAutoControl = true;
         var events = GameObject.CreateTemplate("DefaultEvent");
         events.AddComponent<DefaultEvent>();
 
@@ -59,7 +52,7 @@ public static class BattleScene
         model.sePlayerObject = sePlayer.GameObject;
         model.popupTemplates = popups;
         model.skillSequenceTemplate = sequenceTemplate;
-        for (int i = 0; i < AiCount; i++) model.aiAssets.Add(i == BattleManagerModel.AutoControlIndex ? autoControl : enemyRules);
+        model.aiAssets.AddRange(AiTemplates.Create());
         for (int i = 0; i <= EventScripts.LastEventID; i++) model.eventAssets.Add(events);
     }
 

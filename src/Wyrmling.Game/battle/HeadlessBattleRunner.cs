@@ -4,6 +4,7 @@ using System.Globalization;
 using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Game.EnemyAi;
 using Wyrmling.Game.Scenes;
 
 /// <summary>
@@ -53,8 +54,11 @@ public static class HeadlessBattleRunner
         return Prepare(battleID, autoControl);
     }
 
-    /// <summary>Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered).</summary>
-    public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000)
+    /// <summary>
+    /// Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered). A reference run
+    /// lifts the automatic control's 180 s end, so only this runner's own limit calls the battle.
+    /// </summary>
+    public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000, bool liftTimeUp = false)
     {
         var lines = new List<string>();
         var runtime = host.Runtime;
@@ -68,6 +72,16 @@ public static class HeadlessBattleRunner
         float battleSeconds = 0f, sceneSeconds = 0f;
         int steps = 0;
         var hp = new Dictionary<Wyrmling, int>();
+        Wyrmling? playerOnField = Player.Team.ActiveOrNone, enemyOnField = Enemy.Team.ActiveOrNone;
+        // A creature that comes in after its side's creature fainted is sent out; any other change is a swap.
+        void WatchField(DragonTeam team, ref Wyrmling? onField)
+        {
+            var now = team.ActiveOrNone;
+            if (now == onField || now is null) return;
+            string how = onField is { hp: <= 0 } ? "sends out" : "swaps to";
+            lines.Add($"{Stamp(model!)} {(team.IsPlayer ? "player" : "enemy")} {how} {now.name}");
+            onField = now;
+        }
         void Watch()
         {
             model ??= GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
@@ -84,8 +98,10 @@ public static class HeadlessBattleRunner
             {
                 int now = d.hp;
                 if (hp.TryGetValue(d, out int before) && before > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
-                hp[d] = now;
             }
+            WatchField(Player.Team, ref playerOnField);
+            WatchField(Enemy.Team, ref enemyOnField);
+            foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons)) hp[d] = d.hp;
             if (model.RealTime > TimeLimit && model.IsNormal)
             {
                 lines.Add($"{Stamp(model)} time limit reached");
@@ -93,13 +109,18 @@ public static class HeadlessBattleRunner
             }
         }
         runtime.AfterFixedStep += Watch;
+        DefaultAIPlayerAutoControl.timeUpLifted = liftTimeUp;
         try
         {
             host.RunUntil(() => Player.battleResult != Player.ResultNone && !Player.isInBattle, maxFrames);
             // Let the scene change that ends the battle happen.
             host.Step(2);
         }
-        finally { runtime.AfterFixedStep -= Watch; }
+        finally
+        {
+            runtime.AfterFixedStep -= Watch;
+            DefaultAIPlayerAutoControl.timeUpLifted = false;
+        }
         string result = ResultWord(Player.battleResult);
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"battle time {battleSeconds:F2} s, scene time {sceneSeconds:F2} s; now in scene {runtime.Scenes.ActiveSceneName}"));
         lines.Add("result: " + result);

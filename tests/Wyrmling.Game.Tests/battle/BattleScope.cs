@@ -104,6 +104,7 @@ public sealed class BattleScope : ContentScope
     public void Quiet()
     {
         foreach (var ai in GameObject.FindObjectsOfType<DefaultAI>()) GameObject.Destroy(ai.GameObject);
+        foreach (var ai in GameObject.FindObjectsOfType<DefaultAIPlayerAutoControl>()) GameObject.Destroy(ai.GameObject);
         Host.Step();
     }
 

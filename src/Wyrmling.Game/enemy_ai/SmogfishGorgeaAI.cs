@@ -1,0 +1,17 @@
+namespace Wyrmling.Game.EnemyAi;
+
+/// <summary>Decision rules of index 20. Smogfish and Gorgea.</summary>
+public sealed class SmogfishGorgeaAI : RuleSetAI
+{
+    public override IReadOnlyList<AiRow> Rows => Table;
+
+    private static readonly AiRow[] Table =
+    [
+        Row(SpeciesID.Smogfish, Plus(0.5f), Any(0, 3),
+            [If(c => c.Him.Lacks(StateID.Blind), 1), If(c => c.Cp > 14999, 3)],
+            U(0.25f)),
+        Row(SpeciesID.Gorgea, Plus(0.5f), Any(0, 3),
+            [If(c => c.Him.Lacks(StateID.Shattered), 0), If(c => c.Has(StateID.Charged), 3)],
+            U(0.25f)),
+    ];
+}
