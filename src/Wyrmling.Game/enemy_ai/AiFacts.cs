@@ -81,6 +81,16 @@ public sealed class AiFacts
     public bool PlanUsable => Ai.CanUseSkillAfterWaiting(Ai.skillPlanIndex);
     public bool PlanRepeats => Ai.skillPlanIndex == Ai.lastSkillIndex;
 
+    /// <summary>When set, every slot a rule proposes is added to it, usable or not (the content check reads it).</summary>
+    public List<int>? Proposed { get; set; }
+
+    /// <summary>A rule's proposal: the slot becomes the plan only when it is usable after waiting.</summary>
+    public void Plan(int slot)
+    {
+        Proposed?.Add(slot);
+        Ai.NextSkillIs(slot);
+    }
+
     /// <summary>A uniform integer from <paramref name="a"/> to <paramref name="b"/> inclusive.</summary>
     public int Draw(int a, int b) => Runtime.Current.Simulation.Range(a, b + 1);
 

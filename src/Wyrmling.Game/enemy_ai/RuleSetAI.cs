@@ -96,12 +96,12 @@ public abstract class RuleSetAI : DefaultAI
     protected static readonly Func<AiFacts, int> IdleStart = _ => Idle;
 
     /// <summary>-> k.</summary>
-    protected static AiRule To(int k) => c => c.Ai.NextSkillIs(k);
+    protected static AiRule To(int k) => c => c.Plan(k);
     /// <summary>-> (C ? a : b), or any slot worked out from the facts.</summary>
-    protected static AiRule To(Func<AiFacts, int> k) => c => c.Ai.NextSkillIs(k(c));
+    protected static AiRule To(Func<AiFacts, int> k) => c => c.Plan(k(c));
     /// <summary>C -> k.</summary>
-    protected static AiRule If(Func<AiFacts, bool> condition, int k) => c => { if (condition(c)) c.Ai.NextSkillIs(k); };
-    protected static AiRule If(Func<AiFacts, bool> condition, Func<AiFacts, int> k) => c => { if (condition(c)) c.Ai.NextSkillIs(k(c)); };
+    protected static AiRule If(Func<AiFacts, bool> condition, int k) => c => { if (condition(c)) c.Plan(k); };
+    protected static AiRule If(Func<AiFacts, bool> condition, Func<AiFacts, int> k) => c => { if (condition(c)) c.Plan(k(c)); };
 
     /// <summary>C -> swap to ID n.</summary>
     protected static AiRule SwapTo(Func<AiFacts, bool> condition, int id) => c => { if (condition(c)) c.Ai.NextSwapIsByDragonID(id); };
