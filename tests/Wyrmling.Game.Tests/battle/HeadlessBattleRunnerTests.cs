@@ -36,3 +36,29 @@ public class HeadlessBattleRunnerTests
         Assert.Contains("unknown battle ID 300", HeadlessBattleRunner.Prepare(300));
     }
 }
+
+public class HeadlessBattleRunnerFieldLineTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(7UL)]
+    [InlineData(8UL)]
+    public void Swaps_and_creatures_sent_out_after_a_faint_are_told_with_their_side(ulong seed)
+    {
+        using var scope = new BattleScope(seed);
+        Player.team.AddDragon(BattleScope.NewCreature(BattleScope.PlayerSpecies, 3000));
+        Player.team.AddDragon(BattleScope.NewCreature(BattleScope.PlayerSpecies, 3000));
+        Assert.Null(HeadlessBattleRunner.Prepare(BattleScope.WildBattle));
+        var second = PlayerInformation.Wyrmling.Create(BattleScope.WildSpecies, 800, BattleScope.WildSpecies)!;
+        second.name = "后援";
+        EnemyInformation.Enemy.Team.AddDragon(second);
+        var outcome = HeadlessBattleRunner.Play(scope.Host);
+        var lines = outcome.Lines.ToList();
+        foreach (var line in lines) output.WriteLine(line);
+        Assert.Equal("win", outcome.Result);
+        int faint = lines.FindIndex(l => l.EndsWith("enemy 穷尽 faints", StringComparison.Ordinal));
+        int sent = lines.FindIndex(l => l.EndsWith("enemy sends out 后援", StringComparison.Ordinal));
+        Assert.True(faint >= 0 && sent > faint || lines.Any(l => l.EndsWith("enemy swaps to 后援", StringComparison.Ordinal)), string.Join("\n", lines));
+        Assert.All(lines.Where(l => l.Contains(" swaps to ", StringComparison.Ordinal) || l.Contains(" sends out ", StringComparison.Ordinal)),
+            l => Assert.Matches(@"^\[ *\d+\.\d\d\] (player|enemy) (swaps to|sends out) \S+$", l));
+    }
+}
