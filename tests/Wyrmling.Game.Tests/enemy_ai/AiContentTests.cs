@@ -14,6 +14,9 @@ namespace Wyrmling.Game.Tests.EnemyAi;
 /// <summary>The rule sets against the shipped content and the battle definitions that select them.</summary>
 public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    /// <summary>Battle definitions up to this ID are in the content; the later ones are checked as they arrive.</summary>
+    private const int LastDefinedBattle = 169;
+
     /// <summary>The component of each AI index and the battles whose definitions select it.</summary>
     public static readonly (string Component, int[] Battles)[] Table =
     [
@@ -129,6 +132,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
         }
         output.WriteLine($"battles not defined yet: {string.Join(" ", undefined)}");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.DoesNotContain(undefined, b => b <= LastDefinedBattle);
     }
 
     private static readonly int[] Hps = [0, 1, 2, 4];
