@@ -84,6 +84,7 @@ public static class StateIDs
     public const int SolemnCourtesy = 65; // 庄严礼遇
     public const int Growth = 67; // 生长
     public const int LevelSeal = 71; // 境界压制
+    public const int Dusk = 72; // 黄昏
     public const int Watched = 73; // 被凝视
     public const int Undying = 74; // 不死
     public const int Absorb = 75; // 吸收
@@ -95,13 +96,19 @@ public static class StateIDs
     public const int Pollution = 89; // 污染
     public const int United = 90; // 同心
     public const int FightingSpirit = 91; // 斗志
+    public const int Insight = 93; // 洞察
     public const int Blind = 94; // 致盲
+    public const int Charged = 95; // 充能
+    public const int Crisis = 99; // 危机
+    public const int RhinocerosSign = 100; // 金犀座
+    public const int HunterSign = 101; // 猎手座
     public const int MagneticChant = 104; // 磁之咏唱
     public const int StarChant = 105; // 星之咏唱
     public const int CurseChant = 106; // 咒之咏唱
     public const int BellEcho = 107; // 圣钟残响
     public const int RoundTable = 108; // 圆桌会议
     public const int Fanaticism = 110; // 狂信
+    public const int EnergyTherapy = 111; // 能量疗愈
     public const int FastForward = 113; // 快进
     public const int FirmFormation = 115; // 坚阵
     public const int FireworkPowder = 119; // 烟火粉
@@ -123,6 +130,7 @@ public static class StateIDs
     public const int Excellence = 160; // 卓越
     public const int Enrichment = 161; // 富集
     public const int Overexcited = 162; // 亢奋
+    public const int ReturnToTheRoots = 163; // 叶落归根
     public const int RealPhase = 166; // 实相
     public const int VoidPhase = 167; // 虚相
     public const int Phage = 168; // 噬菌体
@@ -133,13 +141,18 @@ public static class StateIDs
     public const int AlienEgg = 175; // 外星卵
     public const int Inspired = 178; // 鼓舞
     public const int HyperRegeneration = 179; // 超速再生
+    public const int FelWorld = 180; // 邪能世界
     public const int Sluggish = 181; // 迟钝
     public const int Lasting = 182; // 持久
     public const int FleshReforged = 186; // 血肉重铸
+    public const int ChargedUp = 187; // 蓄力
+    public const int HighMorale = 188; // 战意高昂
     public const int HollowAbyss = 190; // 空洞深渊
     public const int CelestialStorm = 191; // 天体风暴
     public const int ReceptorFragility = 196; // 情绪受体 脆弱
     public const int MentalOverdraft = 205; // 精神透支
+    public const int TigerSign = 225; // 巨虎座
+    public const int BlackRamSign = 226; // 黑羊座
     public const int Metamorphosis = 229; // 化生
     public const int Verdict = 232; // 审判
 }
@@ -148,9 +161,12 @@ public static class StateIDs
 public static class TalentIDs
 {
     public const int OverwhelmingMight = 3; // 极盛威压
+    public const int FortifiedFields = 9; // 坚壁清野
     public const int LightShuttle = 12; // 光流穿梭
     public const int HotGas = 15; // 高温燃气
     public const int BitingWind = 16; // 刺骨寒风
+    public const int SwiftLightning = 20; // 迅疾雷光
+    public const int TwinWings = 21; // 比翼双飞
     public const int LootTheFire = 22; // 趁火打劫
     public const int CycleDisturbance = 36; // 循环扰动
     public const int Petite = 38; // 小巧玲珑
@@ -164,6 +180,76 @@ public static class TalentIDs
     public const int KickWhenDown = 74; // 落井下石
     public const int PressTheAdvantage = 77; // 乘胜追击
     public const int TimeFlies = 82; // 光阴似箭
+}
+
+/// <summary>Species records by ID, the creature IDs the decision rules key their rows by.</summary>
+public static class SpeciesIDs
+{
+    public const int Anders = 1; // 安德斯
+    public const int Machinia = 3; // 机铁龙
+    public const int Darkmoon = 4; // 黑月龙
+    public const int Duelbonfire = 5; // 双烽龙
+    public const int Neony = 6; // 霓龙
+    public const int Carpy = 7; // 鲤龙
+    public const int Flortween = 8; // 花间龙
+    public const int Drape = 9; // 帘龙
+    public const int Shineproto = 10; // 光祖游龙
+    public const int Seabutterfly = 11; // 海蝶
+    public const int Dawnbreak = 12; // 破晓
+    public const int Dimcoal = 13; // 幽煤龙
+    public const int Mountfall = 15; // 崩山龙
+    public const int Ravendrake = 16; // 鸦龙
+    public const int Tungsteel = 17; // 钨钢龙
+    public const int Swiftlight = 18; // 疾光
+    public const int Thronedrake = 19; // 帝座龙
+    public const int Firespine = 20; // 炎脊龙
+    public const int Reginea = 21; // 望兰龙
+    public const int Sunscald = 22; // 灼日龙
+    public const int Bestowal = 23; // 天恩龙
+    public const int Maleye = 24; // 恶瞳龙
+    public const int Azurine = 25; // 苍青龙
+    public const int Murkdevil = 26; // 乌魔龙
+    public const int Doubtie = 27; // 疑龙
+    public const int Blackpearl = 28; // 黑珍珠龙
+    public const int Brocatail = 29; // 锦尾
+    public const int Silverbell = 30; // 银铃龙
+    public const int Pyrusflos = 31; // 梨花
+    public const int Smogfish = 32; // 烟鱼龙
+    public const int Gorgea = 33; // 峡龙
+    public const int Vemonrosa = 34; // 秘灵龙
+    public const int Sakura = 35; // 樱花龙
+    public const int Starlet = 36; // 小星龙
+    public const int Karmaflame = 37; // 业火龙
+    public const int Witchgon = 38; // 巫龙
+    public const int Mistmire = 39; // 雾沼龙
+    public const int Alkaid = 40; // 破军
+    public const int Judgemal = 41; // 裁决龙
+    public const int Starbarrie = 42; // 星幕
+    public const int Pily = 43; // 霹雳龙
+    public const int Scarlett = 44; // 猩红龙
+    public const int Hatchhue = 45; // 幼彩
+    public const int Jadewing = 46; // 翡翠龙
+    public const int Coral = 47; // 珊瑚龙
+    public const int Sixwing = 48; // 六翼龙
+    public const int Froztile = 49; // 冻土龙
+    public const int Autumleaf = 50; // 秋叶龙
+    public const int Moonled = 51; // 月引龙
+    public const int Aurumpython = 52; // 金蟒龙
+    public const int Platinum = 53; // 白金龙
+    public const int Healy = 54; // 疗愈龙
+    public const int Naga = 55; // 纳加
+    public const int Carmine = 56; // 绛紫龙
+    public const int Mothlie = 57; // 蚕蛾
+    public const int Spectra = 58; // 光谱龙
+    public const int Dazzlecorse = 59; // 耀骸龙
+    public const int Luxurio = 60; // 华贵龙
+    public const int Eternile = 61; // 永劫龙
+    public const int Opal = 62; // 欧珀
+    public const int Emberth = 63; // 余烬
+    public const int Jupiter = 64; // 木星
+    public const int Goldreamgon = 71; // 黄粱龙
+    public const int Embelli = 74; // 缀空
+    public const int Hanhua = 78; // 汉华
 }
 
 /// <summary>Trinket records by ID.</summary>

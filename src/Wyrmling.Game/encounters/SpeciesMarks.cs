@@ -9,12 +9,13 @@ using PlayerInformation;
 public static class SpeciesMarks
 {
     public const int Purified = -1;
+    public const int RemakerMark = -3;
     public const string Remaker = "万物的再造者";
     public const string JupiterCritical = "木星临界体";
 
     private static readonly Dictionary<string, int> ByName = new(StringComparer.Ordinal)
     {
-        [Remaker] = -3,
+        [Remaker] = RemakerMark,
         // Its rules are written for the creature it grew from.
         [JupiterCritical] = 64,
     };

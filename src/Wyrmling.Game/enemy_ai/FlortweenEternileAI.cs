@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 4. Flortween, and Eternile, which plays differently in battles 298 and 299.</summary>
 public sealed class FlortweenEternileAI : RuleSetAI
 {
@@ -7,16 +9,16 @@ public sealed class FlortweenEternileAI : RuleSetAI
 
     private static readonly AiRow[] Table =
     [
-        Row(SpeciesID.Flortween, Plus(5f), Any(0, 1),
+        Row(SpeciesIDs.Flortween, Plus(5f), Any(0, 1),
             [If(c => c.HpRate >= 0.5f && c.Draw(1) == 0, 3),
              // The plan is remade sooner whenever the flowers bloom on a worn-down field, usable or not.
-             When(c => c.Him.Has(StateID.ParasiteFlower) && c.Him.Has(StateID.CedarFlower) && c.Him.Has(StateID.NightBloom) && c.HpRate < 0.5f, [To(2), Sooner(2.5f)])],
+             When(c => c.Him.Has(StateIDs.ParasiteFlower) && c.Him.Has(StateIDs.CedarFlower) && c.Him.Has(StateIDs.NightBloom) && c.HpRate < 0.5f, [To(2), Sooner(2.5f)])],
             U(4.75f)),
-        Row(SpeciesID.Eternile, Plus(5f), Any(2, 3),
-            [If(c => c.Him.GoodNonSystemSingle, 0), If(c => c.Him.Lacks(StateID.FelWorld) && !c.Him.Full, 1), If(c => c.Has(StateID.Charged), 3)],
+        Row(SpeciesIDs.Eternile, Plus(5f), Any(2, 3),
+            [If(c => c.Him.GoodNonSystemSingle, 0), If(c => c.Him.Lacks(StateIDs.FelWorld) && !c.Him.Full, 1), If(c => c.Has(StateIDs.Charged), 3)],
             U(4.75f)).InBattle(298),
-        Row(SpeciesID.Eternile, Plus(5f), Slot(3),
-            [If(c => c.Him.GoodNonSystemSingle, 0), If(c => c.Him.Lacks(StateID.FelWorld) && !c.Him.Full, 1), If(c => c.Him.Ups > 4, 2)],
+        Row(SpeciesIDs.Eternile, Plus(5f), Slot(3),
+            [If(c => c.Him.GoodNonSystemSingle, 0), If(c => c.Him.Lacks(StateIDs.FelWorld) && !c.Him.Full, 1), If(c => c.Him.Ups > 4, 2)],
             U(4.75f)).InBattle(299),
     ];
 }

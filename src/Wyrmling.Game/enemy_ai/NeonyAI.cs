@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 3. One row for every creature of the battles that select it.</summary>
 public sealed class NeonyAI : RuleSetAI
 {

@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 27. Platinum and Luxurio keep their re-plan offsets.</summary>
 public sealed class PlatinumLuxurioAI : RuleSetAI
 {
@@ -7,11 +9,11 @@ public sealed class PlatinumLuxurioAI : RuleSetAI
 
     private static readonly AiRow[] Table =
     [
-        Row(SpeciesID.Platinum, Prior(0.1f), Any(0, 1),
-            [If(c => c.Him.Has(StateID.Stagger), 2), If(c => c.Sp >= 90 && c.LastSkill != 3 && !c.Full, 3), SwapToFirstLiving(c => c.Has(StateID.Excellence) && c.Remaining(StateID.Excellence) <= 3f)],
+        Row(SpeciesIDs.Platinum, Prior(0.1f), Any(0, 1),
+            [If(c => c.Him.Has(StateIDs.Stagger), 2), If(c => c.Sp >= 90 && c.LastSkill != 3 && !c.Full, 3), SwapToFirstLiving(c => c.Has(StateIDs.Excellence) && c.Remaining(StateIDs.Excellence) <= 3f)],
             U(0.05f)),
-        Row(SpeciesID.Luxurio, Prior(0.5f), Any(0, 2),
-            [If(c => c.Lacks(StateID.Undying), 3)],
+        Row(SpeciesIDs.Luxurio, Prior(0.5f), Any(0, 2),
+            [If(c => c.Lacks(StateIDs.Undying), 3)],
             U(0.25f)),
     ];
 }

@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 8. One row for every creature: it stays idle until a rule gives it a skill.</summary>
 public sealed class SeabutterflyAI : RuleSetAI
 {

@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 20. Smogfish and Gorgea.</summary>
 public sealed class SmogfishGorgeaAI : RuleSetAI
 {
@@ -7,11 +9,11 @@ public sealed class SmogfishGorgeaAI : RuleSetAI
 
     private static readonly AiRow[] Table =
     [
-        Row(SpeciesID.Smogfish, Plus(0.5f), Any(0, 3),
-            [If(c => c.Him.Lacks(StateID.Blind), 1), If(c => c.Cp > 14999, 3)],
+        Row(SpeciesIDs.Smogfish, Plus(0.5f), Any(0, 3),
+            [If(c => c.Him.Lacks(StateIDs.Blind), 1), If(c => c.Cp > 14999, 3)],
             U(0.25f)),
-        Row(SpeciesID.Gorgea, Plus(0.5f), Any(0, 3),
-            [If(c => c.Him.Lacks(StateID.Shattered), 0), If(c => c.Has(StateID.Charged), 3)],
+        Row(SpeciesIDs.Gorgea, Plus(0.5f), Any(0, 3),
+            [If(c => c.Him.Lacks(StateIDs.Shattered), 0), If(c => c.Has(StateIDs.Charged), 3)],
             U(0.25f)),
     ];
 }

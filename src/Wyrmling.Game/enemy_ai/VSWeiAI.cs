@@ -1,5 +1,7 @@
 namespace Wyrmling.Game.EnemyAi;
 
+using ItemSystem;
+
 /// <summary>Decision rules of index 14. A trainer's team of two.</summary>
 public sealed class VSWeiAI : RuleSetAI
 {
@@ -7,11 +9,11 @@ public sealed class VSWeiAI : RuleSetAI
 
     private static readonly AiRow[] Table =
     [
-        Row(SpeciesID.Murkdevil, Plus(0.5f), Any(0, 3),
-            [To(c => c.Him.Has(StateID.Blizzard) || c.Him.Full ? 2 : 1), If(c => c.Him.Sp < 20, 3), If(c => c.Sp < 30, 0)],
+        Row(SpeciesIDs.Murkdevil, Plus(0.5f), Any(0, 3),
+            [To(c => c.Him.Has(StateIDs.Blizzard) || c.Him.Full ? 2 : 1), If(c => c.Him.Sp < 20, 3), If(c => c.Sp < 30, 0)],
             U(0.25f)),
-        Row(SpeciesID.Karmaflame, Plus(0.5f), Slot(2),
-            [If(c => c.Him.Lacks(StateID.Vulnerable) && c.Hp > 200, 2), If(c => c.Sp < 30 && c.Hp > 200, 1), If(c => c.Him.Ups > 4, 0),
+        Row(SpeciesIDs.Karmaflame, Plus(0.5f), Slot(2),
+            [If(c => c.Him.Lacks(StateIDs.Vulnerable) && c.Hp > 200, 2), If(c => c.Sp < 30 && c.Hp > 200, 1), If(c => c.Him.Ups > 4, 0),
              If(c => c.HpRate < 0.5f, c => c.Hp > 200 && c.UsableAfterWaiting(1) && c.Sp < 90 ? 1 : 3)],
             U(0.25f)),
     ];

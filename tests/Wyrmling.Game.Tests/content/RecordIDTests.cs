@@ -25,7 +25,7 @@ public class RecordIDTests
         var classes = new (Type type, ItemType records)[]
         {
             (typeof(SkillIDs), ItemType.Skill), (typeof(StateIDs), ItemType.State), (typeof(TalentIDs), ItemType.Talent),
-            (typeof(TrinketIDs), ItemType.Trinket), (typeof(SupportIDs), ItemType.Support),
+            (typeof(TrinketIDs), ItemType.Trinket), (typeof(SupportIDs), ItemType.Support), (typeof(SpeciesIDs), ItemType.Dragon),
         };
         var wrong = new List<string>();
         foreach (var (type, records) in classes)

@@ -1,5 +1,5 @@
+using EnemyTeamGenerator;
 using System.Reflection;
-using System.Text.RegularExpressions;
 using EnemyInformation;
 using ItemSystem;
 using PlayerInformation;
@@ -12,7 +12,7 @@ using Dragon = PlayerInformation.Wyrmling;
 namespace Wyrmling.Game.Tests.EnemyAi;
 
 /// <summary>The rule sets against the shipped content and the battle definitions that select them.</summary>
-public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>Battle definitions up to this ID are in the content; the later ones are checked as they arrive.</summary>
     private const int LastDefinedBattle = 169;
@@ -67,29 +67,6 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
         Assert.All(templates.Take(BattleManagerModel.AutoControlIndex), t => Assert.IsAssignableFrom<DefaultAI>(t!.GetComponent<PlanningAI>()));
     }
 
-    [GeneratedRegex("[A-Za-z0-9]+")]
-    private static partial Regex Word();
-
-    private static string Pascal(string english) =>
-        string.Concat(Word().Matches(english.Replace("'s", "s", StringComparison.Ordinal)).Select(m => char.ToUpperInvariant(m.Value[0]) + m.Value[1..]));
-
-    [Fact]
-    public void Every_record_a_rule_names_is_the_shipped_record_of_that_number()
-    {
-        using var run = new GameRun();
-        ItemSystemUtility.LoadItemDatabase();
-        var lists = ItemSystemUtility.vidLists!;
-        foreach (var (holder, type) in new[] { (typeof(SpeciesID), ItemType.Dragon), (typeof(StateID), ItemType.State), (typeof(TalentID), ItemType.Talent) })
-            foreach (var field in holder.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
-            {
-                int id = (int)field.GetRawConstantValue()!;
-                if (field.Name == nameof(SpeciesID.RemakerMark)) continue;
-                var record = lists.RecordsOf(type).FirstOrDefault(r => r.ID == id);
-                Assert.True(record is not null, $"{type} {id} ({field.Name}) is not in the content");
-                Assert.True(Pascal(record!.itemNameEn) == field.Name, $"{type} {id} is \"{record.itemName}\" ({record.itemNameEn}), not {field.Name}");
-            }
-    }
-
     /// <summary>The game state under which a battle's definition selects its AI: a few sparring battles do so only at a higher difficulty or later in the story.</summary>
     private static void Generate(int battle)
     {
@@ -122,7 +99,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
                 Enemy.Team.activateIndex = i;
                 var d = Enemy.Team.Dragons[i];
                 // The remade legend's rows follow its mood states; a battle gives it one of them.
-                bool covered = d.ID == SpeciesID.RemakerMark
+                bool covered = d.ID == SpeciesMarks.RemakerMark
                     ? Moods.Any(m => WithState(d, m, () => rules.RowFor(rules.Facts) is not null))
                     : rules.RowFor(rules.Facts) is not null;
                 if (!covered) faults.Add($"battle {battle}: {d.name} (ID {d.ID}) has no row in {rules.GetType().Name}");
@@ -139,8 +116,24 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
     private static readonly int[] Gauges = [0, 9999, 10999, 12500, 15000, 17500, 19999];
     private static readonly float[] Points = [0, 9, 14, 19, 24, 29, 35, 39, 45, 55, 85, 95];
 
-    private static int[] Ids(Type holder) =>
-        holder.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (int)f.GetRawConstantValue()!).ToArray();
+    // The states and talents the rule tables test, and the talent of ID 1, which none tests.
+    private static readonly int[] RuleStates =
+    [
+        StateIDs.KnockedFlying, StateIDs.Stagger, StateIDs.Burn, StateIDs.Paralysis, StateIDs.ThunderFlash,
+        StateIDs.Wildfire, StateIDs.Confusion, StateIDs.Frozen, StateIDs.Suffocation, StateIDs.Bound, StateIDs.Panic,
+        StateIDs.Vulnerable, StateIDs.Rebirth, StateIDs.MithrilArmor, StateIDs.Exhaustion, StateIDs.Evasion,
+        StateIDs.Bewitched, StateIDs.Recovery, StateIDs.FrostFlame, StateIDs.Blaze, StateIDs.Sleep, StateIDs.Supple,
+        StateIDs.ParasiteFlower, StateIDs.CedarFlower, StateIDs.NightBloom, StateIDs.HealingHoard, StateIDs.Finale,
+        StateIDs.Focus, StateIDs.Shattered, StateIDs.Regeneration, StateIDs.ScatteredGrit, StateIDs.Dusk,
+        StateIDs.Undying, StateIDs.Absorb, StateIDs.SideEffect, StateIDs.Blizzard, StateIDs.LifeSediment,
+        StateIDs.BottomlessWhirlpool, StateIDs.Insight, StateIDs.Blind, StateIDs.Charged, StateIDs.Crisis,
+        StateIDs.RhinocerosSign, StateIDs.HunterSign, StateIDs.EnergyTherapy, StateIDs.FireworkPowder,
+        StateIDs.IceSpikes, StateIDs.Refraction, StateIDs.Repulsion, StateIDs.Mercy, StateIDs.GriefAndFury,
+        StateIDs.Excellence, StateIDs.ReturnToTheRoots, StateIDs.RealPhase, StateIDs.VoidPhase,
+        StateIDs.NeonCloudRing, StateIDs.RainbowStream, StateIDs.FelWorld, StateIDs.ChargedUp, StateIDs.HighMorale,
+        StateIDs.CelestialStorm, StateIDs.TigerSign, StateIDs.BlackRamSign, StateIDs.Metamorphosis,
+    ];
+    private static readonly int[] RuleTalents = [TalentIDs.FortifiedFields, TalentIDs.SwiftLightning, TalentIDs.TwinWings, 1];
 
     /// <summary>Random facts for both sides, drawn from the values the rules compare against.</summary>
     private static void Shuffle(RandomStream random, string[] states, ItemTalent[] talents)
@@ -151,8 +144,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
             foreach (var d in team.Dragons)
             {
                 d.states.Clear();
-                foreach (var name in states)
-                    if (random.Range(0, 4) == 0) d.AddState(name, random.Range(0, 3) * 5f, 10f);
+                for (int k = random.Range(0, 9); k > 0; k--) d.AddState(states[random.Range(0, states.Length)], random.Range(0, 3) * 5f, 10f);
                 int hp = Hps[random.Range(0, Hps.Length)];
                 d.hp = hp <= 1 ? hp : d.Mhp_ * (hp - 1) / 3;
                 d.Cp = Gauges[random.Range(0, Gauges.Length)];
@@ -170,11 +162,11 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
         using var run = new GameRun(seed: 5);
         ItemSystemUtility.LoadItemDatabase();
         var lists = ItemSystemUtility.vidLists!;
-        var states = Ids(typeof(StateID)).Select(id => lists.RecordsOf(ItemType.State).First(r => r.ID == id).itemName).ToArray();
-        var talents = Ids(typeof(TalentID)).Append(1).Select(id => ItemSystemUtility.GetItemCopy<ItemTalent>(lists.RecordsOf(ItemType.Talent).First(r => r.ID == id).itemName, ItemType.Talent)!).ToArray();
+        var states = RuleStates.Select(id => lists.RecordsOf(ItemType.State).First(r => r.ID == id).itemName).ToArray();
+        var talents = RuleTalents.Select(id => ItemSystemUtility.GetItemCopy<ItemTalent>(lists.RecordsOf(ItemType.Talent).First(r => r.ID == id).itemName, ItemType.Talent)!).ToArray();
         var random = run.Host.Runtime.Simulation;
         var faults = new List<string>();
-        int checkedCreatures = 0;
+        int checkedCreatures = 0, slotsProposed = 0;
         Player.isInBattle = true;
         try
         {
@@ -203,6 +195,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
                         rules.DecideNewPlan();
                     }
                     checkedCreatures++;
+                    slotsProposed += proposed.Distinct().Count();
                     foreach (int slot in proposed.Distinct().Order())
                         if (d.SkillsNow[slot] is null) faults.Add($"battle {battle}: {d.name} (ID {d.ID}) has no skill in slot {slot}, which {rules.GetType().Name} plans");
                 }
@@ -211,7 +204,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
             }
         }
         finally { Player.isInBattle = false; }
-        output.WriteLine($"{checkedCreatures} creatures checked");
+        output.WriteLine($"{checkedCreatures} creatures checked, {slotsProposed} distinct slots proposed");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -241,7 +234,7 @@ public sealed partial class AiContentTests(Xunit.Abstractions.ITestOutputHelper 
         output.WriteLine($"battles not defined yet: {string.Join(" ", notDefined)}");
     }
 
-    private static readonly int[] Moods = [StateID.Mercy, StateID.GriefAndFury];
+    private static readonly int[] Moods = [StateIDs.Mercy, StateIDs.GriefAndFury];
 
     private static bool WithState(Dragon d, int stateID, Func<bool> test)
     {

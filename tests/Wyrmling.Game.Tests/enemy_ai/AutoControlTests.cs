@@ -17,8 +17,8 @@ public class AutoControlTests
     public void At_time_up_the_left_side_wins_only_with_strictly_more_hp_left_in_the_whole_team(int playerHp, int enemyHp, bool leftWins)
     {
         using var rig = new AiRig();
-        var mine = rig.Bench(SpeciesID.Neony, player: true);
-        var theirs = rig.Bench(SpeciesID.Carpy);
+        var mine = rig.Bench(SpeciesIDs.Neony, player: true);
+        var theirs = rig.Bench(SpeciesIDs.Carpy);
         rig.Him.hp = 40;
         mine.hp = playerHp - 40;
         rig.Me.hp = 40;

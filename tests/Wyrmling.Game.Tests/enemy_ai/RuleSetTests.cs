@@ -1,3 +1,5 @@
+using ItemSystem;
+using EnemyTeamGenerator;
 using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Game.Battle;
@@ -41,7 +43,7 @@ public class RuleSetTests
     public void The_last_applicable_rule_whose_slot_is_usable_wins(bool slot2, bool slot3, int cp, int sp, int expected)
     {
         using var rig = new AiRig(6);
-        rig.Me.ID = SpeciesID.Drape;
+        rig.Me.ID = SpeciesIDs.Drape;
         rig.Me.skillsNow = AiRig.Slots(true, true, slot2, slot3);
         rig.Me.Cp = cp;
         Enemy.Team.Sp = sp;
@@ -59,7 +61,7 @@ public class RuleSetTests
     public void Prior_re_plans_add_to_the_previous_point_not_to_now()
     {
         using var rig = new AiRig();
-        rig.Me.ID = SpeciesID.Dimcoal;
+        rig.Me.ID = SpeciesIDs.Dimcoal;
         Enemy.Team.Sp = 40;
         var ai = rig.Attach<DimcoalDazzlecorseBlackpearlAI>(running: true);
         rig.FixedSteps(1);
@@ -78,7 +80,7 @@ public class RuleSetTests
     public void Autumleaf_looks_again_after_a_fortieth_of_a_second_until_the_opponent_nears_a_second_gauge(int hisCp, float due)
     {
         using var rig = new AiRig();
-        rig.Me.ID = SpeciesID.Autumleaf;
+        rig.Me.ID = SpeciesIDs.Autumleaf;
         rig.Him.Cp = hisCp;
         var ai = rig.Attach<FirespineAutumleafAI>();
         Replan(ai);
@@ -93,8 +95,8 @@ public class RuleSetTests
     public void A_rule_on_no_hp_left_applies_only_while_the_battle_is_still_normal(int hp, int situation, int expected)
     {
         using var rig = new AiRig();
-        rig.Me.ID = SpeciesID.Witchgon;
-        AiRig.Give(rig.Me, StateID.Evasion);
+        rig.Me.ID = SpeciesIDs.Witchgon;
+        AiRig.Give(rig.Me, StateIDs.Evasion);
         Enemy.Team.Sp = 30;
         rig.Me.hp = hp;
         var ai = rig.Attach<WitchgonJudgemalStarbarrieAI>();
@@ -112,8 +114,8 @@ public class RuleSetTests
     public void A_rule_on_the_share_of_a_state_left_reads_the_borne_state(float left, float full, int expected)
     {
         using var rig = new AiRig();
-        rig.Me.ID = SpeciesID.Pyrusflos;
-        AiRig.Give(rig.Me, StateID.Evasion, left, full);
+        rig.Me.ID = SpeciesIDs.Pyrusflos;
+        AiRig.Give(rig.Me, StateIDs.Evasion, left, full);
         var ai = rig.Attach<PyrusflosAurumpythonAI>();
         Replan(ai);
         Assert.Equal(expected, ai.skillPlanIndex);
@@ -124,7 +126,7 @@ public class RuleSetTests
     {
         using var rig = new AiRig();
         // Alkaid has rows in battles 312 and 313 only; the remade legend only while it bears a mood state.
-        foreach (var (id, ai) in new (int, PlanningAI)[] { (SpeciesID.Alkaid, rig.Attach<DrapeEmberthAlkaidAI>()), (SpeciesID.RemakerMark, rig.Attach<AndesAI>()) })
+        foreach (var (id, ai) in new (int, PlanningAI)[] { (SpeciesIDs.Alkaid, rig.Attach<DrapeEmberthAlkaidAI>()), (SpeciesMarks.RemakerMark, rig.Attach<AndesAI>()) })
         {
             rig.Me.ID = id;
             ai.aiTime = 3f;
@@ -139,7 +141,7 @@ public class RuleSetTests
     public void A_start_plan_of_1_turns_into_2_only_at_a_gauge_of_17500()
     {
         using var rig = new AiRig(9);
-        rig.Me.ID = SpeciesID.Silverbell;
+        rig.Me.ID = SpeciesIDs.Silverbell;
         foreach (var ai in new RuleSetAI[] { rig.Attach<VSAvalonAI>(), rig.Attach<VSSalonAI>() })
             foreach (int cp in new[] { 17499, 17500 })
             {
@@ -163,9 +165,9 @@ public class RuleSetTests
     public void Tungsteel_short_of_points_hands_over_to_Alkaid_only_on_a_lucky_draw(bool therapy, int ups, bool swaps)
     {
         using var rig = new AiRig(8);
-        rig.Me.ID = SpeciesID.Tungsteel;
-        rig.Bench(SpeciesID.Alkaid);
-        if (therapy) AiRig.Give(rig.Me, StateID.EnergyTherapy);
+        rig.Me.ID = SpeciesIDs.Tungsteel;
+        rig.Bench(SpeciesIDs.Alkaid);
+        if (therapy) AiRig.Give(rig.Me, StateIDs.EnergyTherapy);
         rig.Me.statsLevels[Dragon.AtkIndex] = Math.Min(ups, 3);
         rig.Me.statsLevels[Dragon.DefIndex] = ups - Math.Min(ups, 3);
         Enemy.Team.Sp = 20;
@@ -182,9 +184,9 @@ public class RuleSetTests
     public void Jadewing_swaps_out_one_time_in_three_and_only_without_a_raised_stage(int ups, bool swaps)
     {
         using var rig = new AiRig(10);
-        rig.Me.ID = SpeciesID.Jadewing;
-        rig.Bench(SpeciesID.Neony, alive: false);
-        rig.Bench(SpeciesID.Carpy);
+        rig.Me.ID = SpeciesIDs.Jadewing;
+        rig.Bench(SpeciesIDs.Neony, alive: false);
+        rig.Bench(SpeciesIDs.Carpy);
         rig.Me.statsLevels[Dragon.AgiIndex] = ups;
         var ai = rig.Attach<VSSalonAI>();
         int planned = Swaps(ai, 300, 2);
@@ -201,8 +203,8 @@ public class RuleSetTests
     {
         using var rig = new AiRig(11);
         rig.Me.ID = id;
-        rig.Bench(SpeciesID.Neony);
-        rig.Bench(SpeciesID.Jadewing);
+        rig.Bench(SpeciesIDs.Neony);
+        rig.Bench(SpeciesIDs.Jadewing);
         Player.Team.Sp = hisSp;
         var ai = rig.Attach<VSSalonAI>();
         int planned = Swaps(ai, 600, 2);
@@ -211,15 +213,15 @@ public class RuleSetTests
     }
 
     [Theory]
-    [InlineData(100, 200, SpeciesID.Mountfall)]
-    [InlineData(200, 100, SpeciesID.Gorgea)]
-    [InlineData(150, 150, SpeciesID.Gorgea)]
+    [InlineData(100, 200, SpeciesIDs.Mountfall)]
+    [InlineData(200, 100, SpeciesIDs.Gorgea)]
+    [InlineData(150, 150, SpeciesIDs.Gorgea)]
     public void Swiftlight_picks_its_partner_by_the_opponents_stronger_attack(int hisPat, int hisAtk, int target)
     {
         using var rig = new AiRig();
-        rig.Me.ID = SpeciesID.Swiftlight;
-        rig.Bench(SpeciesID.Mountfall);
-        rig.Bench(SpeciesID.Gorgea);
+        rig.Me.ID = SpeciesIDs.Swiftlight;
+        rig.Bench(SpeciesIDs.Mountfall);
+        rig.Bench(SpeciesIDs.Gorgea);
         Player.Team.Sp = 60;
         rig.Him.statsBattle[Dragon.PatIndex] = hisPat;
         rig.Him.statsBattle[Dragon.AtkIndex] = hisAtk;
@@ -229,8 +231,8 @@ public class RuleSetTests
     }
 
     [Theory]
-    [InlineData(SpeciesID.Scarlett, true, false)]
-    [InlineData(SpeciesID.Scarlett, false, true)]
+    [InlineData(SpeciesIDs.Scarlett, true, false)]
+    [InlineData(SpeciesIDs.Scarlett, false, true)]
     // No row: no plan, so no slot to test; it counts as unusable and the draw is made.
     [InlineData(99, true, true)]
     public void The_salons_last_swap_is_drawn_only_when_the_plan_is_not_usable(int id, bool slots, bool swaps)
@@ -238,7 +240,7 @@ public class RuleSetTests
         using var rig = new AiRig(12);
         rig.Me.ID = id;
         rig.Me.skillsNow = AiRig.Slots(slots, slots, slots, slots);
-        rig.Bench(SpeciesID.Neony);
+        rig.Bench(SpeciesIDs.Neony);
         var ai = rig.Attach<VSSalonAI>();
         int planned = 0;
         for (int i = 0; i < 600; i++)

@@ -1,3 +1,4 @@
+using ItemSystem;
 using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Engine;
