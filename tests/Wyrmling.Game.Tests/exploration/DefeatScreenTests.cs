@@ -74,6 +74,11 @@ public sealed class DefeatScreenTests : IDisposable
         Assert.True(run.Host.RunUntil(() => run.Active == BattleScene.Name, 600));
         Assert.Equal(StoryDefeatBattle, Enemy.battleID);
 
+        // The loss itself is not under test: the player's only creature falls once the battle is under way (this
+        // battle's enemy plays a long game that the automatic control's time-up would cut short).
+        var model = GameObject.Find(BattleManagerModel.ObjectName)!.GetComponent<BattleManagerModel>()!;
+        Assert.True(run.Host.RunUntil(() => model.IsNormal, 2000));
+        Player.Team.ActiveDragon.Hp = 0;
         Assert.True(run.Host.RunUntil(() => run.Active == "Result", 400_000), "the battle ends");
         Assert.Equal(Player.ResultLose, Player.battleResult);
         run.Host.RunFor(1f);
