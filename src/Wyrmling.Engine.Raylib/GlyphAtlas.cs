@@ -9,7 +9,7 @@ namespace Wyrmling.Engine.Raylib;
 /// text asks for them and packed into rows of a single texture, which grows (and is uploaded again) as needed.
 /// A character no font has is logged once and drawn as a box.
 /// </summary>
-public sealed unsafe class GlyphAtlas : IFontMetrics, IDisposable
+public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposable
 {
     private const int Width = 4096, Padding = 4;
 
@@ -28,7 +28,7 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDisposable
     private readonly HashSet<int> reportedMissing = new();
     private byte[] pixels = new byte[Width * 256 * 2];
     private int height = 256, rowX, rowY, rowHeight;
-    private bool dirty;
+    private bool dirty, clearRequested;
     private Texture2D texture;
     private int textureHeight;
 
@@ -48,10 +48,36 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDisposable
         var fonts = new[] { latin, chinese }.Where(f => f is not null).ToList();
         Ascent = fonts.Count == 0 ? 0.8f : fonts.Max(f => f!.Info.AscentFraction);
         LineHeight = fonts.Count == 0 ? 1.2f : fonts.Max(f => f!.Info.LineFraction);
+        StartEmpty();
+    }
+
+    private void StartEmpty()
+    {
+        glyphs.Clear();
+        pixels = new byte[Width * 256 * 2];
+        height = 256;
+        rowY = 0;
         // A white block for plain quads and missing-glyph boxes.
         Fill(0, 0, 4, 4, 255);
         rowX = 4 + Padding;
         rowHeight = 4;
+        dirty = true;
+    }
+
+    /// <summary>Asks for the glyphs to be dropped; done by <see cref="ApplyRequestedClear"/> between a frame and its drawing.</summary>
+    public void ClearDynamicData() => clearRequested = true;
+
+    /// <summary>
+    /// Drops every glyph when that was asked for, and loads again those of <paramref name="inUse"/> (the frame about to be
+    /// drawn), so the atlas shrinks back without a frame of missing text. True when it cleared.
+    /// </summary>
+    public bool ApplyRequestedClear(IEnumerable<int> inUse)
+    {
+        if (!clearRequested) return false;
+        clearRequested = false;
+        StartEmpty();
+        Require(inUse.Distinct());
+        return true;
     }
 
     public float Ascent { get; }

@@ -122,6 +122,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(ClearColor));
         InterfaceDrawList = runtime.Ui.BuildDrawList();
+        Atlas?.ApplyRequestedClear(InterfaceDrawList.AllCommands.Where(c => c.Kind == Ui.UiDrawKind.Glyph).Select(c => c.Codepoint));
         foreach (var layer in layers.OrderBy(l => l.Order)) layer.Draw(this);
         Rlgl.DrawRenderBatchActive();
         FrameCount++;

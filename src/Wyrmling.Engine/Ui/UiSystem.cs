@@ -33,6 +33,9 @@ public sealed class UiSystem
     /// <summary>The metrics text is measured with; the window host sets the real fonts.</summary>
     public IFontMetrics Fonts { get; set; } = FallbackFontMetrics.Instance;
 
+    /// <summary>Lets the fonts drop the glyphs they loaded on demand, where they can.</summary>
+    public void ClearDynamicFontData() => (Fonts as IDynamicFontData)?.ClearDynamicData();
+
     /// <summary>How far (window pixels) the pointer moves while pressed before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 

@@ -22,7 +22,22 @@ public sealed partial class NarrativeMethods
 
     private void CloseMainMenu() => Menu?.CloseMenu();
 
-    private static void ShowTraderMenu(GameObject menu) { }
+    /// <summary>Opens a trader menu with nothing selected, on its first tab.</summary>
+    private static void ShowTraderMenu(GameObject menu)
+    {
+        if (menu.GetComponent<ShopMenu>() is { } shop)
+        {
+            shop.SelectedItemStructure = null;
+            shop.Index = ShopMenu.Buy;
+            shop.ShowWholeMenu();
+        }
+        else if (menu.GetComponent<StereotypeMenu>() is { } cards)
+        {
+            cards.SelectedDragon = null;
+            cards.Index = StereotypeMenu.Equip;
+            cards.ShowWholeMenu();
+        }
+    }
 
-    private static void ClearSubMenuAssets(GameObject subMenu) { }
+    private static void ClearSubMenuAssets(GameObject subMenu) => subMenu.GetComponent<SubMenu>()?.ClearAssetData();
 }

@@ -21,6 +21,13 @@ public interface IFontMetrics
     void Require(IEnumerable<int> codepoints);
 }
 
+/// <summary>Fonts that load glyphs on demand and can let them go (a scene's end frees what its texts needed).</summary>
+public interface IDynamicFontData
+{
+    /// <summary>Drops the glyphs loaded so far; texts still on screen get theirs back before they are drawn again.</summary>
+    void ClearDynamicData();
+}
+
 /// <summary>Deterministic metrics with no font files: wide characters one em, others half an em.</summary>
 public sealed class FallbackFontMetrics : IFontMetrics
 {
