@@ -25,8 +25,11 @@ public sealed class CommandLine
     public string? InputFile { get; private set; }
     public (int Width, int Height)? Window { get; private set; }
     public List<(int Frame, string File)> Captures { get; } = new();
-    /// <summary>Runs replayed or captured frame by frame advance a fixed 1/60 s a frame.</summary>
-    public bool FixedFrames => InputFile is not null || Captures.Count > 0;
+    /// <summary>A run that replays input or captures frames (a screenshot is a capture).</summary>
+    public bool Scripted => InputFile is not null || Captures.Count > 0;
+
+    /// <summary>Scripted and screenshot runs advance a fixed 1/60 s a frame, so a frame number means one moment.</summary>
+    public bool FixedFrames => Scripted || Screenshot is not null;
     /// <summary>A developer tool and its arguments: everything after --tool.</summary>
     public List<string>? Tool { get; private set; }
     public List<string> Errors { get; } = new();

@@ -172,7 +172,7 @@ internal static class WindowRun
             Capture(host, frames.Value, file);
         }
         foreach (var (frame, capture) in options.Captures) Capture(host, frame, capture);
-        if (options.FixedFrames)
+        if (options.Scripted)
             frames ??= Math.Max(script?.LastFrame ?? 0, options.Captures.Count > 0 ? options.Captures.Max(c => c.Frame) : 0);
 
         int? battleOverAt = null;
@@ -183,7 +183,7 @@ internal static class WindowRun
             return frames is { } n && host.FrameCount >= n || battleOverAt is { } over && host.FrameCount >= over + 2;
         }
         host.Run(Stop);
-        if (options.FixedFrames) lastLine = SceneSetup.ClosingLine(host.FrameCount, runtime, "in the window");
+        if (options.Scripted) lastLine = SceneSetup.ClosingLine(host.FrameCount, runtime, "in the window");
         if (battle)
         {
             if (lastLine is not null) Console.WriteLine(lastLine);

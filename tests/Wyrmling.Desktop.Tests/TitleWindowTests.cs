@@ -67,7 +67,8 @@ public class TitleWindowTests
     [Fact]
     public void Loading_shows_its_caption_and_then_the_title()
     {
-        int caption = Shot("loading-caption", ChosenLanguage(), 50, (1300, 20, 290, 70), (r, g, b) => White(r, g, b));
+        // Frames are 1/60 s: the caption is fully in from 1 s until the lists start loading at 1.25 s.
+        int caption = Shot("loading-caption", ChosenLanguage(), 66, (1300, 20, 290, 70), (r, g, b) => White(r, g, b));
         Assert.True(caption > 150, $"{caption} caption pixels");
         // The command words stand bottom right.
         int words = Shot("title", ChosenLanguage(), 150, (1000, 50, 560, 450), (r, g, b) => White(r, g, b));
