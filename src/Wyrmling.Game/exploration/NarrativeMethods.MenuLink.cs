@@ -25,16 +25,16 @@ public sealed partial class NarrativeMethods
     /// <summary>Opens a trader menu with nothing selected, on its first tab.</summary>
     private static void ShowTraderMenu(GameObject menu)
     {
-        if (menu.GetComponent<ShopMenu>() is { } shop)
+        if (menu.GetComponent<Menus.ShopMenu>() is { } shop)
         {
             shop.SelectedItemStructure = null;
-            shop.Index = ShopMenu.Buy;
+            shop.Index = Menus.ShopMenu.Buy;
             shop.ShowWholeMenu();
         }
-        else if (menu.GetComponent<StereotypeMenu>() is { } cards)
+        else if (menu.GetComponent<Menus.StereotypeMenu>() is { } cards)
         {
             cards.SelectedDragon = null;
-            cards.Index = StereotypeMenu.Equip;
+            cards.Index = Menus.StereotypeMenu.Equip;
             cards.ShowWholeMenu();
         }
     }

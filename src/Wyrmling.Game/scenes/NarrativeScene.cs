@@ -222,6 +222,8 @@ public static class NarrativeScene
         mask.AddComponent<GraphicRaycaster>();
         controller.FrozenMask = mask;
         controller.MainMenu = menu.GameObject;
+        controller.ShopMenu = ShopMenu.CreateInScene().GameObject;
+        controller.StereotypeMenu = StereotypeMenu.CreateInScene().GameObject;
     }
 
     private static void LogMenu()

@@ -127,8 +127,10 @@ public sealed class LeisureAndTradingTests : IDisposable
     [MemberData(nameof(Screens))]
     public void A_trading_screen_fades_in_over_a_half_black_mask_closes_only_when_fully_shown_and_hands_back(Func<TradingScreen> create, string message)
     {
-        new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
+        var narrative = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
         var screen = create();
+        if (screen is ShopMenu) narrative.ShopMenu = screen.GameObject;
+        else narrative.StereotypeMenu = screen.GameObject;
         fx.Host.Step();
         screen.GameObject.SetActive(true);
         screen.ShowWholeMenu();

@@ -58,27 +58,39 @@ public sealed class MenuWidgetTests : IDisposable
         Assert.Equal(new[] { PointerEventType.BeginDrag, PointerEventType.Drag, PointerEventType.EndDrag, PointerEventType.Scroll }, seen);
     }
 
+    private sealed class ListeningDevice : IAudioDevice
+    {
+        public List<string> Heard { get; } = new();
+        public bool IsAvailable => true;
+
+        public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
+        {
+            Heard.Add(clip.ClipName);
+            return null;
+        }
+    }
+
     [Fact]
     public void The_review_back_area_closes_the_log_on_a_left_click_escape_or_right_button_but_not_a_middle_click()
     {
-        var narrative = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
+        var device = new ListeningDevice();
+        fx.Host.Runtime.Audio.Device = device;
+        new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
         var area = UiBuild.Image(UiBuild.Stretch("BackArea", canvas.Transform), Color.Clear).GameObject.AddComponent<BackTrigger>();
         fx.Host.Step();
-        narrative.ReviewShown = true;
-        area.OnPointerClick(new PointerEventData());
-        Assert.False(narrative.ReviewShown);
+        int Closes() => device.Heard.Count(c => c.EndsWith("Cancel", StringComparison.Ordinal));
 
-        narrative.ReviewShown = true;
+        area.OnPointerClick(new PointerEventData());
+        Assert.Equal(1, Closes());
         fx.Host.Input.HoldButton(fx.Host.Frame + 1, MouseButton.Middle);
         fx.Host.Step();
-        Assert.True(narrative.ReviewShown);
+        Assert.Equal(1, Closes());
         fx.Host.Input.HoldButton(fx.Host.Frame + 1, MouseButton.Right);
         fx.Host.Step();
-        Assert.False(narrative.ReviewShown);
-        narrative.ReviewShown = true;
+        Assert.Equal(2, Closes());
         fx.Host.Input.Press(fx.Host.Frame + 1, Key.Escape);
         fx.Host.Step();
-        Assert.False(narrative.ReviewShown);
+        Assert.Equal(3, Closes());
     }
 
     // With the headless metrics a Chinese character is one em: 5 fit on a line 50 units wide at size 10.
