@@ -76,9 +76,9 @@ public sealed class AiRig : IDisposable
         return d;
     }
 
-    /// <summary>Gives the creature the placeholder state of that ID.</summary>
+    /// <summary>Gives the creature the fixture state of that ID.</summary>
     public static void Give(Dragon d, int stateID, float seconds = 10f, float? fullTime = null) =>
-        Assert.Equal(0, d.AddState(Fixtures.ContentFixture.PlaceholderName(ItemType.State, stateID), seconds, fullTime ?? seconds));
+        Assert.Equal(0, d.AddState(ItemSystemUtility.vidLists!.RecordsOf(ItemType.State).First(r => r.ID == stateID).itemName, seconds, fullTime ?? seconds));
 
     public void Dispose() => Scope.Dispose();
 }
