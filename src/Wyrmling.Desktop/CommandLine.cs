@@ -32,6 +32,8 @@ public sealed class CommandLine
     public bool FixedFrames => Scripted || Screenshot is not null;
     /// <summary>A developer tool and its arguments: everything after --tool.</summary>
     public List<string>? Tool { get; private set; }
+    /// <summary>The skill IDs that `--cast A-B` casts from both sides.</summary>
+    public (int First, int Last)? Cast { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -86,10 +88,15 @@ public sealed class CommandLine
                     if (ParseCapture(Next()) is { } capture) c.Captures.Add(capture);
                     else c.Errors.Add("--capture needs FRAME:FILE, such as 120:shot.png");
                     break;
+                case "--cast":
+                    if (ParseRange(Next()) is { } range) c.Cast = range;
+                    else c.Errors.Add("--cast needs a skill range A-B, such as 1-60");
+                    break;
                 default: c.Errors.Add($"unknown option {a}"); break;
             }
         }
         if (c.Battle is not null && c.Location is not null) c.Errors.Add("--battle and --location cannot be combined");
+        if (c.Cast is not null && !c.Headless) c.Errors.Add("--cast runs headless: add --headless");
         if (c.Headless && c.Captures.Count > 0) c.Errors.Add("--capture needs the window: leave out --headless");
         return c;
     }
@@ -101,6 +108,16 @@ public sealed class CommandLine
         bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             & int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h);
         return ok && w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
+    }
+
+    private static (int, int)? ParseRange(string? text)
+    {
+        var parts = text?.Split('-');
+        if (parts is not { Length: 1 or 2 }) return null;
+        bool ok = int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int a);
+        int b = a;
+        if (parts.Length == 2) ok &= int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out b);
+        return ok && a <= b ? (a, b) : null;
     }
 
     private static (int, string)? ParseCapture(string? text)

@@ -11,7 +11,7 @@ var options = CommandLine.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
-    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P]]");
+    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P]] [--headless --cast A-B --seed N]");
     Console.Error.WriteLine("       [--location NAME [--index N] [--progress P] [--english] [--build-mode]] [--input FILE] [--window WxH] [--capture FRAME:FILE]... [--dev --tool NAME ARGS...]");
     return 2;
 }
@@ -25,6 +25,7 @@ if (StartupPaths.Problems(options).ToList() is { Count: > 0 } pathProblems)
 if (options.Tool is not null) return ItemSystem.ContentTools.Run(options.Tool, options.Developer, Console.Out);
 
 if (options.Battle is not null && options.Headless) return HeadlessBattleCommand.Run(options);
+if (options.Cast is not null) return CastCommand.Run(options);
 
 Log.Written += SceneSetup.PrintLog;
 return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

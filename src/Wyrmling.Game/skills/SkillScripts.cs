@@ -85,8 +85,7 @@ public static partial class SkillScripts
 
     public static IEnumerator Generic(SkillSequence s)
     {
-        bool player = s.user is { IsPlayer: true };
-        s.ShowAnim(0f, player ? -1f : 1f, 0f, 0f, 0f, 0f);
+        s.Effect();
         if (s.skill is { IsSupport: false }) s.DealDirectDamage();
         yield return s.Step(0.75f);
         s.StartEndSkill();
