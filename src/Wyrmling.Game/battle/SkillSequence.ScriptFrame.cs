@@ -122,6 +122,16 @@ public partial class SkillSequence
         ShowAnim(p.X, p.Y, p.Z, p.RotX, p.RotY, p.RotZ);
     }
 
+    /// <summary>"popup": the phrase of the tag in white on line 1, beside the user (or the opponent).</summary>
+    public void Popup(string tag, bool besideOpponent = false) => WhitePopup(GetPhrase(tag), besideOpponent);
+
+    /// <summary>A white line-1 text beside the user (or the opponent).</summary>
+    public void WhitePopup(string text, bool besideOpponent = false)
+    {
+        var who = besideOpponent ? opponent : user;
+        ShowTextOnlyPopup(text, 1f, 1f, 1f, 1f, who is { IsPlayer: true }, 1);
+    }
+
     // Draws ---------------------------------------------------------------------------------------------------------------
 
     /// <summary>A uniform integer with min ≤ n &lt; maxExclusive, from the simulation's stream.</summary>

@@ -56,6 +56,8 @@ public static class PhraseTags
     public const string 减半状态时间 = "减半状态时间";
     public const string 延长状态时间 = "延长状态时间";
     public const string 重置状态时间 = "重置状态时间";
+    public const string 减少在场时间计时 = "减少在场时间计时";
+    public const string 增加在场时间计时 = "增加在场时间计时";
     public const string 重置单体状态时间 = "重置单体状态时间";
     public const string 重置群体状态时间 = "重置群体状态时间";
     public const string 解除弱化 = "解除弱化";
@@ -422,6 +424,8 @@ public static class PhraseTags
         减半状态时间,
         延长状态时间,
         重置状态时间,
+        减少在场时间计时,
+        增加在场时间计时,
         重置单体状态时间,
         重置群体状态时间,
         解除弱化,

@@ -98,9 +98,13 @@ public static class SkillCastRunner
         return new Cast(skillID, fromPlayer, ending, Elapsed(), calls);
     }
 
-    // A fresh copy of the fixture in a fresh battle scene, run until the battle is normal.
-    private static BattleManagerModel? StartFixture(HeadlessHost host, string skillName)
+    /// <summary>
+    /// A fresh copy of the fixture in a fresh battle scene, with the skill in slot 0 of every creature, run until the
+    /// battle is normal; <paramref name="before"/> runs once the teams stand, before the scene loads.
+    /// </summary>
+    public static BattleManagerModel? StartFixture(HeadlessHost host, string skillName, Action? before = null)
     {
+        if (!host.Runtime.Scenes.Has(BattleScene.Name)) GameScenes.RegisterAll(host.Runtime);
         Player.IsAutoControlBattle = false;
         Player.ResetBattleResult();
         Player.CountDown = 0f;
@@ -109,6 +113,8 @@ public static class SkillCastRunner
         Enemy.ForceSetIDDontRefresh(0);
         Enemy.team = Team(false, EnemySpecies, skillName);
         Enemy.canContract = false;
+        Enemy.aiID = Enemy.eventID = 0;
+        before?.Invoke();
         host.Runtime.Scenes.LoadScene(BattleScene.Name);
         host.Step(2);
         foreach (var ai in GameObject.FindObjectsOfType<DefaultAI>()) GameObject.Destroy(ai.GameObject);

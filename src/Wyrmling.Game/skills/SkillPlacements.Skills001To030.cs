@@ -2,9 +2,6 @@ namespace Wyrmling.Game.Skills;
 
 public static partial class SkillPlacements
 {
-    /// <summary>The battle whose enemy fights on a larger stage, so the flood plays lower and further back.</summary>
-    public const int FloodBattle = 211;
-
     // Shapes the rows share: an effect that plays on the opponent, and one that plays on the user.
     private static readonly Placement AtOpponentPlayer = new(0f, 1.4f, 4.2f, 0f, 0f, 0f);
     private static readonly Placement AtOpponentEnemy = new(0f, -2.6f, -3.4f, 0f, 180f, 0f);
@@ -21,7 +18,7 @@ public static partial class SkillPlacements
         t.Sides(7, OnSelfPlayer, OnSelfEnemy);
         t.Sides(8, AtOpponentPlayer, AtOpponentEnemy);
         t.Sides(9, new(-0.2f, -4.9f, -2f, 0f, -90.5f, 0f), new(-0.4f, 0f, -1.9f, 0f, 79.33f, 0f));
-        t.EnemyInBattle(9, FloodBattle, new(-0.4f, -8f, -13.9f, 0f, 79.33f, 0f));
+        t.EnemyInBattle(9, SkillScripts.RemakerBattle, new(-0.4f, -8f, -13.9f, 0f, 79.33f, 0f));
         t.Sides(10, AtOpponentPlayer, AtOpponentEnemy);
         t.Sides(11, AtOpponentPlayer, AtOpponentEnemy);
         t.Sides(12, OnSelfPlayer, OnSelfEnemy);

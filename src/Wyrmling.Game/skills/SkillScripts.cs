@@ -14,6 +14,12 @@ public static partial class SkillScripts
     /// <summary>The highest skill ID of the content.</summary>
     public const int LastSkillID = 538;
 
+    /// <summary>Stat indices of the stage operations; All is the six at once.</summary>
+    public const int Mhp = 0, Atk = 1, Def = 2, Pat = 3, Pdf = 4, Agi = 5, All = 6;
+
+    /// <summary>The battle against "万物的再造者", which scripts and placements treat apart.</summary>
+    public const int RemakerBattle = 211;
+
     private static readonly Lazy<ScriptTable> table = new(Build);
 
     /// <summary>The scripts built so far, by skill ID.</summary>
@@ -97,7 +103,7 @@ public static partial class SkillScripts
         yield return s.Step(1f);
         bool side = s.user is { IsPlayer: true };
         s.ShowStateNotePopup(SkillSequence.PigeonState, side);
-        s.ShowTextOnlyPopup(SkillSequence.GetPhrase("技能不起效"), 1f, 1f, 1f, 1f, side, 1);
+        s.ShowTextOnlyPopup(SkillSequence.GetPhrase(ItemSystem.PhraseTags.技能不起效), 1f, 1f, 1f, 1f, side, 1);
         yield return s.Step(1f);
         s.UserRemoveState(SkillSequence.PigeonState);
         s.StartEndSkill();
