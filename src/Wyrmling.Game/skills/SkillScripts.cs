@@ -80,14 +80,13 @@ public static partial class SkillScripts
     /// <summary>Registers every skill name and "Pigeon"; safe to call again (the table is built once).</summary>
     public static void Register()
     {
-        for (int id = 1; id <= LastSkillID; id++)
-        {
-            string name = SkillSequence.SkillScriptName(id);
-            if (Table.TryGet(id, out var script)) SkillSequence.RegisterScript(name, script);
-            else SkillSequence.RegisterScript(name, Generic);
-        }
+        for (int id = 1; id <= LastSkillID; id++) Register(id);
         SkillSequence.RegisterScript(SkillSequence.PigeonScript, Pigeon);
     }
+
+    /// <summary>Registers the script of one skill ID: its own, or the generic one.</summary>
+    public static void Register(int skillID) =>
+        SkillSequence.RegisterScript(SkillSequence.SkillScriptName(skillID), Table.TryGet(skillID, out var script) ? script : Generic);
 
     public static IEnumerator Generic(SkillSequence s)
     {

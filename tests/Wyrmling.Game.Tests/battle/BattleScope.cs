@@ -7,6 +7,7 @@ using Wyrmling.Game.Battle;
 using Wyrmling.Game.BattleUi;
 using Wyrmling.Game.EnemyAi;
 using Wyrmling.Game.Scenes;
+using Wyrmling.Game.Skills;
 using Wyrmling.Game.Tests.Fixtures;
 
 namespace Wyrmling.Game.Tests.Battle;
@@ -31,14 +32,21 @@ public sealed class BattleScope : ContentScope
         Runtime.Current.Time.TimeScale = 1f;
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.Register(BattleScene.Name, BattleScene.BuildWithRecordingView);
+        // The fixture's skills stand for any skill: they play the generic script whatever their number.
+        foreach (int id in GenericSkillIDs) SkillSequence.RegisterScript(SkillSequence.SkillScriptName(id), SkillScripts.Generic);
     }
+
+    public static readonly int[] FixtureSkillIDs = { 1, 2, 4, 31, 110, 500, 501, 529 };
+
+    // 500 and 501 are left to the tests that give them scripts of their own.
+    private static readonly int[] GenericSkillIDs = { 1, 2, 4, 31, 110, 529 };
 
     public static ContentFixture Content(Action<ContentFixture>? extra)
     {
         var f = ContentFixture.Standard();
         f.Put<ItemSkill>(ItemType.Skill, 1, Tackle, s => { s.category = 1; s.power = 40; s.cost = 10; });
         f.Put<ItemSkill>(ItemType.Skill, 2, Wave, s => { s.category = 2; s.power = 50; s.cost = 15; s.type = 1; });
-        foreach (int id in new[] { 31, 110, 500, 501, 529 })
+        foreach (int id in FixtureSkillIDs.Where(id => id is not (1 or 2 or 4)))
             f.Put<ItemSkill>(ItemType.Skill, id, "Skill" + id, s => { s.category = 1; s.power = 40; s.cost = 10; });
         f.Put<ItemSkill>(ItemType.Skill, 4, "休整", s => { s.category = 3; s.cost = 5; });
         string[] Learns(params string[] first) => first.Concat(Enumerable.Repeat("", 10 - first.Length)).ToArray();
@@ -119,6 +127,7 @@ public sealed class BattleScope : ContentScope
         Player.viewObject = null;
         Player.IsAutoControlBattle = false;
         Enemy.team = new DragonTeam(false);
+        foreach (int id in GenericSkillIDs) SkillScripts.Register(id);
         base.Dispose();
     }
 }
