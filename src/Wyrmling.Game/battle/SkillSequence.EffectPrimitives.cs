@@ -562,7 +562,7 @@ public partial class SkillSequence
             {
                 ShowTalentOf(t);
                 yield return UntilNoNeedToExtraWait();
-                string aspect = Runtime.Current.Simulation.Range(0, 2) == 0 ? "虚相" : "实相";
+                string aspect = Runtime.Current.Simulation.Range(0, 2) == 0 ? "实相" : "虚相";
                 if (IsUser(t)) UserAddState(aspect, 60f); else OpponentAddState(aspect, 60f);
                 yield return ExtraWaitFor(1f);
             }

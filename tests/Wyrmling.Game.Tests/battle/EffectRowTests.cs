@@ -2,6 +2,7 @@ namespace Wyrmling.Game.Tests.Battle;
 
 using EnemyInformation;
 using PlayerInformation;
+using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 
 /// <summary>Rows of the on-add, type-change, arrival, death, trinket and state tables, one effect each.</summary>
@@ -28,6 +29,20 @@ public sealed class EffectRowTests : IDisposable
         rig.Do(() => rig.Sequence.UserStatsUp(1, 1));
         Assert.True(mine[0].HaveState("实相") || mine[0].HaveState("虚相"));
         Assert.Equal(1, mine[0].AtkLevel);
+    }
+
+    [Theory]
+    [InlineData(0, "实相")]
+    [InlineData(1, "虚相")]
+    public void The_aspect_drawn_for_an_unfixed_aspect_is_the_real_one_on_a_draw_of_0(int draw, string aspect)
+    {
+        CombatWorld.GiveTalent(mine[0], "本相不定");
+        ulong seed = 1;
+        while (new RandomStream(seed).Range(0, 2) != draw) seed++;
+        var rig = Rig(mine[0]);
+        Runtime.Current.Simulation.Reseed(seed);
+        rig.Do(() => rig.Sequence.UserStatsUp(1, 1));
+        Assert.True(mine[0].HaveState(aspect), $"draw {draw} gave {string.Join(",", mine[0].states.Select(s => s.itemName))}");
     }
 
     [Fact]
