@@ -173,6 +173,14 @@ public sealed class ScriptFrameTests
     }
 
     [Fact]
+    public void Skills_1_to_60_have_scripts_of_their_own()
+    {
+        Assert.Equal(Enumerable.Range(1, 60), SkillScripts.Table.IDs.Where(id => id <= 60));
+        var placed = Enumerable.Range(2, 59).Where(id => !SkillPlacements.Table.Has(id)).ToList();
+        Assert.Empty(placed);
+    }
+
+    [Fact]
     public void A_script_cannot_be_reset_and_disposing_it_does_nothing()
     {
         using var scope = new BattleScope();
