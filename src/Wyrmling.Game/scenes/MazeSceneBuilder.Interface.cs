@@ -29,7 +29,6 @@ public static partial class MazeSceneBuilder
         b.Buttons = buttons;
         pointer.buttons = buttons;
         buttons.cameraPers = b.Camera.GameObject;
-        buttons.mazeItems = b.Contents;
         buttons.movingSpeed = root?.Float("movingSpeed", 40f) ?? 40f;
         buttons.autoSpeed = root?.Float("autoSpeed", 0f) ?? 0f;
         var ring = new GameObject("CameraRing");

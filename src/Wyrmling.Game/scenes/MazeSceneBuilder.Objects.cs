@@ -201,7 +201,7 @@ public static partial class MazeSceneBuilder
     {
         var s = go.AddComponent<SpriteRenderer>();
         s.Sprite = MazeArt.Gate(look, color);
-        s.PixelsPerUnit = s.Sprite.Height / 260f;
+        s.PixelsPerUnit = s.Sprite.Height / 210f;
         go.AddComponent<MazeMechanism>();
         var c = Clickable(go, new Vector2(200, 260));
         c.focusHere = true;
@@ -291,7 +291,7 @@ public static partial class MazeSceneBuilder
         go.Transform.LocalPosition = new Vector3(width * 0.25f, -120f, -1f);
         var s = go.AddComponent<SpriteRenderer>();
         s.Sprite = MazeArt.Gate("exit", new Color(0.35f, 0.95f, 0.85f));
-        s.PixelsPerUnit = s.Sprite.Height / 260f;
+        s.PixelsPerUnit = s.Sprite.Height / 210f;
         go.AddComponent<MazeMechanism>();
         var c = Clickable(go, new Vector2(200, 260));
         c.focusHere = true;

@@ -59,8 +59,10 @@ public static partial class MazeSceneBuilder
 
         SEPlayer.CreateInScene();
         BuildCamera(b);
-        BuildContents(b, Math.Max(1, width), place);
+        // The panorama's interface comes first, so it copies the contents before any of them has started.
         BuildInterface(b, root);
+        BuildContents(b, Math.Max(1, width), place);
+        b.Buttons.mazeItems = b.Contents;
         BuildController(b, root);
 
         var flowcharts = root?.Strings("flowcharts") ?? new List<string>();

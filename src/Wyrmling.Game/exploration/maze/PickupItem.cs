@@ -84,7 +84,8 @@ public sealed class PickupItem : Component
             if (go.GetComponent<PickupItem>() is not { } p || !Player.PickupedItems.Contains(p.itemTagName)) continue;
             p.StopAnimation();
             p.canCollect = false;
-            StartRoutine(DestroyAfterCollect(go));
+            // Each copy times its own removal: a routine on the clicked pickup would end with it and spare the rest.
+            p.StartRoutine(p.DestroyAfterCollect(go));
         }
     }
 
