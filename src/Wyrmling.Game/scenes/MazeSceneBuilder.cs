@@ -55,7 +55,10 @@ public static partial class MazeSceneBuilder
         var root = data?.Root;
         int width = root?.Int("contentsWidth", DefaultContentsWidth) ?? DefaultContentsWidth;
         if (width <= 0) b.Problem("contentsWidth", "should be above 0");
-        string place = root?.String("panorama", "") is { Length: > 0 } p ? p : Player.location?.itemName ?? scene.Name;
+        // The leisure space shows the place it was entered from.
+        bool fromPrevious = root?.Bool("panoramaFromPrevious") == true && Player.PreviousLocationName.Length > 0;
+        string place = fromPrevious ? Player.PreviousLocationName
+            : root?.String("panorama", "") is { Length: > 0 } p ? p : Player.location?.itemName ?? scene.Name;
 
         SEPlayer.CreateInScene();
         BuildCamera(b);
