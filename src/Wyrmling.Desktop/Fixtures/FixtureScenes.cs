@@ -13,5 +13,6 @@ public static class FixtureScenes
         WorldGalleryScenes.Register(runtime);
         TitleTourScenes.Register(runtime);
         BattleHudScenes.Register(runtime);
+        MazeTourScenes.Register(runtime);
     }
 }

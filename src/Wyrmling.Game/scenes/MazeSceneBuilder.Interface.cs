@@ -108,8 +108,8 @@ public static partial class MazeSceneBuilder
         // Arrows exist for touch screens; the controller switches them off elsewhere.
         var left = ArrowButton(ui, "LeftArrow", new Vector2(0, 0.5f), 200, "◀");
         var right = ArrowButton(ui, "RightArrow", new Vector2(1, 0.5f), -200, "▶");
-        var (infinite, stair, icon, label, count) = InfinitePanel(ui, "InfiniteMazeInfo", new Vector2(-60, -60));
-        var infiniteMax = UiBuild.Rect("InfiniteMazeInfoMax", ui, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-60, -60), new Vector2(420, 120), new Vector2(1, 1));
+        var (infinite, stair, icon, label, count) = InfinitePanel(ui, "InfiniteMazeInfo", new Vector2(-300, -40));
+        var infiniteMax = UiBuild.Rect("InfiniteMazeInfoMax", ui, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-300, -40), new Vector2(420, 120), new Vector2(1, 1));
         UiBuild.Image(infiniteMax, PanelColor).RaycastTarget = false;
         infiniteMax.GameObject.AddComponent<CanvasGroup>();
         UiBuild.Text(UiBuild.Stretch("Text", infiniteMax, 16), L("已抵达最深处", "The deepest floor"), 36, new Color(1f, 0.85f, 0.4f), TextAnchor.MiddleCenter);
