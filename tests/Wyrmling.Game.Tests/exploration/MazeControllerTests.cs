@@ -217,6 +217,9 @@ public class MazeControllerTests
         flowchart.SetIntegerVariable("BattleID", 3);
         flowchart.SetStringVariable("TargetLocation", MazeMethods.MetroLocation);
         flowchart.SetFloatVariable("PosX", 12.5f);
+        var music = NarrativeManager.Music;
+        music.musicVolumeOption = 1f;
+        music.Music.Volume = 1f;
         float start = run.Now;
         switch (which)
         {
@@ -224,6 +227,8 @@ public class MazeControllerTests
             case "metro": run.Maze.GoToMetro(); break;
             default: run.Maze.GoToTargetLocation(); break;
         }
+        run.RunTo(start + 0.5f);
+        Assert.InRange(music.Music.Volume, 0.2f, 0.8f);
         run.Host.RunUntil(() => run.Trail.Contains(GameScenes.Loading), 600);
         Assert.InRange(run.Now - start, wait - 0.02f, wait + 0.04f);
         Assert.Equal(cameraX, Player.CameraPositionX, 3);
@@ -314,6 +319,43 @@ public class MazeControllerTests
         run.Host.RunFor(1f);
         Assert.Null(run.Maze.blinkTween);
         Assert.Equal(0f, lids.Amount);
+    }
+
+    private sealed class ChallengeBoss : Component, Locations.IMazeBoss
+    {
+        public List<string> Calls { get; } = new();
+        public int BossPriority => 0;
+        public void BossShake() => Calls.Add("challenge shake");
+        public void BossDash() => Calls.Add("challenge dash");
+    }
+
+    private sealed class HorrorBoss : Component, Locations.IMazeBoss
+    {
+        public List<string> Calls { get; } = new();
+        public int BossPriority => 1;
+        public void BossShake() => Calls.Add("horror shake");
+        public void BossDash() => Calls.Add("horror dash");
+    }
+
+    [Fact]
+    public void The_boss_handlers_use_the_challenge_script_before_the_horror_one_and_do_nothing_without_either()
+    {
+        using var run = new MazeRun();
+        run.Host.Step(2);
+        var common = GameObject.Find(FlowchartContract.CommonFlowchartForMaze)!.GetComponent<CommonFlowchartForMaze>()!;
+        common.ChallengeBossShake();
+        common.ChallengeBossDash();
+        var flowchart = GameObject.Find(FlowchartContract.Flowchart)!;
+        var horror = flowchart.AddComponent<HorrorBoss>();
+        var challenge = flowchart.AddComponent<ChallengeBoss>();
+        Assert.True(Operations.Call(common, "ChallengeBossShake"));
+        Assert.True(Operations.Call(common, "ChallengeBossDash"));
+        Assert.Equal(new[] { "challenge shake", "challenge dash" }, challenge.Calls);
+        Assert.Empty(horror.Calls);
+        GameObject.Destroy(challenge);
+        run.Host.Step();
+        common.ChallengeBossDash();
+        Assert.Equal(new[] { "horror dash" }, horror.Calls);
     }
 
     [Fact]
