@@ -7,7 +7,7 @@ public static class MazeSceneScripts
 {
     private static readonly Dictionary<string, Func<GameObject, Component>> Scripts = new(StringComparer.Ordinal)
     {
-
+        [nameof(SystemMaze1)] = go => go.AddComponent<SystemMaze1>(),
     };
 
     public static IEnumerable<string> Names => Scripts.Keys;

@@ -75,6 +75,7 @@ public static partial class MazeSceneBuilder
         foreach (var o in objects) BuildObject(b, o);
         if (data is null) BuildGeneratedExit(b, width);
         AddSceneScript(b, script);
+        if (root?.Has("leisure") == true) BuildLeisure(b, root.Object("leisure"));
         root?.ReportUnread();
         LoadFlowcharts(b, scene.Name, flowcharts);
         data?.ThrowIfFaulty();
