@@ -19,7 +19,10 @@ public static partial class MazeSceneBuilder
 
     private static void BuildInterface(MazeBuild b, SceneValues? root)
     {
+        // Through the panorama camera, under every other canvas that sees through it (the leisure space's creatures).
         var drag = UiBuild.Canvas(MazePointer.ObjectName, 0);
+        drag.RenderMode = CanvasRenderMode.Camera;
+        drag.WorldCamera = b.Camera;
         UiBuild.Image(UiBuild.Stretch("Area", drag.Transform), Color.Clear);
         var pointer = drag.GameObject.AddComponent<MazePointer>();
         pointer.cameraPers = b.Camera.GameObject;

@@ -48,7 +48,7 @@ public static partial class MazeSceneBuilder
 
     private static DragonLeisure Slot(RectTransform stage, int i, int count)
     {
-        float x = (i - (count - 1) / 2f) * 520f;
+        float x = (i - (count - 1) / 2f) * 320f;
         var rt = UiBuild.Rect("DragonLeisure", stage, new Vector2(x, -120), new Vector2(340, 380));
         var c = rt.GameObject.AddComponent<Canvas>();
         c.OverrideSorting = true;

@@ -32,6 +32,20 @@ public class LeisureSpaceTests
     }
 
     [Fact]
+    public void A_click_on_a_creature_reaches_its_slot_not_the_panorama_under_it()
+    {
+        using var run = Leisure(1);
+        run.UntilExploring();
+        var slot = Slots.First(s => s.GameObject.ActiveSelf);
+        float x = run.Camera.Transform.Position.X;
+        run.Host.Runtime.Ui.UpdateLayout();
+        run.ClickAt(UiSystem.ScreenBounds((RectTransform)slot.Transform).Center);
+        Assert.Same(slot.GameObject, GameObject.Find(LeisureChoiceBox.ObjectName)!.GetComponent<LeisureChoiceBox>()!.dragonFollowed);
+        run.Host.RunFor(1f);
+        Assert.Equal(x, run.Camera.Transform.Position.X);
+    }
+
+    [Fact]
     public void Depth_steps_stop_at_40_either_way()
     {
         using var run = Leisure(1);
