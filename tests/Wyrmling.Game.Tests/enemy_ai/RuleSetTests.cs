@@ -255,3 +255,32 @@ public class RuleSetTests
         else Assert.Equal(0, planned);
     }
 }
+
+public class MarkedCreatureRowTests
+{
+    [Theory]
+    // The remade legend: its mood decides the row (after the legend's own, row 0), and with both moods the first holds.
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, false, -1)]
+    public void The_remade_legends_row_follows_its_mood(bool mercy, bool grief, int row)
+    {
+        using var rig = new AiRig();
+        rig.Me.ID = EnemyTeamGenerator.SpeciesMarks.RemakerMark;
+        if (mercy) AiRig.Give(rig.Me, StateIDs.Mercy);
+        if (grief) AiRig.Give(rig.Me, StateIDs.GriefAndFury);
+        var ai = rig.Attach<AndesAI>();
+        var found = ai.RowFor(ai.Facts);
+        Assert.Equal(row, found is null ? -1 : ai.Rows.ToList().IndexOf(found));
+    }
+
+    [Fact]
+    public void The_planet_sized_creature_carries_the_id_whose_row_drives_it()
+    {
+        using var rig = new AiRig();
+        rig.Me.ID = SpeciesIDs.Jupiter;
+        var ai = rig.Attach<DuelbonfireJupiterMoonledAI>();
+        Assert.Equal(SpeciesIDs.Jupiter, ai.RowFor(ai.Facts)!.Creature);
+    }
+}
