@@ -14,5 +14,6 @@ public static class FixtureScenes
         TitleTourScenes.Register(runtime);
         BattleHudScenes.Register(runtime);
         MazeTourScenes.Register(runtime);
+        runtime.Scenes.Register(ArtSheetScene.Name, ArtSheetScene.Build);
     }
 }

@@ -1,9 +1,14 @@
+using System.Numerics;
+
 namespace Wyrmling.Engine;
 
+/// <summary>What a generated icon shows.</summary>
+public enum IconKind { Item, Material, KeyItem, Skill, StateGood, StateBad, Trinket, PersonaCard, Support, Generic }
+
 /// <summary>
-/// Generated pictures for paths with no file, chosen by the path: backgrounds and panoramas (the place's name,
-/// numbered landmarks and a seam post, so a loop shows where it repeats), icons (a colour and a first character),
-/// portraits, station pictures and mini maps. The same path always gives the same picture.
+/// Generated pictures for paths with no file, chosen by the path: backgrounds and panoramas (<see cref="SceneArt"/>),
+/// icons by kind, portraits, station pictures and mini maps, all in one style (outlined shapes, light from above,
+/// soft shadows) and none with words or numbers drawn in. The same path always gives the same picture.
 /// </summary>
 public static class StandInPictures
 {
@@ -15,7 +20,7 @@ public static class StandInPictures
         if (Has(path, "Icon")) return Icon(path, null, null);
         if (Has(path, "Portrait")) return Portrait(path);
         if (Has(path, "Station")) return Station(path);
-        if (Has(path, "Panorama") || Has(path, "Maze")) return Background(path, 4096, 1080);
+        if (Has(path, "Panorama") || Has(path, "Maze")) return Panorama(path, 4096);
         return StandInArt.Picture(path);
     }
 
@@ -24,159 +29,230 @@ public static class StandInPictures
     /// <summary>The readable name of a path: its last part.</summary>
     public static string NameOf(string path) => System.IO.Path.GetFileName(path.TrimEnd('/'));
 
-    private static Color Hue(uint h, int shift, float s, float v) => PuppetMotion.HueColor(((h >> shift) % 360) / 360f, s, v);
+    private static Color Hsv(float h, float s, float v) => PuppetMotion.HueColor(((h % 1f) + 1f) % 1f, s, v);
 
-    /// <summary>A landscape of the given width: sky, hills, ground, numbered landmarks, the name, and a post at the seam.</summary>
-    public static PictureAsset Background(string path, int width, int height)
+    /// <summary>A layered scene of the place the path names.</summary>
+    public static PictureAsset Background(string path, int width, int height) => SceneArt.Background(path, width, height, wrap: false);
+
+    /// <summary>A panorama of a given width for a place, painted around its width so the loop has no seam.</summary>
+    public static PictureAsset Panorama(string name, int width, int height = 1080) => SceneArt.Background(name, width, height, wrap: true);
+
+    /// <summary>The kind of icon a path asks for, by the words in it.</summary>
+    public static IconKind IconKindOf(string path)
     {
-        uint h = StablePathHash.Of(path);
-        var c = new PixelCanvas(width, height);
-        var sky = Hue(h, 0, 0.45f, 0.85f);
-        int horizon = (int)(height * 0.62f);
-        c.VerticalGradient(sky.Lighten(0.5f), sky, 0, horizon);
-        c.VerticalGradient(Hue(h, 7, 0.5f, 0.6f), Hue(h, 7, 0.5f, 0.6f).Shade(0.55f), horizon, height);
-        // Distant hills, spaced so they tile across the seam.
-        var hill = Hue(h, 7, 0.35f, 0.7f).Shade(0.8f);
-        int hills = Math.Max(3, width / 600);
-        for (int i = 0; i < hills; i++)
-        {
-            float cx = (i + 0.5f) * width / hills;
-            float hh = height * (0.12f + 0.1f * ((h >> (i % 24)) & 3) / 3f);
-            c.FillTriangle(cx - width / (float)hills * 0.8f, cx + width / (float)hills * 0.8f, horizon, cx, horizon - hh, hill);
-        }
-        var captions = new List<PictureCaption>();
-        int count = Math.Max(4, width / 480);
-        for (int i = 0; i < count; i++)
-        {
-            float x = (i + 0.5f) * width / count;
-            uint k = StablePathHash.Of(path + "#" + i);
-            var col = Hue(k, 3, 0.65f, 0.9f);
-            float top = Landmark(c, (int)(k % 6), x, horizon + height * 0.08f, height, col);
-            captions.Add(new PictureCaption((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x, top - height * 0.04f, height * 0.05f, Color.White));
-        }
-        // The seam: half a striped post at each edge, whole when the loop is closed.
-        for (int y = horizon - (int)(height * 0.35f); y < height; y += 24)
-        {
-            var stripe = (y / 24 & 1) == 0 ? new Color(0.9f, 0.15f, 0.15f) : Color.White;
-            c.FillRect(0, y, 14, 24, stripe);
-            c.FillRect(width - 14, y, 14, 24, stripe);
-        }
-        string name = NameOf(path);
-        for (int x = 960; x < width; x += 1920)
-            captions.Add(new PictureCaption(name, x, height * 0.1f, height * 0.07f, new Color(1f, 1f, 1f, 0.95f)));
-        return Make(path, c, captions);
+        if (Has(path, "Skill")) return IconKind.Skill;
+        if (Has(path, "Debuff") || Has(path, "Bad")) return IconKind.StateBad;
+        if (Has(path, "State") || Has(path, "Buff")) return IconKind.StateGood;
+        if (Has(path, "Trinket")) return IconKind.Trinket;
+        if (Has(path, "Stereotype") || Has(path, "Card")) return IconKind.PersonaCard;
+        if (Has(path, "Material")) return IconKind.Material;
+        if (Has(path, "Important") || Has(path, "Key")) return IconKind.KeyItem;
+        if (Has(path, "Support")) return IconKind.Support;
+        if (Has(path, "Item") || Has(path, "Common")) return IconKind.Item;
+        return IconKind.Generic;
     }
 
-    /// <summary>A panorama of a given width for a place (maze contents are as wide as their picture).</summary>
-    public static PictureAsset Panorama(string name, int width, int height = 1080) => Background(name, width, height);
+    /// <summary>An icon for a path; <paramref name="tint"/> (a type colour) when the caller knows it. The text is not drawn.</summary>
+    public static PictureAsset Icon(string path, Color? tint, string? text) => Icon(path, IconKindOf(path), tint);
 
-    // Draws one landmark standing on baseY; returns its top.
-    private static float Landmark(PixelCanvas c, int kind, float x, float baseY, int height, Color col)
+    /// <summary>An icon of a kind, readable at 48 px: a bold outlined symbol on a shaded disc.</summary>
+    public static PictureAsset Icon(string path, IconKind kind, Color? tint)
     {
-        float u = height / 1080f;
-        var dark = col.Shade(0.55f);
+        uint h = StablePathHash.Of(path);
+        var col = tint ?? kind switch
+        {
+            IconKind.StateGood => Hsv(0.33f + (h % 40) / 400f, 0.55f, 0.8f),
+            IconKind.StateBad => Hsv(0.0f + (h % 40) / 500f, 0.6f, 0.85f),
+            IconKind.KeyItem => Hsv(0.12f, 0.6f, 0.9f),
+            IconKind.PersonaCard => Hsv(0.78f + (h % 60) / 600f, 0.45f, 0.85f),
+            _ => Hsv((h % 360) / 360f, 0.55f, 0.85f),
+        };
+        var c = new PaintCanvas(128, 128, wrap: false);
+        var rim = col.Shade(0.45f);
+        c.Ellipse(64, 66, 62, 62, new Color(0, 0, 0, 0.35f));
+        c.Ellipse(64, 64, 61, 61, rim);
+        c.Ellipse(64, 64, 55, 55, col.Shade(0.8f));
+        c.Ellipse(64, 58, 50, 46, col);
+        c.Ellipse(52, 40, 26, 14, Color.White with { A = 0.28f });
+        var ink = new Color(0.1f, 0.09f, 0.12f);
+        var face = Color.White with { A = 0.95f };
         switch (kind)
         {
-            case 0: // tower
-                c.FillRect((int)(x - 40 * u), (int)(baseY - 420 * u), (int)(80 * u), (int)(420 * u), col);
-                c.FillTriangle(x - 60 * u, x + 60 * u, baseY - 420 * u, x, baseY - 520 * u, dark);
-                return baseY - 520 * u;
-            case 1: // tree
-                c.FillRect((int)(x - 15 * u), (int)(baseY - 160 * u), (int)(30 * u), (int)(160 * u), new Color(0.35f, 0.22f, 0.12f));
-                c.FillEllipse(x, baseY - 240 * u, 110 * u, 120 * u, col.Shade(0.8f) with { G = 0.6f });
-                return baseY - 360 * u;
-            case 2: // arch
-                c.FillRect((int)(x - 120 * u), (int)(baseY - 260 * u), (int)(40 * u), (int)(260 * u), col);
-                c.FillRect((int)(x + 80 * u), (int)(baseY - 260 * u), (int)(40 * u), (int)(260 * u), col);
-                c.FillRect((int)(x - 140 * u), (int)(baseY - 300 * u), (int)(280 * u), (int)(50 * u), dark);
-                return baseY - 300 * u;
-            case 3: // house
-                c.FillRect((int)(x - 110 * u), (int)(baseY - 180 * u), (int)(220 * u), (int)(180 * u), col);
-                c.FillTriangle(x - 140 * u, x + 140 * u, baseY - 180 * u, x, baseY - 300 * u, dark);
-                c.FillRect((int)(x - 25 * u), (int)(baseY - 90 * u), (int)(50 * u), (int)(90 * u), col.Shade(0.3f));
-                return baseY - 300 * u;
-            case 4: // lamp
-                c.FillRect((int)(x - 8 * u), (int)(baseY - 330 * u), (int)(16 * u), (int)(330 * u), col.Shade(0.4f));
-                c.FillEllipse(x, baseY - 340 * u, 36 * u, 36 * u, new Color(1f, 0.95f, 0.6f));
-                return baseY - 380 * u;
-            default: // stacked roofs
-                for (int i = 0; i < 3; i++)
+            case IconKind.Item: // a flask
+                c.Ellipse(64, 80, 26, 24, ink);
+                c.Rect(54, 36, 20, 34, ink);
+                c.Ellipse(64, 80, 21, 19, face);
+                c.Rect(58, 40, 12, 32, face);
+                c.Ellipse(64, 86, 18, 11, col.Shade(0.9f));
+                c.Rect(52, 30, 24, 9, ink);
+                break;
+            case IconKind.Material: // a crystal
+                c.Polygon(new[] { new Vector2(64, 22), new(92, 54), new(64, 104), new(36, 54) }, ink);
+                c.Polygon(new[] { new Vector2(64, 30), new(85, 55), new(64, 95), new(43, 55) }, face);
+                c.Polygon(new[] { new Vector2(64, 30), new(85, 55), new(64, 60) }, col.Lighten(0.4f));
+                break;
+            case IconKind.KeyItem: // a key
+                c.Ellipse(46, 52, 22, 22, ink);
+                c.Ellipse(46, 52, 10, 10, col);
+                c.Rect(60, 46, 44, 12, ink);
+                c.Rect(88, 56, 8, 18, ink);
+                c.Rect(76, 56, 7, 13, ink);
+                break;
+            case IconKind.Skill: // a burst
+                c.Polygon(Star(64, 64, 44, 18, 8, 0.2f), ink);
+                c.Polygon(Star(64, 64, 36, 14, 8, 0.2f), face);
+                c.Ellipse(64, 64, 10, 10, col.Shade(0.8f));
+                break;
+            case IconKind.StateGood: // rising arrow
+                c.Polygon(new[] { new Vector2(64, 24), new(98, 62), new(76, 62), new(76, 100), new(52, 100), new(52, 62), new(30, 62) }, ink);
+                c.Polygon(new[] { new Vector2(64, 32), new(88, 58), new(70, 58), new(70, 94), new(58, 94), new(58, 58), new(40, 58) }, face);
+                break;
+            case IconKind.StateBad: // falling arrow
+                c.Polygon(new[] { new Vector2(64, 104), new(98, 66), new(76, 66), new(76, 28), new(52, 28), new(52, 66), new(30, 66) }, ink);
+                c.Polygon(new[] { new Vector2(64, 96), new(88, 70), new(70, 70), new(70, 34), new(58, 34), new(58, 70), new(40, 70) }, face);
+                break;
+            case IconKind.Trinket: // an amulet on its cord
+                c.Ellipse(64, 44, 30, 26, ink);
+                c.Ellipse(64, 44, 23, 19, col.Shade(0.8f));
+                c.Polygon(new[] { new Vector2(64, 56), new(88, 80), new(64, 106), new(40, 80) }, ink);
+                c.Polygon(new[] { new Vector2(64, 64), new(80, 80), new(64, 97), new(48, 80) }, face);
+                c.Ellipse(64, 80, 6, 6, col);
+                break;
+            case IconKind.PersonaCard: // a card with a mask
+                c.Rect(38, 24, 52, 80, ink);
+                c.Rect(43, 29, 42, 70, face);
+                c.Ellipse(64, 60, 16, 19, col.Shade(0.7f));
+                c.Ellipse(58, 57, 4, 3, face);
+                c.Ellipse(70, 57, 4, 3, face);
+                break;
+            case IconKind.Support: // a raised hand of light
+                c.Ellipse(64, 70, 26, 24, ink);
+                c.Ellipse(64, 70, 20, 18, face);
+                for (int i = 0; i < 4; i++)
                 {
-                    float y = baseY - 120 * u * i;
-                    c.FillRect((int)(x - (90 - 20 * i) * u), (int)(y - 100 * u), (int)((180 - 40 * i) * u), (int)(100 * u), col);
-                    c.FillTriangle(x - (130 - 25 * i) * u, x + (130 - 25 * i) * u, y - 100 * u, x, y - 150 * u, dark);
+                    c.Rect(46 + i * 10, 30 + Math.Abs(i - 1.5f) * 6, 9, 40, ink);
+                    c.Rect(48 + i * 10, 33 + Math.Abs(i - 1.5f) * 6, 5, 38, face);
                 }
-                return baseY - 400 * u;
+                break;
+            default:
+                c.Polygon(Star(64, 64, 34, 20, 4, 0f), ink);
+                c.Polygon(Star(64, 64, 26, 14, 4, 0f), face);
+                break;
         }
+        return Make(path, c);
     }
 
-    /// <summary>An icon: a rounded tile in <paramref name="tint"/> (a type colour) with a character on it.</summary>
-    public static PictureAsset Icon(string path, Color? tint, string? text)
+    private static Vector2[] Star(float cx, float cy, float outer, float inner, int points, float turn)
     {
-        uint h = StablePathHash.Of(path);
-        var col = tint ?? Hue(h, 0, 0.6f, 0.85f);
-        var c = new PixelCanvas(128, 128);
-        c.FillEllipse(64, 64, 62, 62, col.Shade(0.55f));
-        c.FillEllipse(64, 64, 54, 54, col);
-        c.FillEllipse(56, 50, 30, 22, col.Lighten(0.35f) with { A = 0.5f });
-        string name = NameOf(path);
-        string first = text ?? (name.Length > 0 ? char.IsSurrogate(name[0]) && name.Length > 1 ? name[..2] : name[..1] : "?");
-        return Make(path, c, new[] { new PictureCaption(first, 64, 66, 64, Color.White) });
+        var p = new Vector2[points * 2];
+        for (int i = 0; i < p.Length; i++)
+        {
+            float a = MathF.PI * i / points + turn - MathF.PI / 2;
+            float r = i % 2 == 0 ? outer : inner;
+            p[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        return p;
     }
 
-    /// <summary>A head-and-shoulders silhouette over a colour field, with the name below.</summary>
+    /// <summary>A head-and-shoulders portrait: outlined, lit from the upper left, hair and clothes by the path.</summary>
     public static PictureAsset Portrait(string path)
     {
         uint h = StablePathHash.Of(path);
-        var c = new PixelCanvas(256, 320);
-        var bg = Hue(h, 0, 0.3f, 0.8f);
-        c.VerticalGradient(bg.Lighten(0.4f), bg);
-        var fig = Hue(h, 9, 0.4f, 0.45f);
-        c.FillEllipse(128, 300, 110, 90, fig);
-        c.FillEllipse(128, 150, 62, 72, fig.Lighten(0.3f));
-        c.FillEllipse(128, 100, 70, 40, Hue(h, 17, 0.5f, 0.35f)); // hair
-        c.Frame(4, bg.Shade(0.5f));
-        return Make(path, c, new[] { new PictureCaption(NameOf(path), 128, 290, 30, Color.White) });
+        var c = new PaintCanvas(256, 320, wrap: false);
+        var bg = Hsv((h % 360) / 360f, 0.25f, 0.75f);
+        c.Gradient(0, 320, bg.Lighten(0.35f), bg.Shade(0.8f));
+        c.Glow(90, 90, 200, Color.White with { A = 0.25f });
+        var ink = new Color(0.12f, 0.1f, 0.12f);
+        var cloth = Hsv(((h >> 8) % 360) / 360f, 0.45f, 0.55f);
+        var skin = Color.Lerp(new Color(0.96f, 0.82f, 0.7f), new Color(0.78f, 0.58f, 0.45f), ((h >> 14) & 7) / 10f);
+        var hair = Hsv(((h >> 18) % 360) / 360f, ((h >> 3) & 1) == 0 ? 0.2f : 0.55f, 0.25f + ((h >> 5) & 3) * 0.12f);
+        // Shoulders.
+        c.Ellipse(128, 330, 118, 96, ink);
+        c.Ellipse(128, 332, 112, 90, cloth);
+        c.Ellipse(100, 300, 50, 40, cloth.Lighten(0.15f));
+        c.Polygon(new[] { new Vector2(108, 250), new(148, 250), new(128, 290) }, skin.Shade(0.85f));
+        // Neck and head.
+        c.Rect(112, 200, 32, 60, ink);
+        c.Rect(115, 200, 26, 58, skin.Shade(0.88f));
+        c.Ellipse(128, 150, 62, 74, ink);
+        c.Ellipse(128, 150, 57, 69, skin);
+        c.Ellipse(110, 130, 26, 30, Color.White with { A = 0.18f });
+        // Hair: a cap of a few shapes, one of four cuts.
+        int cut = (int)((h >> 24) & 3);
+        c.Ellipse(128, 108, 66, 42, hair);
+        if (cut >= 1) c.Polygon(new[] { new Vector2(66, 110), new(96, 100), new(80, 190) }, hair);
+        if (cut >= 2) c.Polygon(new[] { new Vector2(190, 110), new(160, 100), new(176, 190) }, hair);
+        if (cut == 3) c.Ellipse(128, 74, 26, 20, hair);
+        // Eyes and mouth.
+        c.Ellipse(108, 158, 7, 8, ink);
+        c.Ellipse(148, 158, 7, 8, ink);
+        c.Ellipse(110, 155, 2.5f, 2.5f, Color.White);
+        c.Ellipse(150, 155, 2.5f, 2.5f, Color.White);
+        c.Rect(118, 192, 20, 4, ink with { A = 0.7f });
+        c.Vignette(0.3f);
+        return Make(path, c);
     }
 
-    /// <summary>A station front: a building, a sign with the name, and a platform.</summary>
+    /// <summary>A station front: a hall with a roof, a coloured line band where a sign would hang, lit windows, a platform.</summary>
     public static PictureAsset Station(string path)
     {
         uint h = StablePathHash.Of(path);
-        var c = new PixelCanvas(480, 270);
-        c.VerticalGradient(Hue(h, 0, 0.4f, 0.9f).Lighten(0.5f), Hue(h, 0, 0.4f, 0.8f));
-        var wall = Hue(h, 8, 0.25f, 0.75f);
-        c.FillRect(60, 80, 360, 150, wall);
-        c.FillRect(40, 60, 400, 30, wall.Shade(0.6f));
-        c.FillRect(150, 20, 180, 44, Hue(h, 16, 0.7f, 0.7f));
-        for (int i = 0; i < 4; i++) c.FillRect(90 + i * 85, 120, 50, 60, new Color(0.75f, 0.85f, 1f));
-        c.FillRect(210, 160, 60, 70, wall.Shade(0.35f));
-        c.FillRect(0, 230, 480, 40, new Color(0.3f, 0.3f, 0.32f));
-        return Make(path, c, new[] { new PictureCaption(NameOf(path), 240, 42, 30, Color.White) });
+        var c = new PaintCanvas(480, 270, wrap: false);
+        var sky = Hsv(0.58f + ((h % 60) / 600f), 0.35f, 0.85f);
+        c.Gradient(0, 200, sky.Shade(0.8f), sky.Lighten(0.5f));
+        c.Ellipse(100, 200, 160, 40, Hsv(0.3f, 0.3f, 0.5f));
+        c.Ellipse(390, 205, 180, 50, Hsv(0.32f, 0.3f, 0.45f));
+        var line = Hsv(((h >> 7) % 360) / 360f, 0.7f, 0.85f);
+        var wall = Hsv(((h >> 11) % 360) / 360f, 0.12f, 0.82f);
+        var ink = new Color(0.12f, 0.12f, 0.15f);
+        c.Rect(58, 78, 364, 156, ink);
+        c.ShadedRect(62, 82, 356, 150, wall);
+        c.Polygon(new[] { new Vector2(30, 84), new(450, 84), new(410, 50), new(70, 50) }, ink);
+        c.Polygon(new[] { new Vector2(38, 80), new(442, 80), new(406, 54), new(74, 54) }, wall.Shade(0.6f));
+        c.Rect(140, 96, 200, 26, line);
+        c.Ellipse(160, 109, 8, 8, Color.White);
+        for (int i = 0; i < 4; i++)
+        {
+            c.Rect(86 + i * 88, 134, 54, 56, ink);
+            c.Rect(89 + i * 88, 137, 48, 50, new Color(1f, 0.88f, 0.6f));
+        }
+        c.Rect(212, 170, 56, 64, ink);
+        c.Rect(216, 174, 48, 60, wall.Shade(0.4f));
+        c.Rect(0, 232, 480, 38, new Color(0.32f, 0.32f, 0.35f));
+        c.Rect(0, 232, 480, 5, new Color(0.95f, 0.8f, 0.2f));
+        c.Vignette(0.25f);
+        return Make(path, c);
     }
 
-    /// <summary>A small map: corridors on a grid with a start mark.</summary>
+    /// <summary>A small map: lit corridors on a dark ground with the entrance marked.</summary>
     public static PictureAsset MiniMap(string path)
     {
         uint h = StablePathHash.Of(path);
-        var c = new PixelCanvas(256, 256);
-        c.FillRect(0, 0, 256, 256, new Color(0.1f, 0.12f, 0.16f, 0.85f));
+        var c = new PaintCanvas(256, 256, wrap: false);
+        c.Rect(0, 0, 256, 256, new Color(0.08f, 0.1f, 0.14f, 0.88f));
         var rnd = new RandomStream(h);
-        var floor = Hue(h, 0, 0.3f, 0.8f);
+        var floor = Hsv((h % 360) / 360f, 0.3f, 0.8f);
+        var rooms = new List<(int x, int y)>();
         int x = 128, y = 128;
         for (int i = 0; i < 14; i++)
         {
             int dir = rnd.Range(0, 4), len = rnd.Range(2, 5) * 16;
             int nx = Math.Clamp(x + (dir == 0 ? len : dir == 1 ? -len : 0), 24, 232), ny = Math.Clamp(y + (dir == 2 ? len : dir == 3 ? -len : 0), 24, 232);
-            c.FillRect(Math.Min(x, nx) - 6, Math.Min(y, ny) - 6, Math.Abs(nx - x) + 12, Math.Abs(ny - y) + 12, floor);
+            c.Rect(Math.Min(x, nx) - 7, Math.Min(y, ny) - 7, Math.Abs(nx - x) + 14, Math.Abs(ny - y) + 14, floor.Shade(0.45f));
+            c.Rect(Math.Min(x, nx) - 5, Math.Min(y, ny) - 5, Math.Abs(nx - x) + 10, Math.Abs(ny - y) + 10, floor);
             x = nx; y = ny;
+            if (i % 4 == 3) rooms.Add((x, y));
         }
-        c.FillEllipse(128, 128, 9, 9, new Color(1f, 0.4f, 0.3f));
-        c.Frame(3, floor);
-        return Make(path, c, new[] { new PictureCaption(NameOf(path), 128, 236, 20, Color.White) });
+        foreach (var (rx, ry) in rooms) c.Ellipse(rx, ry, 10, 10, floor.Lighten(0.4f));
+        c.Glow(128, 128, 22, new Color(1f, 0.45f, 0.35f, 0.6f));
+        c.Ellipse(128, 128, 8, 8, new Color(1f, 0.4f, 0.3f));
+        c.Rect(0, 0, 256, 3, floor.Shade(0.6f));
+        c.Rect(0, 253, 256, 3, floor.Shade(0.6f));
+        c.Rect(0, 0, 3, 256, floor.Shade(0.6f));
+        c.Rect(253, 0, 3, 256, floor.Shade(0.6f));
+        return Make(path, c);
     }
 
-    private static PictureAsset Make(string path, PixelCanvas c, IReadOnlyList<PictureCaption> captions) =>
-        new() { Path = path, IsStandIn = true, Width = c.Width, Height = c.Height, Pixels = c.Pixels, Captions = captions };
-
+    private static PictureAsset Make(string path, PaintCanvas c) =>
+        new() { Path = path, IsStandIn = true, Width = c.Width, Height = c.Height, Pixels = c.Pixels.Pixels };
 }

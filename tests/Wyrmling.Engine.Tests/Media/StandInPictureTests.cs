@@ -6,55 +6,102 @@ namespace Wyrmling.Engine.Tests.Media;
 public class StandInPictureTests : WorldFixture
 {
     [Fact]
-    public void BackgroundsCarryTheirNameLandmarksAndAreDeterministic()
+    public void Backgrounds_are_deterministic_and_differ_by_place()
     {
         var a = Host.Runtime.Resources.Load<PictureAsset>("Backgrounds/BG000")!;
         Assert.True(a.IsStandIn);
         Assert.Equal((1920, 1080), (a.Width, a.Height));
-        Assert.Contains(a.Captions, c => c.Text == "BG000");
-        Assert.Contains(a.Captions, c => c.Text == "1");
-        var again = StandInPictures.ForPath("Backgrounds/BG000");
-        Assert.Equal(a.Pixels, again.Pixels);
+        Assert.Equal(a.Pixels, StandInPictures.ForPath("Backgrounds/BG000").Pixels);
         Assert.NotEqual(a.Pixels, StandInPictures.ForPath("Backgrounds/BG001").Pixels);
     }
 
-    [Fact]
-    public void APanoramaNumbersItsLandmarksAcrossItsWidthAndMarksTheSeam()
-    {
-        var p = StandInPictures.Panorama("Maze/Exhibition", 6000);
-        Assert.Equal(6000, p.Width);
-        var numbers = p.Captions.Where(c => int.TryParse(c.Text, out _)).ToList();
-        Assert.Equal(12, numbers.Count);
-        Assert.Equal(numbers.Count, numbers.Select(c => c.Text).Distinct().Count());
-        Assert.True(numbers.Max(c => c.X) > 5000 && numbers.Min(c => c.X) < 1000);
-        Assert.Equal(3, p.Captions.Count(c => c.Text == "Exhibition"));
-        // The seam post is on both edges.
-        int y = 1000, i0 = (y * p.Width + 2) * 4, i1 = (y * p.Width + p.Width - 3) * 4;
-        Assert.Equal(p.Pixels[i0..(i0 + 3)], p.Pixels[i1..(i1 + 3)]);
-    }
-
     [Theory]
-    [InlineData("Icons/火球术", 128, 128, "火")]
-    [InlineData("Portraits/Zhang", 256, 320, "Zhang")]
-    [InlineData("Stations/Riverside", 480, 270, "Riverside")]
-    [InlineData("MiniMaps/WanDeng2", 256, 256, "WanDeng2")]
-    [InlineData("MiniMaps/InfiniteMaze3", 256, 256, "InfiniteMaze3")]
-    [InlineData("DragonIcons/MazeRunner", 128, 128, "M")]
-    [InlineData("Maze/Exhibition", 4096, 1080, "Exhibition")]
-    public void OtherKindsByPath(string path, int w, int h, string caption)
+    [InlineData("Backgrounds/BG000", 1920, 1080)]
+    [InlineData("Backgrounds/XiaqiaoRoad", 1920, 1080)]
+    [InlineData("Maze/Exhibition", 4096, 1080)]
+    [InlineData("Panoramas/HillTemple", 4096, 1080)]
+    [InlineData("Icons/火球术", 128, 128)]
+    [InlineData("DragonIcons/MazeRunner", 128, 128)]
+    [InlineData("Portraits/Zhang", 256, 320)]
+    [InlineData("Stations/Riverside", 480, 270)]
+    [InlineData("MiniMaps/WanDeng2", 256, 256)]
+    [InlineData("MiniMaps/InfiniteMaze3", 256, 256)]
+    public void Every_kind_has_its_size_and_nothing_lettered_in(string path, int w, int h)
     {
         var p = Host.Runtime.Resources.Load<PictureAsset>(path)!;
         Assert.Equal((w, h), (p.Width, p.Height));
-        Assert.Contains(p.Captions, c => c.Text == caption);
+        // Names, numbers and captions would be drawn over the picture by the host: there must be none.
+        Assert.Empty(p.Captions);
+    }
+
+    [Theory]
+    [InlineData("Maze/Exhibition", 6000)]
+    [InlineData("Maze/BubbleShore", 4096)]
+    [InlineData("Maze/XiaqiaoRoad", 4096)]
+    [InlineData("Maze/MetroStation", 3000)]
+    public void A_panorama_closes_on_itself_without_a_seam(string path, int width)
+    {
+        var p = StandInPictures.Panorama(path, width);
+        Assert.Equal(width, p.Width);
+        // Rows in which two columns differ visibly: a hard vertical edge crosses them there.
+        int EdgeRows(int xa, int xb)
+        {
+            int rows = 0;
+            for (int y = 0; y < p.Height; y++)
+            {
+                int d = 0;
+                for (int k = 0; k < 3; k++) d += Math.Abs(p.Pixels[(y * p.Width + xa) * 4 + k] - p.Pixels[(y * p.Width + xb) * 4 + k]);
+                if (d > 24) rows++;
+            }
+            return rows;
+        }
+        // The last column meets the first as any two neighbours inside do: the seam is no edge of its own.
+        var inner = Enumerable.Range(0, width - 1).Select(x => EdgeRows(x, x + 1)).Order().ToList();
+        int seam = EdgeRows(width - 1, 0);
+        Assert.True(seam <= inner[(int)(inner.Count * 0.995)], $"seam crosses {seam} rows; 99.5% of the neighbours cross at most {inner[(int)(inner.Count * 0.995)]}");
+    }
+
+    [Theory]
+    [InlineData("Backgrounds/XiaqiaoRoad", SceneKind.Street)]
+    [InlineData("Backgrounds/MetroStation", SceneKind.Station)]
+    [InlineData("Backgrounds/DatongCivilEngineering", SceneKind.School)]
+    [InlineData("Backgrounds/BelieversOmen", SceneKind.Temple)]
+    [InlineData("Backgrounds/BubbleShore", SceneKind.Water)]
+    [InlineData("Backgrounds/TVTower", SceneKind.Tower)]
+    [InlineData("Backgrounds/ReturntotheOrigin", SceneKind.Dream)]
+    [InlineData("Maze/SideMaze7", SceneKind.Maze)]
+    [InlineData("Backgrounds/RentedRoom", SceneKind.Interior)]
+    [InlineData("Backgrounds/BG000", SceneKind.Field)]
+    public void The_words_of_a_path_choose_the_kind_of_place(string path, SceneKind kind)
+    {
+        Assert.Equal(kind, SceneArt.StyleOf(path).Kind);
     }
 
     [Fact]
-    public void IconsTakeTheTypeColour()
+    public void The_game_can_say_which_place_a_path_shows()
     {
-        var red = StandInPictures.Icon("Icons/Skill1", new Color(1f, 0f, 0f), "S");
-        int centre = (100 * 128 + 64) * 4; // below the highlight
-        Assert.Equal(255, red.Pixels[centre]);
-        Assert.Equal(0, red.Pixels[centre + 1]);
-        Assert.Equal("S", red.Captions.Single().Text);
+        SceneArt.StyleResolver = path => path == "Backgrounds/BG000" ? new SceneStyle(SceneKind.Temple, 0.1f, 2) : null;
+        try
+        {
+            Assert.Equal(new SceneStyle(SceneKind.Temple, 0.1f, 2), SceneArt.StyleOf("Backgrounds/BG000"));
+            Assert.Equal(SceneKind.Street, SceneArt.StyleOf("Backgrounds/XiaqiaoRoad").Kind);
+        }
+        finally { SceneArt.StyleResolver = null; }
+    }
+
+    [Theory]
+    [InlineData("Icons/Skill1", IconKind.Skill)]
+    [InlineData("StateIcons/Debuff3", IconKind.StateBad)]
+    [InlineData("StateIcons/Buff3", IconKind.StateGood)]
+    [InlineData("TrinketIcons/Ring", IconKind.Trinket)]
+    [InlineData("Icons/StereotypeCard2", IconKind.PersonaCard)]
+    [InlineData("MaterialIcons/Scale", IconKind.Material)]
+    public void Icons_are_drawn_by_kind_in_the_type_colour(string path, IconKind kind)
+    {
+        Assert.Equal(kind, StandInPictures.IconKindOf(path));
+        var red = StandInPictures.Icon(path, kind, new Color(1f, 0f, 0f));
+        int rim = (114 * 128 + 64) * 4; // on the disc, below every symbol
+        Assert.True(red.Pixels[rim] > 150 && red.Pixels[rim + 1] < 40 && red.Pixels[rim + 2] < 40);
+        Assert.NotEqual(red.Pixels, StandInPictures.Icon(path, kind == IconKind.Skill ? IconKind.Item : IconKind.Skill, new Color(1f, 0f, 0f)).Pixels);
     }
 }
