@@ -24,7 +24,8 @@ public sealed class PlaceholderLocation : Component
     {
         LocationName = Player.location?.itemName ?? "";
         SceneIndex = Player.SceneIndex;
-        if (caption is not null) caption.Content = Describe(Player.Language, LocationName, SceneIndex, SceneName);
+        // The place as the player reads it: the record's name in the run language.
+        if (caption is not null) caption.Content = Describe(Player.Language, Player.location?.ItemName ?? LocationName, SceneIndex, SceneName);
     }
 }
 

@@ -187,8 +187,12 @@ public sealed class MainMenuOption : Component
 
     public static string SpeedName(int level) => level switch { 1 => GetPhrase("低速"), 2 => GetPhrase("普通"), 3 => GetPhrase("即显"), _ => "" };
 
-    public static string AutoWaitLine(float wait) =>
-        GetPhrase("显示完后等待") + wait.ToString(CultureInfo.InvariantCulture) + GetPhrase("秒");
+    // Chinese runs the pieces together; English words need their spaces.
+    public static string AutoWaitLine(float wait)
+    {
+        string gap = Player.Language == Player.English ? " " : "";
+        return GetPhrase("显示完后等待").TrimEnd() + gap + wait.ToString(CultureInfo.InvariantCulture) + gap + GetPhrase("秒").TrimStart();
+    }
 
     public static string Percent(float volume) => (int)(volume * 100f) + "%";
 

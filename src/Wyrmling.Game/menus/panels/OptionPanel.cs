@@ -16,7 +16,8 @@ public static class OptionPanel
         var (root, _) = MenuKit.PanelRoot(parent, name);
         var o = root.GameObject.AddComponent<MainMenuOption>();
         var plate = MenuKit.Plate(root, "Plate", Vector2.Zero, new Vector2(1160, 900));
-        MenuWords.Label(plate, "OptionTitle", new Vector2(-400, 400), new Vector2(400, 70), "设置", "Options", 44);
+        // Inside the plate's left edge, above the list.
+        MenuWords.Label(plate, "OptionTitle", new Vector2(-330, 400), new Vector2(400, 70), "设置", "Options", 44);
 
         var scroll = UiBuild.ScrollView("OptionScroll", plate, new Vector2(0, -10), new Vector2(1040, 740));
         o.optionScroll = (RectTransform)scroll.Transform;

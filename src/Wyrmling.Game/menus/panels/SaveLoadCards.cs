@@ -39,5 +39,9 @@ public sealed class SaveLoadCards : Component
         Shown = null;
         if (GetComponent<Image>() is { } card) card.Sprite = nullCardSprite;
         mask?.SetActive(false);
+        // Another slot's creature must not show through on an empty card.
+        if (dragonPic is not null) dragonPic.Sprite = null;
+        if (dragonName is not null) dragonName.Content = "";
+        if (level is not null) level.Content = "";
     }
 }

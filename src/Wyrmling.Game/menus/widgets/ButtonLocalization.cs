@@ -48,6 +48,13 @@ public sealed class ButtonLocalization : Component
         RefreshButtonSprites();
     }
 
+    // A panel hidden when the language changed shows the new language when it opens.
+    protected override void OnEnable()
+    {
+        if (Rect is { } rt && originalSize == Vector2.Zero) return;
+        RefreshButtonSprites();
+    }
+
     public void RefreshButtonSprites()
     {
         if (Player.Language == Player.English)
