@@ -403,6 +403,7 @@ public static class SceneArt
 
         private void Field()
         {
+            Ground();
             float p = R(0, 6.28f);
             int k = Math.Max(1, c.Width / 1100);
             c.Ridge(x => horizon + 20 * u + 30 * u * Wave(x, k, p), c.Height, ground.Lighten(0.1f), groundFoot);

@@ -17,6 +17,7 @@ public static class StandInPictures
         // Folders first, then the kind words: a mini map or an icon of a maze is still a mini map or an icon.
         if (path.StartsWith("Backgrounds/", StringComparison.Ordinal)) return Background(path, 1920, 1080);
         if (path.StartsWith("MiniMaps/", StringComparison.Ordinal)) return MiniMap(path);
+        if (Has(path, "Emblem")) return Emblem(path);
         if (Has(path, "Icon")) return Icon(path, null, null);
         if (Has(path, "Portrait")) return Portrait(path);
         if (Has(path, "Station")) return Station(path);
@@ -152,6 +153,45 @@ public static class StandInPictures
             p[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
         return p;
+    }
+
+    /// <summary>The game's emblem: a wyrm curled into a crescent around a glowing pearl.</summary>
+    public static PictureAsset Emblem(string path)
+    {
+        var c = new PaintCanvas(256, 256, wrap: false);
+        var gold = new Color(1f, 0.78f, 0.42f);
+        var deep = new Color(0.16f, 0.12f, 0.2f);
+        c.Glow(128, 128, 128, gold with { A = 0.35f });
+        Vector2[] Crescent(float ro, float ri, float shift)
+        {
+            var pts = new List<Vector2>();
+            for (int i = 0; i <= 40; i++)
+            {
+                float a = MathF.PI * (0.15f + 1.55f * i / 40f);
+                pts.Add(new Vector2(128 + ro * MathF.Cos(a), 128 + ro * MathF.Sin(a)));
+            }
+            for (int i = 40; i >= 0; i--)
+            {
+                float a = MathF.PI * (0.15f + 1.55f * i / 40f);
+                pts.Add(new Vector2(128 + shift + ri * MathF.Cos(a), 128 + ri * MathF.Sin(a)));
+            }
+            return pts.ToArray();
+        }
+        c.Polygon(Crescent(112, 80, 14), deep);
+        c.Polygon(Crescent(104, 86, 12), gold);
+        // The head at the top end of the curl, and fins along its back.
+        c.Ellipse(192, 62, 26, 20, deep);
+        c.Ellipse(192, 62, 21, 15, gold);
+        c.Ellipse(199, 58, 4, 4, deep);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.PI * (0.45f + 0.25f * i);
+            float x = 128 + 112 * MathF.Cos(a), y = 128 + 112 * MathF.Sin(a);
+            c.Triangle(x, y, x + 18 * MathF.Cos(a - 0.3f), y + 18 * MathF.Sin(a - 0.3f), x + 12 * MathF.Cos(a + 0.4f), y + 12 * MathF.Sin(a + 0.4f), deep);
+        }
+        c.Glow(140, 130, 44, new Color(0.7f, 0.9f, 1f, 0.8f));
+        c.Ellipse(140, 130, 22, 22, new Color(0.88f, 0.96f, 1f));
+        return Make(path, c);
     }
 
     /// <summary>A head-and-shoulders portrait: outlined, lit from the upper left, hair and clothes by the path.</summary>

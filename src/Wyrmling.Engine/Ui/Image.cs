@@ -46,6 +46,11 @@ public sealed class Image : Graphic
 
     public float FillAmount { get => fillAmount; set => fillAmount = Math.Clamp(value, 0f, 1f); }
 
+    /// <summary>
+    /// Keeps the picture's shape and crops it evenly to cover the rectangle, as backdrops must at any window shape.
+    /// </summary>
+    public bool CoverRect { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
@@ -59,6 +64,21 @@ public sealed class Image : Graphic
         var r = RectTransform.Rect;
         var s = ActiveSprite;
         Vector2 uv0 = s?.UvMin ?? Vector2.Zero, uv1 = s?.UvMax ?? Vector2.One;
+        if (CoverRect && s is not null && s.Size.X > 0 && s.Size.Y > 0 && r.Width > 0 && r.Height > 0)
+        {
+            float picture = s.Size.X / s.Size.Y, rect = r.Width / r.Height;
+            if (rect < picture)
+            {
+                // Narrower than the picture: show its middle part across.
+                float keep = rect / picture, du = (uv1.X - uv0.X) * (1 - keep) / 2;
+                uv0.X += du; uv1.X -= du;
+            }
+            else if (rect > picture)
+            {
+                float keep = picture / rect, dv = (uv1.Y - uv0.Y) * (1 - keep) / 2;
+                uv0.Y += dv; uv1.Y -= dv;
+            }
+        }
         if (Type == ImageType.Filled)
         {
             if (fillAmount <= 0f) return;

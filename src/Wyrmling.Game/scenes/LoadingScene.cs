@@ -16,6 +16,7 @@ public static class LoadingScene
 
         var image = UiBuild.Image(UiBuild.Stretch("LoadingImage", canvas.Transform), Color.White with { A = 0 }, Sprite.Load("Backgrounds/Loading"));
         image.RaycastTarget = false;
+        image.CoverRect = true;
         loader.loadingImage = image;
 
         var caption = UiBuild.Rect("LoadingText", canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-60, 60), new Vector2(600, 60), new Vector2(1, 0));

@@ -38,6 +38,7 @@ public static class PlaceholderLocationScene
         var back = UiBuild.Image(UiBuild.Stretch("Background", canvas.Transform), Color.White,
             Player.Background is { } bg ? Sprite.Load(bg.Path) : null);
         back.RaycastTarget = false;
+        back.CoverRect = true;
         var plate = UiBuild.Rect("Plate", canvas.Transform, new Vector2(0, 0), new Vector2(1100, 300));
         UiBuild.Image(plate, new Color(0, 0, 0, 0.7f)).RaycastTarget = false;
         var place = canvas.GameObject.AddComponent<PlaceholderLocation>();

@@ -35,10 +35,10 @@ public static class TitleScene
 
         var canvas = UiBuild.Canvas("TitleCanvas");
         var back = UiBuild.Image(UiBuild.Stretch("TitleBackground", canvas.Transform), Color.White, Sprite.Load("Backgrounds/Title"));
+        back.CoverRect = true;
         back.RaycastTarget = false;
         UiBuild.Image(UiBuild.Stretch("Shade", canvas.Transform), new Color(0, 0, 0, 0.35f)).RaycastTarget = false;
-        var logo = UiBuild.Rect("Logo", canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(520, -200), new Vector2(900, 200));
-        UiBuild.Text(logo, "渊兽 Wyrmling", 96, Color.White, TextAnchor.MiddleCenter).OutlineColor = new Color(0, 0, 0, 0.8f);
+        BuildLogo(canvas.Transform);
 
         // Commands stand bottom right; marker positions are anchored in the same frame.
         var list = UiBuild.Rect("Commands", canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-380, 40), Vector2.Zero);
@@ -104,6 +104,25 @@ public static class TitleScene
         rt.GameObject.AddComponent<TitleCommands>();
         MenuWords.Label(rt, "Label", Vector2.Zero, new Vector2(200, 56), cn, en, 28, TextAnchor.MiddleCenter);
         return rt.GameObject;
+    }
+
+    /// <summary>The word mark: the emblem, the Chinese name large, a rule and the Latin name spaced out beneath.</summary>
+    private static void BuildLogo(Transform parent)
+    {
+        var logo = UiBuild.Rect("Logo", parent, new Vector2(0, 1), new Vector2(0, 1), new Vector2(90, -70), new Vector2(760, 250), new Vector2(0, 1));
+        var emblem = UiBuild.Image(UiBuild.Rect("Emblem", logo, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(220, 220)),
+            Color.White, Sprite.Load("UI/TitleEmblem"));
+        emblem.RaycastTarget = false;
+        var gold = new Color(1f, 0.86f, 0.6f);
+        var name = UiBuild.Text(UiBuild.Rect("Name", logo, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(490, 38), new Vector2(500, 150)),
+            "渊兽", 132, Color.White, TextAnchor.MiddleLeft);
+        name.OutlineColor = new Color(0.1f, 0.06f, 0.14f, 0.9f);
+        name.RaycastTarget = false;
+        UiBuild.Image(UiBuild.Rect("Rule", logo, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(490, -48), new Vector2(500, 4)), gold).RaycastTarget = false;
+        var latin = UiBuild.Text(UiBuild.Rect("Latin", logo, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(490, -90), new Vector2(500, 60)),
+            "W  Y  R  M  L  I  N  G", 40, gold, TextAnchor.MiddleLeft);
+        latin.OutlineColor = new Color(0.1f, 0.06f, 0.14f, 0.8f);
+        latin.RaycastTarget = false;
     }
 
     private static void BuildPrivacy(Transform parent, TitleScreen title)

@@ -251,6 +251,22 @@ public class WidgetTests : UiFixture
         Assert.Empty(Ui.BuildDrawList().AllCommands);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0f, 1f, 0f, 1f)] // same shape: the whole picture
+    [InlineData(1080, 1080, 0.21875f, 0.78125f, 0f, 1f)] // square: the middle of its width
+    [InlineData(1920, 540, 0f, 1f, 0.25f, 0.75f)] // wide band: the middle of its height
+    public void A_covering_image_keeps_its_picture_shape_and_crops_it_evenly(float w, float h, float u0, float u1, float v0, float v1)
+    {
+        var rt = UiBuild.Rect("backdrop", Canvas.Transform, Vector2.Zero, new Vector2(w, h));
+        var img = UiBuild.Image(rt, Color.White, new Sprite(StandInPictures.Background("Backgrounds/Cover", 1920, 1080)));
+        img.CoverRect = true;
+        var q = Ui.BuildDrawList().AllCommands.Single();
+        Near(u0, q.UvMin.X);
+        Near(u1, q.UvMax.X);
+        Near(v0, q.UvMin.Y);
+        Near(v1, q.UvMax.Y);
+    }
+
     [Fact]
     public void TheFieldsOwnBarScrollsItByDragAndByClick()
     {
