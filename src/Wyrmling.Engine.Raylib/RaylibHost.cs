@@ -200,7 +200,28 @@ public sealed class RaylibHost : IHostServices, IDisposable
         if (Rl.IsWindowFullscreen() && !fullScreen) Rl.ToggleFullscreen();
         Rl.SetWindowSize(width, height);
         if (fullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+        if (!fullScreen) CentreWindow(width, height);
         UpdateScreenSize();
+    }
+
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            if (!open) return (0, 0);
+            int m = Rl.GetCurrentMonitor();
+            return (Rl.GetMonitorWidth(m), Rl.GetMonitorHeight(m));
+        }
+    }
+
+    // A window changed in size stays in the middle of its monitor rather than hanging off one corner.
+    private void CentreWindow(int width, int height)
+    {
+        int m = Rl.GetCurrentMonitor();
+        var origin = Rl.GetMonitorPosition(m);
+        int mw = Rl.GetMonitorWidth(m), mh = Rl.GetMonitorHeight(m);
+        if (mw <= 0 || mh <= 0) return;
+        Rl.SetWindowPosition((int)origin.X + Math.Max(0, (mw - width) / 2), (int)origin.Y + Math.Max(0, (mh - height) / 2));
     }
 
     public void SetTargetFrameRate(int fps)

@@ -11,6 +11,9 @@ public interface IHostServices
     void SetVSync(int count);
     string GetClipboard();
     void SetClipboard(string text);
+
+    /// <summary>The size of the monitor the window is on; (0, 0) when the host cannot tell.</summary>
+    (int Width, int Height) MonitorSize => (0, 0);
 }
 
 /// <summary>Application-level services: storage folder, platform, links, quitting, screen settings.</summary>
@@ -75,6 +78,9 @@ public sealed class ApplicationServices
         return true;
     }
 
+    /// <summary>The size of the monitor the window is on; (0, 0) when the host cannot tell.</summary>
+    public (int Width, int Height) MonitorSize => Host.MonitorSize;
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         if (width <= 0 || height <= 0) return;
@@ -111,6 +117,7 @@ public sealed class RecordingHostServices : IHostServices
     public int? FrameRate { get; private set; }
     public int? VSync { get; private set; }
     public string ClipboardText { get; set; } = "";
+    public (int Width, int Height) MonitorSize { get; set; } = (1920, 1080);
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
     public void SetResolution(int width, int height, bool fullScreen) => Resolution = (width, height, fullScreen);

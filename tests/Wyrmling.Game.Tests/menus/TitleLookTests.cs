@@ -91,4 +91,24 @@ public sealed class TitleLookTests : IDisposable
         Assert.Contains("Location: " + Player.location!.itemNameEn, caption.Content, StringComparison.Ordinal);
         Assert.DoesNotContain(Player.PrologueLocation, caption.Content, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1920, 1080, false, 1920)] // the largest size the monitor holds is the last one offered
+    [InlineData(1366, 768, 1366, 768, false, 1366)]
+    [InlineData(1366, 768, 1366, 768, true, 1280)]
+    [InlineData(2560, 1440, 1920, 1080, false, 2560)]
+    public void Only_window_sizes_that_fit_the_monitor_are_offered(int monitorW, int monitorH, int startW, int startH, bool left, int expectedW)
+    {
+        fx.Host.Services.MonitorSize = (monitorW, monitorH);
+        fx.Host.Runtime.App.Platform = RuntimePlatform.WindowsPlayer;
+        var title = fx.OpenTitle();
+        fx.RunFor(1.3f);
+        title.Command(3);
+        fx.RunFor(0.3f);
+        var o = title.menuOption!.GetComponent<MainMenuOption>()!;
+        fx.Host.Runtime.App.SetResolution(startW, startH, false);
+        fx.Step();
+        o.ClickResolutionArrow(left);
+        Assert.Equal(expectedW, fx.Host.Runtime.App.ScreenWidth);
+    }
 }

@@ -248,11 +248,19 @@ public sealed class MainMenuOption : Component
         // The designed start index may lie past a shorter list.
         int at = Math.Clamp(resolutionIndex, 0, count - 1);
         int next = at + (isLeft ? -1 : 1);
+        // Only sizes that fit the monitor the window is on are offered.
+        while (next >= 0 && next < count && !FitsMonitor(next)) next += isLeft ? -1 : 1;
         if (next < 0 || next >= count) return;
         Sound?.PlayConfirm();
         resolutionIndex = next;
         App.SetResolution(screenWidths[next], screenHeights[next], App.FullScreen);
         Changed();
+    }
+
+    private bool FitsMonitor(int index)
+    {
+        var (w, h) = App.MonitorSize;
+        return w <= 0 || h <= 0 || (screenWidths[index] <= w && screenHeights[index] <= h);
     }
 
     public void ClickFullscreenArrow()
