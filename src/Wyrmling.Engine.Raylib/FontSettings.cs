@@ -12,6 +12,21 @@ public sealed class FontSettings
     /// <summary>Pixel height glyphs are rasterised at; drawn sizes scale from it.</summary>
     public int AtlasPixelSize { get; set; } = 64;
 
+    /// <summary>
+    /// The one pairing setting of the text layer: Latin letters and digits are drawn at this share of their font's
+    /// size, so that on one line they stand as tall and as heavy as the Chinese beside them.
+    /// </summary>
+    public float LatinScale { get; set; } = 0.9f;
+
+    /// <summary>What to tell the player when a font file is missing; null when both are there.</summary>
+    public string? MissingFontMessage()
+    {
+        bool latin = ResolveLatin() is not null, chinese = ResolveChinese() is not null;
+        if (latin && chinese) return null;
+        string which = !latin && !chinese ? "No font file was found" : !chinese ? "No Chinese font file was found" : "No Latin font file was found";
+        return $"{which}. Install fonts-dejavu-core and fonts-droid-fallback, or set WYRMLING_FONT_LATIN and WYRMLING_FONT_CJK to TTF files.";
+    }
+
     public static readonly string[] ChineseDefaults =
     {
         "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",

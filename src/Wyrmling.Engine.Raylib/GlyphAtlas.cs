@@ -33,18 +33,24 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     private int textureHeight;
 
     public GlyphAtlas(FontSettings settings)
-        : this(Open(settings.ResolveLatin(), "Latin"), Open(settings.ResolveChinese(), "Chinese"), settings.AtlasPixelSize) { }
+        : this(Open(settings.ResolveLatin()), Open(settings.ResolveChinese()), settings.AtlasPixelSize, settings.LatinScale)
+    {
+        if (settings.MissingFontMessage() is { } missing) Log.Error(missing);
+    }
 
     /// <summary>A second atlas of the same fonts at another pixel size (sharper large text).</summary>
-    public GlyphAtlas WithPixelSize(int size) => new(latin, chinese, size);
+    public GlyphAtlas WithPixelSize(int size) => new(latin, chinese, size, latinScale);
 
     public int PixelSize => pixelSize;
 
-    private GlyphAtlas(FontFile? latin, FontFile? chinese, int pixelSize)
+    private readonly float latinScale;
+
+    private GlyphAtlas(FontFile? latin, FontFile? chinese, int pixelSize, float latinScale)
     {
         this.pixelSize = pixelSize;
         this.latin = latin;
         this.chinese = chinese;
+        this.latinScale = latinScale;
         var fonts = new[] { latin, chinese }.Where(f => f is not null).ToList();
         Ascent = fonts.Count == 0 ? 0.8f : fonts.Max(f => f!.Info.AscentFraction);
         LineHeight = fonts.Count == 0 ? 1.2f : fonts.Max(f => f!.Info.LineFraction);
@@ -87,13 +93,9 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     public int GlyphCount => glyphs.Count;
     public int AtlasHeight => height;
 
-    private static FontFile? Open(string? path, string what)
+    private static FontFile? Open(string? path)
     {
-        if (path is null)
-        {
-            Log.Error($"No {what} font found; set WYRMLING_FONT_{(what == "Latin" ? "LATIN" : "CJK")} to a TTF file.");
-            return null;
-        }
+        if (path is null) return null;
         var data = File.ReadAllBytes(path);
         return new FontFile { Path = path, Data = data, Info = TrueTypeInfo.Read(data) };
     }
@@ -152,6 +154,7 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
                 continue;
             }
             var font = FontFor(cp);
+            if (font is null && latin is null && cp < 127 && DefaultFontGlyph(cp)) continue;
             if (font is null)
             {
                 if (reportedMissing.Add(cp)) Log.Warning($"No font has a glyph for U+{cp:X4} '{char.ConvertFromUtf32(cp)}'; it is drawn as a box.");
@@ -215,12 +218,45 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
                     pixels[at] = 255;
                     pixels[at + 1] = alpha[row * w + col];
                 }
-            float top = (ascentPx - oy) / pixelSize;
-            var box = new UiRect(ox / (float)pixelSize, top - h / (float)pixelSize, w / (float)pixelSize, h / (float)pixelSize);
-            glyphs[cps[i]] = new Entry(new GlyphMetrics(adv / (float)pixelSize, box), x, y, w, h);
+            // Latin glyphs come from the Latin font only when its letters are scaled to sit with the Chinese ones.
+            float k = font == latin ? latinScale : 1f;
+            float top = (ascentPx - oy) / pixelSize * k;
+            var box = new UiRect(ox / (float)pixelSize * k, top - h / (float)pixelSize * k, w / (float)pixelSize * k, h / (float)pixelSize * k);
+            glyphs[cps[i]] = new Entry(new GlyphMetrics(adv / (float)pixelSize * k, box), x, y, w, h);
         }
         dirty = true;
     }
+
+    // Without any Latin font file, the letters and digits of raylib's own small font keep text readable.
+    private bool DefaultFontGlyph(int cp)
+    {
+        var font = Raylib_cs.Raylib.GetFontDefault();
+        if (font.Texture.Id == 0 || font.Recs == null) return false;
+        defaultFontImage ??= Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
+        var img = defaultFontImage.Value;
+        int index = Raylib_cs.Raylib.GetGlyphIndex(font, cp);
+        var rec = font.Recs[index];
+        int sw = (int)rec.Width, sh = (int)rec.Height;
+        if (sw <= 0 || sh <= 0 || img.Data == null) return false;
+        int scale = Math.Max(1, pixelSize / Math.Max(1, font.BaseSize));
+        int w = sw * scale, h = sh * scale;
+        var (x, y) = Place(w, h);
+        for (int row = 0; row < h; row++)
+            for (int col = 0; col < w; col++)
+            {
+                var c = Raylib_cs.Raylib.GetImageColor(img, (int)rec.X + col / scale, (int)rec.Y + row / scale);
+                int at = ((y + row) * Width + x + col) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = c.A;
+            }
+        float em = pixelSize;
+        var box = new UiRect(0, (font.BaseSize * scale * 0.8f - h) / em, w / em, h / em);
+        glyphs[cp] = new Entry(new GlyphMetrics((w + scale) / em, box), x, y, w, h);
+        dirty = true;
+        return true;
+    }
+
+    private RlImage? defaultFontImage;
 
     private (int x, int y) Place(int w, int h)
     {
@@ -292,6 +328,8 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 
     public void Dispose()
     {
+        if (defaultFontImage is { } img) Raylib_cs.Raylib.UnloadImage(img);
+        defaultFontImage = null;
         if (texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(texture);
         texture = default;
     }

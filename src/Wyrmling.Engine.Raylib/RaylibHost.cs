@@ -57,6 +57,8 @@ public sealed class RaylibHost : IHostServices, IDisposable
     public RaylibInput Input { get; }
     public Runtime? Runtime { get; private set; }
     public GlyphAtlas? Atlas { get; private set; }
+
+    private string? missingFonts;
     public TextureCache Textures { get; } = new();
     public UiRenderer? Interface { get; private set; }
     public WorldLayer World { get; } = new();
@@ -94,6 +96,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         runtime.SetInputSource(Input);
         UpdateScreenSize();
         Atlas = new GlyphAtlas(Options.Fonts);
+        missingFonts = Options.Fonts.MissingFontMessage();
         runtime.Ui.Fonts = Atlas;
         Interface = new UiRenderer(Atlas, Textures);
         layers.Add(new InterfaceLayer(CameraInterfaceOrder, cameraBound: true));
@@ -124,6 +127,17 @@ public sealed class RaylibHost : IHostServices, IDisposable
         InterfaceDrawList = runtime.Ui.BuildDrawList();
         Atlas?.ApplyRequestedClear(InterfaceDrawList.AllCommands.Where(c => c.Kind == Ui.UiDrawKind.Glyph).Select(c => c.Codepoint));
         foreach (var layer in layers.OrderBy(l => l.Order)) layer.Draw(this);
+        if (missingFonts is { } message)
+        {
+            // Raylib's own font needs no file: the one line that says what to install stays readable.
+            int w = Rl.GetScreenWidth();
+            var lines = message.Split(". ", 2);
+            int size = 20;
+            while (size > 10 && lines.Any(l => Rl.MeasureText(l, size) > w - 24)) size--;
+            Rl.DrawRectangle(0, 0, w, 12 + lines.Length * (size + 8), new Raylib_cs.Color(20, 16, 24, 230));
+            for (int i = 0; i < lines.Length; i++)
+                Rl.DrawText(lines[i] + (i == 0 && lines.Length > 1 ? "." : ""), 12, 8 + i * (size + 8), size, new Raylib_cs.Color(255, 210, 150, 255));
+        }
         Rlgl.DrawRenderBatchActive();
         FrameCount++;
         FrameDrawn?.Invoke(this);

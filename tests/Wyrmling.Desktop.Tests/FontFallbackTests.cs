@@ -1,0 +1,52 @@
+using Raylib_cs;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Raylib;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>Text on a machine without the fonts, and Latin beside Chinese on one line.</summary>
+public sealed class FontFallbackTests
+{
+    [Fact]
+    public void Latin_digits_stand_no_taller_than_the_Chinese_beside_them_and_the_pairing_is_one_setting()
+    {
+        using var host = new HeadlessHost();
+        var paired = new GlyphAtlas(new FontSettings());
+        var plain = new GlyphAtlas(new FontSettings { LatinScale = 1f });
+        float digit = paired.GetGlyph('0').Box.Height, han = paired.GetGlyph('存').Box.Height;
+        Assert.InRange(digit / han, 0.6f, 0.85f);
+        Assert.Equal(plain.GetGlyph('0').Box.Height * 0.9f, digit, 3);
+        // The Chinese glyphs are not touched by the setting.
+        Assert.Equal(plain.GetGlyph('存').Box.Height, han, 4);
+        paired.Dispose();
+        plain.Dispose();
+    }
+
+    [Fact]
+    public unsafe void Without_font_files_the_window_says_what_to_install_in_readable_letters()
+    {
+        string file = Path.Combine(WindowRunner.ArtifactsDir, "no-fonts.png");
+        File.Delete(file);
+        var (code, output) = WindowRunner.RunWithEnvironment(
+            new Dictionary<string, string> { ["WYRMLING_FONT_LATIN"] = "/no/such/font.ttf", ["WYRMLING_FONT_CJK"] = "/no/such/font.ttf" },
+            "--scene", "UiGallery", "--screenshot", file, "--frames", "5");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.Contains("No font file was found. Install fonts-dejavu-core and fonts-droid-fallback", output, StringComparison.Ordinal);
+        var img = Raylib.LoadImageFromMemory(".png", File.ReadAllBytes(file));
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        try
+        {
+            // The message's warm letters across the top band.
+            var px = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
+            int letters = 0;
+            for (int y = 0; y < 50; y++)
+                for (int x = 0; x < img.Width; x++)
+                {
+                    int i = (y * img.Width + x) * 4;
+                    if (px[i] > 200 && px[i + 1] > 160 && px[i + 2] < 190 && px[i + 2] > 100) letters++;
+                }
+            Screenshot.AtLeast(800, letters, "message letters");
+        }
+        finally { Raylib.UnloadImage(img); }
+    }
+}
