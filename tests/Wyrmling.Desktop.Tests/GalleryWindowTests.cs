@@ -54,7 +54,8 @@ public class GalleryWindowTests
         AtLeast(240, pic.Count(cn, c => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f), "white glyphs of the Chinese line");
         var en = at["EnglishLine"];
         AtLeast(50, pic.Count(en, c => Close(c, EColor.FromBytes(0xFF, 0x9B, 0x06), 0.15f)), "orange figure of the English line");
-        AtLeast(370, pic.Count(en, c => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f), "white glyphs of the English line");
+        // Latin letters are drawn at nine tenths of their font's size to sit with the Chinese: a little less ink.
+        AtLeast(300, pic.Count(en, c => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f), "white glyphs of the English line");
 
         // Each button shows its state's picture (sampled left of the label).
         string[] shown = { "normal", "highlighted", "pressed", "selected", "disabled" };

@@ -99,8 +99,8 @@ public class TitleWindowTests
     [Fact]
     public void A_new_game_reaches_the_prologue_and_its_opening_line()
     {
-        // The generated opening's line in the say dialog along the bottom.
-        int words = Shot("new-game-prologue", NewDataDir(), 260, (140, 650, 1300, 180), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
+        // The generated opening's line in the say dialog along the bottom (the pictures carry no words of their own).
+        int words = Shot("new-game-prologue", NewDataDir(), 260, (120, 150, 1300, 160), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
         Assert.True(words > 600, $"{words} line pixels");
     }
 }

@@ -121,7 +121,7 @@ public class WorldWindowTests
     }
 
     [Fact]
-    public void PanoramaGalleryShowsTheLoopSeamAfterTheCameraCrossedIt()
+    public void PanoramaGalleryCrossesTheLoopSeamWithoutAMark()
     {
         var pic = Shoot(WorldGalleryScenes.Panorama, "panorama-gallery.png");
         using var host = Headless(WorldGalleryScenes.Panorama);
@@ -133,9 +133,14 @@ public class WorldWindowTests
 
         var seam = cam.WorldToScreenPoint(new Vector3(-loop / 2f, -2f, 1f));
         Assert.InRange(seam.X, W * 0.3f, W * 0.7f);
-        var red = new EColor(0.9f, 0.15f, 0.15f);
-        AtLeast(800, pic.Count(new UiRect(seam.X - 16, 60, 32, 500), c => Close(c, red, 0.12f)), "seam post stripes");
-        Assert.InRange(pic.Count(new UiRect(seam.X + 200, 60, 32, 500), c => Close(c, red, 0.12f)), 0, 20);
+        // Nothing marks the seam: the two columns either side of it are as alike as two columns elsewhere.
+        float Difference(float x) => Enumerable.Range(0, 40).Average(i =>
+        {
+            var a = pic.At(new Vector2(x - 1, 80 + i * 20));
+            var b = pic.At(new Vector2(x + 1, 80 + i * 20));
+            return MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+        });
+        Assert.True(Difference(seam.X) <= Enumerable.Range(1, 9).Max(k => Difference(k * W / 10f)) + 0.05f, $"seam {Difference(seam.X):F3}");
 
         var wanderer = GameObject.Find("Wanderer")!.GetComponent<Puppet>()!;
         AtLeast(1500, BodyPixels(pic, cam, wanderer), "wanderer beside the seam");
