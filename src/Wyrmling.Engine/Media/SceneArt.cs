@@ -1,10 +1,10 @@
 namespace Wyrmling.Engine;
 
 /// <summary>The kind of place a generated background shows.</summary>
-public enum SceneKind { Field, Street, Station, School, Temple, Water, Tower, Dream, Maze, Interior }
+public enum PlaceKind { Field, Street, Station, School, Temple, Water, Tower, Dream, Maze, Interior }
 
 /// <summary>How a generated background looks: the kind of place, the area's hue (0..1) and the time of day (0 day, 1 dusk, 2 night).</summary>
-public readonly record struct SceneStyle(SceneKind Kind, float Hue, int TimeOfDay);
+public readonly record struct SceneStyle(PlaceKind Kind, float Hue, int TimeOfDay);
 
 /// <summary>
 /// Paints backgrounds and panoramas as layered scenes: sky with its light, a hazy far layer, the place's props in the
@@ -17,17 +17,17 @@ public static class SceneArt
     /// <summary>The game's own reading of a path (its places' areas and kinds); null leaves it to the path's words.</summary>
     public static Func<string, SceneStyle?>? StyleResolver { get; set; }
 
-    private static readonly (SceneKind kind, string[] words)[] KindWords =
+    private static readonly (PlaceKind kind, string[] words)[] KindWords =
     {
-        (SceneKind.Maze, new[] { "maze", "nest", "labyrinth", "cocoon" }),
-        (SceneKind.Station, new[] { "station", "metro", "platform", "carriage", "subway", "train" }),
-        (SceneKind.Tower, new[] { "tower", "observatory", "clock", "skyscraper", "rooftop" }),
-        (SceneKind.Water, new[] { "shore", "sea", "river", "lake", "harbour", "harbor", "beach", "bubble", "water", "bridge", "port" }),
-        (SceneKind.Temple, new[] { "temple", "shrine", "omen", "believer", "altar", "pagoda" }),
-        (SceneKind.School, new[] { "school", "university", "campus", "academy", "engineering", "college", "hitech", "tech", "lab" }),
-        (SceneKind.Dream, new[] { "dream", "origin", "finale", "prologue", "void", "star", "abyss", "ending" }),
-        (SceneKind.Interior, new[] { "room", "restaurant", "salon", "shop", "hall", "centre", "center", "cafe", "office", "arena", "studio", "home" }),
-        (SceneKind.Street, new[] { "road", "street", "lane", "estate", "avenue", "market", "town", "city", "park" }),
+        (PlaceKind.Maze, new[] { "maze", "nest", "labyrinth", "cocoon" }),
+        (PlaceKind.Station, new[] { "station", "metro", "platform", "carriage", "subway", "train" }),
+        (PlaceKind.Tower, new[] { "tower", "observatory", "clock", "skyscraper", "rooftop" }),
+        (PlaceKind.Water, new[] { "shore", "sea", "river", "lake", "harbour", "harbor", "beach", "bubble", "water", "bridge", "port" }),
+        (PlaceKind.Temple, new[] { "temple", "shrine", "omen", "believer", "altar", "pagoda" }),
+        (PlaceKind.School, new[] { "school", "university", "campus", "academy", "engineering", "college", "hitech", "tech", "lab" }),
+        (PlaceKind.Dream, new[] { "dream", "origin", "finale", "prologue", "void", "star", "abyss", "ending" }),
+        (PlaceKind.Interior, new[] { "room", "restaurant", "salon", "shop", "hall", "centre", "center", "cafe", "office", "arena", "studio", "home" }),
+        (PlaceKind.Street, new[] { "road", "street", "lane", "estate", "avenue", "market", "town", "city", "park" }),
     };
 
     public static SceneStyle StyleOf(string path)
@@ -35,10 +35,10 @@ public static class SceneArt
         if (StyleResolver?.Invoke(path) is { } chosen) return chosen;
         uint h = StablePathHash.Of(path);
         var name = System.IO.Path.GetFileName(path.TrimEnd('/')).ToLowerInvariant();
-        var kind = SceneKind.Field;
+        var kind = PlaceKind.Field;
         foreach (var (k, words) in KindWords)
             if (words.Any(w => name.Contains(w, StringComparison.Ordinal))) { kind = k; break; }
-        if (kind == SceneKind.Field && path.Contains("maze", StringComparison.OrdinalIgnoreCase)) kind = SceneKind.Maze;
+        if (kind == PlaceKind.Field && path.Contains("maze", StringComparison.OrdinalIgnoreCase)) kind = PlaceKind.Maze;
         return new SceneStyle(kind, (h % 360) / 360f, (int)((h >> 9) % 3));
     }
 
@@ -63,7 +63,7 @@ public static class SceneArt
         {
             c = canvas; s = style; rnd = new RandomStream(seed);
             u = c.Height / 1080f;
-            horizon = (int)(c.Height * (style.Kind == SceneKind.Water ? 0.55f : style.Kind == SceneKind.Interior ? 0.68f : 0.62f));
+            horizon = (int)(c.Height * (style.Kind == PlaceKind.Water ? 0.55f : style.Kind == PlaceKind.Interior ? 0.68f : 0.62f));
             float hue = style.Hue;
             (skyTop, skyLow) = style.TimeOfDay switch
             {
@@ -78,13 +78,13 @@ public static class SceneArt
             float night = style.TimeOfDay == 2 ? 0.45f : style.TimeOfDay == 1 ? 0.75f : 1f;
             (ground, groundFoot) = style.Kind switch
             {
-                SceneKind.Street or SceneKind.Station or SceneKind.Tower => (Hsv(hue, 0.08f, 0.55f * night), Hsv(hue, 0.1f, 0.32f * night)),
-                SceneKind.School => (Hsv(0.08f, 0.25f, 0.6f * night), Hsv(0.08f, 0.3f, 0.36f * night)),
-                SceneKind.Temple => (Hsv(0.09f, 0.3f, 0.55f * night), Hsv(0.07f, 0.35f, 0.3f * night)),
-                SceneKind.Water => (Hsv(0.55f + (hue - 0.5f) * 0.1f, 0.55f, 0.6f * night), Hsv(0.6f, 0.6f, 0.3f * night)),
-                SceneKind.Dream => (Hsv(hue + 0.1f, 0.4f, 0.45f), Hsv(hue + 0.15f, 0.5f, 0.18f)),
-                SceneKind.Maze => (Hsv(hue, 0.2f, 0.4f * night), Hsv(hue, 0.25f, 0.18f * night)),
-                SceneKind.Interior => (Hsv(0.07f, 0.35f, 0.5f * night), Hsv(0.06f, 0.4f, 0.28f * night)),
+                PlaceKind.Street or PlaceKind.Station or PlaceKind.Tower => (Hsv(hue, 0.08f, 0.55f * night), Hsv(hue, 0.1f, 0.32f * night)),
+                PlaceKind.School => (Hsv(0.08f, 0.25f, 0.6f * night), Hsv(0.08f, 0.3f, 0.36f * night)),
+                PlaceKind.Temple => (Hsv(0.09f, 0.3f, 0.55f * night), Hsv(0.07f, 0.35f, 0.3f * night)),
+                PlaceKind.Water => (Hsv(0.55f + (hue - 0.5f) * 0.1f, 0.55f, 0.6f * night), Hsv(0.6f, 0.6f, 0.3f * night)),
+                PlaceKind.Dream => (Hsv(hue + 0.1f, 0.4f, 0.45f), Hsv(hue + 0.15f, 0.5f, 0.18f)),
+                PlaceKind.Maze => (Hsv(hue, 0.2f, 0.4f * night), Hsv(hue, 0.25f, 0.18f * night)),
+                PlaceKind.Interior => (Hsv(0.07f, 0.35f, 0.5f * night), Hsv(0.06f, 0.4f, 0.28f * night)),
                 _ => (Hsv(0.28f + (hue - 0.5f) * 0.1f, 0.45f, 0.55f * night), Hsv(0.3f, 0.5f, 0.3f * night)),
             };
         }
@@ -95,19 +95,19 @@ public static class SceneArt
 
         public void Paint()
         {
-            if (s.Kind == SceneKind.Interior) { Interior(); Finish(); return; }
+            if (s.Kind == PlaceKind.Interior) { Interior(); Finish(); return; }
             Sky();
             Far();
             switch (s.Kind)
             {
-                case SceneKind.Street: Street(); break;
-                case SceneKind.Station: Station(); break;
-                case SceneKind.School: School(); break;
-                case SceneKind.Temple: Temple(); break;
-                case SceneKind.Water: Water(); break;
-                case SceneKind.Tower: Tower(); break;
-                case SceneKind.Dream: Dream(); break;
-                case SceneKind.Maze: Maze(); break;
+                case PlaceKind.Street: Street(); break;
+                case PlaceKind.Station: Station(); break;
+                case PlaceKind.School: School(); break;
+                case PlaceKind.Temple: Temple(); break;
+                case PlaceKind.Water: Water(); break;
+                case PlaceKind.Tower: Tower(); break;
+                case PlaceKind.Dream: Dream(); break;
+                case PlaceKind.Maze: Maze(); break;
                 default: Field(); break;
             }
             Finish();
@@ -156,7 +156,7 @@ public static class SceneArt
             float p1 = R(0, 6.28f), p2 = R(0, 6.28f), p3 = R(0, 6.28f);
             int k1 = Math.Max(1, c.Width / 1400), k2 = k1 * 2 + 1, k3 = k1 * 5 + 2;
             c.Ridge(x => horizon - c.Height * (0.1f + 0.05f * Wave(x, k1, p1) + 0.025f * Wave(x, k2, p2) + 0.01f * Wave(x, k3, p3)), horizon + 2, far, Color.Lerp(far, haze, 0.5f));
-            if (s.Kind is SceneKind.Street or SceneKind.Station or SceneKind.School or SceneKind.Tower)
+            if (s.Kind is PlaceKind.Street or PlaceKind.Station or PlaceKind.School or PlaceKind.Tower)
             {
                 var city = Color.Lerp(haze, dark, 0.25f) with { A = 0.9f };
                 float x = 0;

@@ -15,7 +15,8 @@ public static class StandInPictures
     public static PictureAsset ForPath(string path)
     {
         // Folders first, then the kind words: a mini map or an icon of a maze is still a mini map or an icon.
-        if (path.StartsWith("Backgrounds/", StringComparison.Ordinal)) return Background(path, 1920, 1080);
+        if (path.StartsWith("Backgrounds/", StringComparison.Ordinal) || path.StartsWith("BattleEnvironments/", StringComparison.Ordinal))
+            return Background(path, 1920, 1080);
         if (path.StartsWith("MiniMaps/", StringComparison.Ordinal)) return MiniMap(path);
         if (Has(path, "Emblem")) return Emblem(path);
         if (Has(path, "Icon")) return Icon(path, null, null);

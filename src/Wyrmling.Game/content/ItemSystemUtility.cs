@@ -100,6 +100,7 @@ public class ItemSystemUtility : Component
             }
             var result = ContentLoader.Load(Path.Combine(store.AssetsRoot, "content"));
             LoadFaults = result.Faults;
+            if (result.Lists is { } loaded) Wyrmling.Game.Scenes.LocationArtStyles.Install(loaded);
             foreach (var fault in result.Faults) Log.Error(fault);
             return result.Lists;
         }

@@ -62,17 +62,17 @@ public class StandInPictureTests : WorldFixture
     }
 
     [Theory]
-    [InlineData("Backgrounds/XiaqiaoRoad", SceneKind.Street)]
-    [InlineData("Backgrounds/MetroStation", SceneKind.Station)]
-    [InlineData("Backgrounds/DatongCivilEngineering", SceneKind.School)]
-    [InlineData("Backgrounds/BelieversOmen", SceneKind.Temple)]
-    [InlineData("Backgrounds/BubbleShore", SceneKind.Water)]
-    [InlineData("Backgrounds/TVTower", SceneKind.Tower)]
-    [InlineData("Backgrounds/ReturntotheOrigin", SceneKind.Dream)]
-    [InlineData("Maze/SideMaze7", SceneKind.Maze)]
-    [InlineData("Backgrounds/RentedRoom", SceneKind.Interior)]
-    [InlineData("Backgrounds/BG000", SceneKind.Field)]
-    public void The_words_of_a_path_choose_the_kind_of_place(string path, SceneKind kind)
+    [InlineData("Backgrounds/XiaqiaoRoad", PlaceKind.Street)]
+    [InlineData("Backgrounds/MetroStation", PlaceKind.Station)]
+    [InlineData("Backgrounds/DatongCivilEngineering", PlaceKind.School)]
+    [InlineData("Backgrounds/BelieversOmen", PlaceKind.Temple)]
+    [InlineData("Backgrounds/BubbleShore", PlaceKind.Water)]
+    [InlineData("Backgrounds/TVTower", PlaceKind.Tower)]
+    [InlineData("Backgrounds/ReturntotheOrigin", PlaceKind.Dream)]
+    [InlineData("Maze/SideMaze7", PlaceKind.Maze)]
+    [InlineData("Backgrounds/RentedRoom", PlaceKind.Interior)]
+    [InlineData("Backgrounds/BG000", PlaceKind.Field)]
+    public void The_words_of_a_path_choose_the_kind_of_place(string path, PlaceKind kind)
     {
         Assert.Equal(kind, SceneArt.StyleOf(path).Kind);
     }
@@ -80,11 +80,11 @@ public class StandInPictureTests : WorldFixture
     [Fact]
     public void The_game_can_say_which_place_a_path_shows()
     {
-        SceneArt.StyleResolver = path => path == "Backgrounds/BG000" ? new SceneStyle(SceneKind.Temple, 0.1f, 2) : null;
+        SceneArt.StyleResolver = path => path == "Backgrounds/BG000" ? new SceneStyle(PlaceKind.Temple, 0.1f, 2) : null;
         try
         {
-            Assert.Equal(new SceneStyle(SceneKind.Temple, 0.1f, 2), SceneArt.StyleOf("Backgrounds/BG000"));
-            Assert.Equal(SceneKind.Street, SceneArt.StyleOf("Backgrounds/XiaqiaoRoad").Kind);
+            Assert.Equal(new SceneStyle(PlaceKind.Temple, 0.1f, 2), SceneArt.StyleOf("Backgrounds/BG000"));
+            Assert.Equal(PlaceKind.Street, SceneArt.StyleOf("Backgrounds/XiaqiaoRoad").Kind);
         }
         finally { SceneArt.StyleResolver = null; }
     }
