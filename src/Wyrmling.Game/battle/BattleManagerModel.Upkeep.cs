@@ -265,7 +265,7 @@ public sealed partial class BattleManagerModel
 
     public static bool HasEndOfStateRoutine(Wyrmling dragon, ItemState state)
     {
-        if (state.ID == 177 && dragon.HaveState(StateIDs.Inspired)) return false;
+        if (state.ID == StateIDs.Torpedo && dragon.HaveState(StateIDs.Inspired)) return false;
         if (EndOfStateRoutines.Contains(state.ID)) return true;
         if (state.IsSingle && dragon.HaveTalent(MirrorTalent)) return true;
         return state.IsSingle && !state.IsSystem && (dragon.HaveTalent(MemeTalent) || dragon.Opponent is { } o && o.HaveTalent(MemeTalent));
@@ -282,7 +282,7 @@ public sealed partial class BattleManagerModel
             var state = states[i];
             if (state.permanent) continue;
             float d = dt;
-            if (state.ID == 3 && dragon.HaveState(StateIDs.Wildfire)) d = 0f;
+            if (state.ID == StateIDs.Burn && dragon.HaveState(StateIDs.Wildfire)) d = 0f;
             if (dragon.HaveState(StateIDs.FastForward)) d *= 10f;
             if (dragon.HaveState(StateIDs.Lasting)) d *= 0.7f;
             if (dragon.HaveTalent(TalentIDs.TimeFlies) && state.IsBad) d *= 3f;

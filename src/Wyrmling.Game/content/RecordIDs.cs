@@ -139,6 +139,7 @@ public static class StateIDs
     public const int SpaceTimeDoor = 173; // 时空门
     public const int CarbonSteelScales = 174; // 碳钢鳞
     public const int AlienEgg = 175; // 外星卵
+    public const int Torpedo = 177; // 鱼雷
     public const int Inspired = 178; // 鼓舞
     public const int HyperRegeneration = 179; // 超速再生
     public const int FelWorld = 180; // 邪能世界
@@ -175,9 +176,13 @@ public static class TalentIDs
     public const int GospelHymn = 50; // 福音赞歌
     public const int IceFireInferno = 51; // 冰焰炼狱
     public const int GoldenCapacitor = 54; // 黄金电容
+    public const int BackToTheWall = 59; // 背水一战
+    public const int Mastery = 63; // 融会贯通
+    public const int StarScars = 66; // 大气星痕
     public const int Lullaby = 71; // 安眠曲
     public const int DreamingWings = 73; // 萦梦之翼
     public const int KickWhenDown = 74; // 落井下石
+    public const int HollowStoneGuard = 75; // 中空石御
     public const int PressTheAdvantage = 77; // 乘胜追击
     public const int TimeFlies = 82; // 光阴似箭
 }

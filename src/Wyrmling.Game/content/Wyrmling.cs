@@ -206,10 +206,10 @@ public sealed partial class Wyrmling
 
             int s = statsLevels[i];
             if (s != 0) statsBattle[i] = ApplyStage(statsBattle[i], i, s);
-            if (talent.ID == 3) statsBattle[i] = (int)(statsBattle[i] * (OnFieldTimerTotal / 350f + 1f));
-            if (talent.ID == 59 && team is not null && i != MhpIndex && team.Sp <= 20f) statsBattle[i] *= 2;
-            if (talent.ID == 63 && i == PatIndex) statsBattle[i] += statsBattle[AtkIndex] / 2;
-            if (talent.ID == 66 && team is not null && Opponent is { team: not null } opponent)
+            if (talent.ID == TalentIDs.OverwhelmingMight) statsBattle[i] = (int)(statsBattle[i] * (OnFieldTimerTotal / 350f + 1f));
+            if (talent.ID == TalentIDs.BackToTheWall && team is not null && i != MhpIndex && team.Sp <= 20f) statsBattle[i] *= 2;
+            if (talent.ID == TalentIDs.Mastery && i == PatIndex) statsBattle[i] += statsBattle[AtkIndex] / 2;
+            if (talent.ID == TalentIDs.StarScars && team is not null && Opponent is { team: not null } opponent)
                 statsBattle[i] = (int)(statsBattle[i] * (1f + 0.25f * GroupStateCount + 0.25f * opponent.GroupStateCount));
             if (HaveState(StateIDs.DivineBody)) statsBattle[i] *= i == MhpIndex ? 100 : 2;
             if (HaveState(StateIDs.Miniaturized)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 3f : 0.5f));
@@ -232,7 +232,7 @@ public sealed partial class Wyrmling
         int perStage;
         if (stage > 0)
         {
-            if (HaveTrinket(TrinketIDs.BalanceScale) || team is not null && Opponent is { team: not null } o && o.talent.ID == 75) return value;
+            if (HaveTrinket(TrinketIDs.BalanceScale) || team is not null && Opponent is { team: not null } o && o.talent.ID == TalentIDs.HollowStoneGuard) return value;
             bool support27 = Player.HaveSupport(SupportIDs.AndersStageAmplifier);
             perStage = mhp ? (support27 ? 20 : 15) : (support27 ? 75 : 50);
         }
