@@ -14,7 +14,11 @@ public static class BattleScene
 {
     public const string Name = "Battle";
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(Name, Build);
+        Supports.RegisterTemplates(runtime);
+    }
 
     public static void Build(Scene scene) => Build(scene, recordingView: false);
 

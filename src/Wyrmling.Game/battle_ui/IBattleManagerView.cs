@@ -21,6 +21,13 @@ public interface IBattleManagerView
     GameObject InstantiateAndSetToUICanvas(GameObject template);
 
     void HideFrozenMask();
+    /// <summary>A fresh veil over the battle, remembering whether it was paused (the escape question goes on it).</summary>
+    void ShowFrozenMask(bool fromPause);
+    void ShowEscapeAsk();
+    /// <summary>Hides the veil of a confirmed escape without putting the battle back to normal.</summary>
+    void HideFrozenMaskAndEscape();
+    void CloseHintWindow();
+    void MoveEnemySkeletonPosAfterCameraOffset();
     void TheMomentToNormal();
     void HideSystemButtons();
     void ShowCondition();
@@ -39,6 +46,8 @@ public interface IBattleManagerView
     void HideHelpTeam();
     void PermanentShowHelp();
     void EmitSystemEffect(int index, Vector3 position, bool isPlayer);
+    /// <summary>The same, turned by Euler angles in degrees; a presenter without turned emitters plays it unturned.</summary>
+    void EmitSystemEffect(int index, Vector3 position, Vector3 rotation, bool isPlayer) => EmitSystemEffect(index, position, isPlayer);
     void EmitSkillEffect(ItemSkill skill, Vector3 position, Vector3 rotation, Wyrmling user);
     void EmitHCPEffect(int index, bool isPlayer);
     void ShowStatsPopupAnim(bool isPlayer, bool isUp);

@@ -134,8 +134,41 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
     public void HideFrozenMask()
     {
         Record("HideFrozenMask");
-        StartRoutine(InterimOverlay.HideMask(() => frozenMaskShown = false));
+        StartRoutine(maskFromPause ? BackToPause() : InterimOverlay.HideMask(() => frozenMaskShown = false));
     }
+
+    public void HideFrozenMaskAndEscape()
+    {
+        Record("HideFrozenMaskAndEscape");
+        StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.MaskFade, () => frozenMaskShown = false));
+    }
+
+    private bool maskFromPause;
+
+    private IEnumerator BackToPause()
+    {
+        yield return new WaitForSeconds(InterimOverlay.MaskFade);
+        frozenMaskShown = false;
+        yield return new WaitForSeconds(InterimOverlay.AfterCondition);
+        Model?.SetSituationPaused();
+    }
+
+    public void ShowFrozenMask(bool fromPause)
+    {
+        Record($"ShowFrozenMask({(fromPause ? "paused" : "normal")})");
+        frozenMaskShown = true;
+        maskFromPause = fromPause;
+    }
+
+    public void ShowEscapeAsk() => Record("ShowEscapeAsk");
+
+    public void CloseHintWindow()
+    {
+        Record("CloseHintWindow");
+        GameObject.FindObjectOfType<SystemButtons>()?.DestroyHint(true);
+    }
+
+    public void MoveEnemySkeletonPosAfterCameraOffset() => Record("MoveEnemySkeletonPosAfterCameraOffset");
 
     public void ShowCondition()
     {
@@ -182,6 +215,7 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
     public void HideHelpTeam() => Record("HideHelpTeam");
     public void PermanentShowHelp() => Record("PermanentShowHelp");
     public void EmitSystemEffect(int index, Vector3 position, bool isPlayer) => Record($"EmitSystemEffect({index},{Side(isPlayer)})");
+    public void EmitSystemEffect(int index, Vector3 position, Vector3 rotation, bool isPlayer) => Record($"EmitSystemEffect({index},{Side(isPlayer)},turned)");
     public void EmitSkillEffect(ItemSkill skill, Vector3 position, Vector3 rotation, Wyrmling user) => Record($"EmitSkillEffect({skill.itemName})");
     public void EmitHCPEffect(int index, bool isPlayer) => Record($"EmitHCPEffect({index},{Side(isPlayer)})");
     public void ShowStatsPopupAnim(bool isPlayer, bool isUp) => Record($"ShowStatsPopupAnim({Side(isPlayer)},{(isUp ? "up" : "down")})");

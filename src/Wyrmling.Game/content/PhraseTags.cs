@@ -107,6 +107,8 @@ public static class PhraseTags
     public const string 损失 = "损失";
     public const string 战利品 = "战利品";
     public const string 战斗倍速 = "战斗倍速";
+    public const string 逃离战斗询问 = "逃离战斗询问";
+    public const string 镜头调整 = "镜头调整";
     public const string 渊兽加护 = "渊兽加护";
     public const string 认知模板 = "认知模板";
     public const string 加工材料 = "加工材料";
@@ -475,6 +477,8 @@ public static class PhraseTags
         损失,
         战利品,
         战斗倍速,
+        逃离战斗询问,
+        镜头调整,
         渊兽加护,
         认知模板,
         加工材料,
