@@ -49,6 +49,8 @@ public static class BattleControlTemplates
         var root = new RectTransform();
         var bar = GameObject.CreateTemplate("SkillSlots", root);
         root.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        // Standing on its anchored height, above the player's status panel that hangs below it.
+        root.Pivot = new Vector2(0.5f, 0f);
         root.SizeDelta = new Vector2(4 * SlotSpacing, 220f);
         var slots = bar.AddComponent<SkillSlots>();
         for (int i = 0; i < 4; i++)
@@ -282,13 +284,22 @@ public static class BattleControlTemplates
 
     // Trinket button -----------------------------------------------------------------------------------------------------
 
-    /// <summary>Builds the trinket button under a status panel: background, empty background, icon and its T hints.</summary>
+    /// <summary>The name of the button's object, by which its status panel finds it.</summary>
+    public const string TrinketButtonName = "TrinketButton";
+
+    /// <summary>
+    /// Builds the trinket button under a status panel: a holder at <paramref name="position"/> with the background,
+    /// the empty background, the icon (the button itself) and its T hints; its window opens above the holder.
+    /// </summary>
     public static TrinketButton AddTrinketButton(Transform parent, Vector2 position, GameObject? windowTemplate)
     {
+        var holder = Rect("Trinket", parent, position, new Vector2(100f, 100f));
+        position = Vector2.Zero;
+        parent = holder;
         var background = Picture("TrinketBackground", parent, position, new Vector2(100f, 100f), Art.TrinketBackground(false));
         background.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
         var empty = Picture("TrinketNullBackground", parent, position, new Vector2(100f, 100f), Art.TrinketEmpty());
-        var icon = Picture("TrinketIcon", parent, position, new Vector2(64f, 64f), null, Color.Clear, raycast: true);
+        var icon = Picture(TrinketButtonName, parent, position, new Vector2(64f, 64f), null, Color.Clear, raycast: true);
         var button = icon.GameObject.AddComponent<TrinketButton>();
         icon.GameObject.AddComponent<TrinketTrigger>();
         button.myBackground = background.GameObject;

@@ -2,6 +2,7 @@ namespace Wyrmling.Game.BattleUi;
 
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Battle;
 
 /// <summary>What the battle's own controls share: where the model and presenter are, the platform, the grey look.</summary>
@@ -15,6 +16,22 @@ internal static class BattleControls
     public static BattleManagerModel? FindModel() => GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
 
     public static IBattleManagerView? FindView() => GameObject.Find(Player.BattleViewObject)?.GetComponent<IBattleManagerView>();
+
+    /// <summary>
+    /// Fades a control's picture, replacing a fade still running (so a late fade-in never re-enables a hidden
+    /// control); <paramref name="done"/> runs when it ends, at once without a picture.
+    /// </summary>
+    public static void Fade(Graphic? picture, Color to, float seconds, Action? done = null)
+    {
+        if (picture is null)
+        {
+            done?.Invoke();
+            return;
+        }
+        Runtime.Current.Tweens.Kill(picture, TweenKind.Color);
+        var tween = picture.TweenColor(to, seconds);
+        if (done is not null) tween.OnComplete(done);
+    }
 
     /// <summary>The not-allowed sound of the battle's sound player.</summary>
     public static void PlayBanned(BattleManagerModel? model) => model?.SEPlayer?.PlayBanned();

@@ -68,20 +68,8 @@ public sealed class PauseTrigger : Component, IPointerEnterHandler, IPointerExit
     public void Hide()
     {
         canClick = false;
-        if (Picture is not { } p) return;
-        // A fade replaces the one still running, so a late fade-in never re-enables a hidden button.
-        Runtime.Current.Tweens.Kill(p, TweenKind.Color);
-        p.TweenColor(Color.Clear, 0.25f);
+        BattleControls.Fade(Picture, Color.Clear, 0.25f);
     }
 
-    public void Show()
-    {
-        if (Picture is not { } p)
-        {
-            canClick = true;
-            return;
-        }
-        Runtime.Current.Tweens.Kill(p, TweenKind.Color);
-        p.TweenColor(Color.White, 0.25f).OnComplete(() => canClick = true);
-    }
+    public void Show() => BattleControls.Fade(Picture, Color.White, 0.25f, () => canClick = true);
 }

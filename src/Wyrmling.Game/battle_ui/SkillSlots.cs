@@ -23,6 +23,12 @@ public sealed class SkillSlots : Component
     public GameObject?[] shiftKeys = new GameObject?[4];
     public BattleManagerModel? modelScript;
 
+    static SkillSlots()
+    {
+        Operations.Register<SkillSlots>(nameof(Refresh), s => s.Refresh());
+        Operations.Register<SkillSlots>(nameof(ExchangeSkillSlots), s => s.ExchangeSkillSlots());
+    }
+
     private SkillButton? Button(int i) => slots[i]?.GetComponent<SkillButton>();
     private SkillTrigger? Trigger(int i) => slots[i]?.GetComponent<SkillTrigger>();
 

@@ -15,6 +15,13 @@ public sealed class TrinketButton : Component
 {
     public static readonly Color NoTrinketBackground = new(1f, 1f, 1f, 0.5f);
 
+    static TrinketButton()
+    {
+        Operations.Register<TrinketButton>(nameof(RefreshContents), b => b.RefreshContents());
+        Operations.Register<TrinketButton>(nameof(Hide), b => b.Hide());
+        Operations.Register<TrinketButton>(nameof(Show), b => b.Show());
+    }
+
     public BattleManagerModel? modelScript;
     public Wyrmling? dragon;
     public ItemTrinket? myTrinket;
@@ -116,18 +123,7 @@ public sealed class TrinketButton : Component
 
     private void Fade(Color background, Color icon, Action? done)
     {
-        if (BackgroundImage is { } b)
-        {
-            Runtime.Current.Tweens.Kill(b, TweenKind.Color);
-            b.TweenColor(background, 0.5f);
-        }
-        if (Icon is not { } i)
-        {
-            done?.Invoke();
-            return;
-        }
-        Runtime.Current.Tweens.Kill(i, TweenKind.Color);
-        var tween = i.TweenColor(icon, 0.5f);
-        if (done is not null) tween.OnComplete(done);
+        BattleControls.Fade(BackgroundImage, background, 0.5f);
+        BattleControls.Fade(Icon, icon, 0.5f, done);
     }
 }
