@@ -16,6 +16,23 @@ public static class BattleControlTemplates
 {
     private static readonly Vector2 Centre = new(0.5f);
 
+    /// <summary>Where the trinket button sits on the player's status panel.</summary>
+    public static readonly Vector2 TrinketButtonPosition = new(-345f, 0f);
+
+    /// <summary>
+    /// Hands the presenter the controls' templates, puts the pause mask and the versus splash in the scene and the
+    /// trinket button on the player's panel; <paramref name="window"/> is the information window they open.
+    /// </summary>
+    public static void Install(BattleManagerView view, GameObject window)
+    {
+        view.skillSlotsTemplate = SkillBar(window);
+        view.systemButtonsTemplate = SystemButtons();
+        view.frozenMaskTemplate = FrozenMask();
+        CreatePauseMask(view.UICanvas);
+        if (view.PlayerStatusTemplate is { } status) AddTrinketButton(status.Transform, TrinketButtonPosition, window);
+        VersusSplash();
+    }
+
     private static RectTransform Rect(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null, Vector2? pivot = null) =>
         UiBuild.Rect(name, parent, anchor ?? Centre, anchor ?? Centre, position, size, pivot);
 
@@ -89,9 +106,10 @@ public static class BattleControlTemplates
 
     // System buttons ------------------------------------------------------------------------------------------------------
 
-    public static readonly Vector2 PauseButtonPosition = new(-100f, -100f), EscapeButtonPosition = new(-236f, -100f);
+    // The top left corner: the enemy's cards hold the top right, the player's the bottom left.
+    public static readonly Vector2 PauseButtonPosition = new(100f, -100f), EscapeButtonPosition = new(236f, -100f);
     public static readonly Vector2 SpeedPosition = new(0f, 330f);
-    public static readonly Vector2 CameraPanelPosition = new(-210f, 40f);
+    public static readonly Vector2 CameraPanelPosition = new(210f, 40f);
     public const float ArrowOffset = 170f;
 
     /// <summary>The pause and escape buttons at the top right and the pause items they show.</summary>
@@ -111,11 +129,11 @@ public static class BattleControlTemplates
         (buttons.escapePicNormalwithKey, buttons.escapePicLightenwithKey, buttons.escapePicBannedwithKey) = (Art.SystemButton(Art.Glyph.Escape, Art.Look.Normal, true),
             Art.SystemButton(Art.Glyph.Escape, Art.Look.Lit, true), Art.SystemButton(Art.Glyph.Escape, Art.Look.Banned, true));
 
-        var topRight = Vector2.One;
-        var pause = UiBuild.Image(Rect("PauseButton", root, PauseButtonPosition, new Vector2(120f, 150f), topRight), Color.White, buttons.pausePicNormalwithKey);
+        var topLeft = new Vector2(0f, 1f);
+        var pause = UiBuild.Image(Rect("PauseButton", root, PauseButtonPosition, new Vector2(120f, 150f), topLeft), Color.White, buttons.pausePicNormalwithKey);
         pause.GameObject.AddComponent<PauseTrigger>();
         buttons.pauseButton = pause.GameObject;
-        var escape = UiBuild.Image(Rect("EscapeButton", root, EscapeButtonPosition, new Vector2(120f, 150f), topRight), Color.White, buttons.escapePicNormalwithKey);
+        var escape = UiBuild.Image(Rect("EscapeButton", root, EscapeButtonPosition, new Vector2(120f, 150f), topLeft), Color.White, buttons.escapePicNormalwithKey);
         escape.GameObject.AddComponent<EscapeTrigger>();
         buttons.escapeButton = escape.GameObject;
 
@@ -140,7 +158,7 @@ public static class BattleControlTemplates
 
     private static GameObject CameraPanel(RectTransform parent, SystemButtons buttons)
     {
-        var panel = Rect("CameraOffset", parent, CameraPanelPosition, new Vector2(300f, 380f), new Vector2(1f, 0.5f));
+        var panel = Rect("CameraOffset", parent, CameraPanelPosition, new Vector2(300f, 380f), new Vector2(0f, 0.5f));
         UiBuild.Image(panel, Color.White, Art.Plate("Camera", 300, 380, new Color(0.06f, 0.08f, 0.13f, 0.92f), new Color(0.45f, 0.52f, 0.65f, 1f)));
         Label("Title", panel, new Vector2(0f, 150f), new Vector2(260f, 44f), Phrase(PhraseTags.镜头调整), 30);
         Label("Keys", panel, new Vector2(0f, -160f), new Vector2(280f, 50f), PhraseDesc(PhraseTags.镜头调整), 16, Art.Cyan);

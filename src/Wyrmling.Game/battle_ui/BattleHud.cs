@@ -30,6 +30,7 @@ public static partial class BattleHud
         view.DragonCardsTemplate = CardsTemplate();
         view.singleStatesTemplate = SingleStatesTemplate(window);
         view.groupStatesTemplate = GroupStatesTemplate(window);
+        BattleControlTemplates.Install(view, window);
     }
 
     // Small builders ----------------------------------------------------------------------------------------------------

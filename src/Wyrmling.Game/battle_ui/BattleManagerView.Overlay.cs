@@ -6,26 +6,16 @@ using PlayerInformation;
 using Wyrmling.Engine;
 
 /// <summary>
-/// The frozen mask, the banners, the system buttons, effects, lines and help. Their widgets are not part of the
-/// screen yet: the mask and the banners keep their timing (<see cref="InterimOverlay"/>) so a battle runs its
-/// course, and the rest shows nothing.
+/// The banners, effects, lines and help. Their widgets are not part of the screen yet: the banners keep their
+/// timing (<see cref="InterimOverlay"/>) so a battle runs its course, and the rest shows nothing.
 /// </summary>
 public sealed partial class BattleManagerView
 {
-    public void ShowFrozenMaskInitialize() => StartRoutine(InterimOverlay.Encounter());
-
-    public void HideFrozenMask() => StartRoutine(InterimOverlay.HideMask());
-
     public void ShowCondition() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
 
     public void ShowContract() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
 
     private static void DismissBanner() => Model?.EndShowingCondition();
-
-    public void ShowTerminateAnimation() { }
-
-    public void TheMomentToNormal() { }
-    public void HideSystemButtons() { }
 
     public void HideSpcpHelp() => spcpHelp?.SetActive(false);
     public void HideTagHelp() => tagHelp?.SetActive(false);
@@ -44,5 +34,4 @@ public sealed partial class BattleManagerView
     public void EmitSkillEffect(ItemSkill skill, Vector3 position, Vector3 rotation, Wyrmling user) { }
     public void EmitHCPEffect(int index, bool isPlayer) { }
     public void ShowStatsPopupAnim(bool isPlayer, bool isUp) { }
-    public void ExchangeSkillSlots() => skillSlots?.SendMessage("ExchangeSkillSlots", null, false);
 }

@@ -58,7 +58,7 @@ public sealed class SkillButton : Component
         {
             if (categoryIcon is not null)
                 categoryIcon.Sprite = skill.category switch { 1 => physicalIcon, 2 => phantomIcon, 3 => supportIcon, _ => categoryIcon.Sprite };
-            if (skillIcon is not null) skillIcon.Sprite = skill.itemIcon is { } icon ? Sprite.Load(icon.Path) : null;
+            if (skillIcon is not null) skillIcon.Sprite = RecordIcons.Skill(skill);
             if (costText is not null) costText.Content = skill.cost.ToString(CultureInfo.InvariantCulture);
             return;
         }

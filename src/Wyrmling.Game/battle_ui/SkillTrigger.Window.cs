@@ -1,21 +1,30 @@
 namespace Wyrmling.Game.BattleUi;
 
+using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
 
-// Local stand-in until the floating window lands; not committed.
+// The skill's information window: one at a time, above the bar.
 public sealed partial class SkillTrigger
 {
-    public bool FloatingWindowOpen => floatingWindow is { IsDestroyed: false };
+    /// <summary>Story progress of the tutorial whose help canvas the window must stay above.</summary>
+    public const int TutorialProgress = 3, TutorialSortingOrder = 93;
+    public const float WindowHeight = 115f;
+
+    public FloatingWindow? FloatingWindow => floatingWindow is { IsDestroyed: false } w ? w.GetComponent<FloatingWindow>() : null;
+    public bool FloatingWindowOpen => FloatingWindow is not null;
 
     public void ShowFloatingWindow()
     {
-        if (myWindow is null) return;
+        foreach (var open in GameObject.FindGameObjectsWithTag(BattleUi.FloatingWindow.Tag))
+            open.GetComponent<FloatingWindow>()?.Hide();
+        if (myWindow is null || mySkill is not { } skill) return;
         floatingWindow = GameObject.Instantiate(myWindow, Transform.Parent);
+        var window = floatingWindow.GetComponent<FloatingWindow>();
+        window?.Show(WindowHeight);
+        window?.SetSkill(skill);
+        if (Player.StoryProgress == TutorialProgress && floatingWindow.GetComponent<Canvas>() is { } canvas) canvas.SortingOrder = TutorialSortingOrder;
     }
 
-    public void HideFloatingWindow()
-    {
-        if (floatingWindow is { IsDestroyed: false } w) GameObject.Destroy(w);
-        floatingWindow = null;
-    }
+    public void HideFloatingWindow() => FloatingWindow?.Hide();
 }

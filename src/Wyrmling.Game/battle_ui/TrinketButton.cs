@@ -96,7 +96,7 @@ public sealed class TrinketButton : Component
         {
             myBackground?.SetActive(true);
             myNullBackground?.SetActive(false);
-            if (Icon is { } icon) icon.Sprite = trinket.itemIcon is { } path ? Sprite.Load(path.Path) : null;
+            if (Icon is { } icon) icon.Sprite = RecordIcons.Trinket(trinket);
             return;
         }
         if (Icon is { } empty)

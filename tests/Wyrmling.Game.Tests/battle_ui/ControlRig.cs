@@ -35,8 +35,10 @@ public sealed class ControlRig : IDisposable
 
     private readonly ListeningDevice sound = new();
 
-    public ControlRig(Action<ContentFixture>? extra = null)
+    /// <param name="presenter">The battle's own presenter builds the controls, instead of the test placing them.</param>
+    public ControlRig(Action<ContentFixture>? extra = null, bool presenter = false)
     {
+        this.presenter = presenter;
         Scope = new BattleScope(extra: f =>
         {
             f.Put<ItemTrinket>(ItemType.Trinket, TestTrinketID, TestTrinket);
@@ -48,12 +50,16 @@ public sealed class ControlRig : IDisposable
             extra?.Invoke(f);
         });
         Host.Runtime.Audio.Device = sound;
+        if (presenter) Host.Runtime.Scenes.Register(BattleScene.Name, BattleScene.Build);
     }
+
+    private readonly bool presenter;
 
     public BattleScope Scope { get; }
     public HeadlessHost Host => Scope.Host;
     public BattleManagerModel Model => Scope.Model;
     public RecordingBattleView View => Scope.View;
+    public BattleManagerView Presenter => GameObject.Find(PlayerInformation.Player.BattleViewObject)!.GetComponent<BattleManagerView>()!;
     public Canvas Canvas { get; private set; } = null!;
     public SkillSlots Bar { get; private set; } = null!;
     public SystemButtons Buttons { get; private set; } = null!;
@@ -62,13 +68,31 @@ public sealed class ControlRig : IDisposable
     public int Banned => Heard("Banned");
 
     /// <summary>Starts the battle, runs it to normal unless asked not to, and puts the controls on screen.</summary>
-    public void Start(bool runToNormal = true, int playerExp = 1500)
+    public void Start(bool runToNormal = true, int playerExp = 1500, Action? beforeLoad = null)
     {
-        Scope.StartBattle(playerExp);
-        Canvas = UiBuild.Canvas("TestHud", 2);
-        BattleControlTemplates.CreatePauseMask(Canvas.Transform);
-        Bar = GameObject.Instantiate(BattleControlTemplates.SkillBar(null), Canvas.Transform).GetComponent<SkillSlots>()!;
-        Buttons = GameObject.Instantiate(BattleControlTemplates.SystemButtons(), Canvas.Transform).GetComponent<SystemButtons>()!;
+        if (beforeLoad is null) Scope.StartBattle(playerExp);
+        else
+        {
+            PlayerInformation.Player.team.AddDragon(BattleScope.NewCreature(BattleScope.PlayerSpecies, playerExp));
+            Enemy.BattleID = BattleScope.WildBattle;
+            beforeLoad();
+            Host.Runtime.Scenes.LoadScene(BattleScene.Name);
+            Host.Step(2);
+            Scope.Quiet();
+        }
+        if (presenter)
+        {
+            Canvas = (Canvas)Presenter.UICanvas.GameObject.GetComponent<Canvas>()!;
+            Bar = Presenter.skillSlots!.GetComponent<SkillSlots>()!;
+            Buttons = Presenter.systemButtons!.GetComponent<SystemButtons>()!;
+        }
+        else
+        {
+            Canvas = UiBuild.Canvas("TestHud", 2);
+            BattleControlTemplates.CreatePauseMask(Canvas.Transform);
+            Bar = GameObject.Instantiate(BattleControlTemplates.SkillBar(null), Canvas.Transform).GetComponent<SkillSlots>()!;
+            Buttons = GameObject.Instantiate(BattleControlTemplates.SystemButtons(), Canvas.Transform).GetComponent<SystemButtons>()!;
+        }
         Host.Step();
         if (runToNormal) Scope.RunUntilNormal();
         sound.Heard.Clear();
@@ -85,7 +109,12 @@ public sealed class ControlRig : IDisposable
 
     public SkillButton Slot(int index) => Bar.slots[index]!.GetComponent<SkillButton>()!;
 
-    public Vector2 ScreenCentre(GameObject target) => UiSystem.ScreenBounds((RectTransform)target.Transform).Center;
+    /// <summary>Where an object is on screen now; a canvas made this frame is fitted to the window first.</summary>
+    public Vector2 ScreenCentre(GameObject target)
+    {
+        Host.Runtime.Ui.UpdateLayout();
+        return UiSystem.ScreenBounds((RectTransform)target.Transform).Center;
+    }
 
     /// <summary>Clicks the middle of an object a frame from now and runs two frames.</summary>
     public void Click(GameObject target, MouseButton button = MouseButton.Left)
