@@ -51,7 +51,7 @@ public sealed class SkillRowRig : IDisposable
     /// </summary>
     public SkillSequence Cast(int skillID, int? criticals = null)
     {
-        SkillScripts.Register();
+        SkillScripts.Register(skillID);
         var s = Model.CreateSkillSequence(true)!;
         s.InitializeVariables();
         s.user = User;
