@@ -12,12 +12,13 @@ using Wyrmling.Game.Tests.Battle;
 /// </summary>
 public sealed class SkillRowRig : IDisposable
 {
-    // Single states (odd categories) the rows add, test or remove; "回避" makes the next hit miss.
+    // Single states (odd categories) the rows add, test or remove; "回避" makes the next hit miss and goes,
+    // "免疫直接伤害" blocks every hit and stays.
     public static readonly string[] RowStates =
     {
         "易伤", "窒息", "寄生花", "杉树花", "昙花", "专注", "冰封", "碎裂", "僵直", "终焉", "惊慌", "混乱", "回避",
-        "凋零", "睡眠", "柔韧", "衰竭", "治愈聚敛", "幻惑", "吸血", "反击", "消沉", "生长", "恢复", "束缚",
-        "铜墙铁壁", "镜面反射", "庄严礼遇", "烈火燎原", "砂砾四散",
+        "凋零", "睡眠", "柔韧", "衰竭", "治愈聚敛", "幻惑", "吸血", "反击", "消沉", "生长", "恢复",
+        "铜墙铁壁", "镜面反射", "免疫直接伤害", "庄严礼遇", "烈火燎原", "砂砾四散",
     };
 
     public readonly BattleScope Scope;
@@ -27,8 +28,10 @@ public sealed class SkillRowRig : IDisposable
     {
         Scope = new BattleScope(seed, f =>
         {
-            foreach (string name in RowStates.Where(n => n != "灼伤"))
-                f.Add<ItemState>(ItemType.State, name, s => s.category = name is "专注" or "柔韧" or "反击" or "回避" or "生长" ? 3 : 1);
+            foreach (string name in RowStates)
+                f.Add<ItemState>(ItemType.State, name, s => s.category = name is "专注" or "柔韧" or "反击" or "回避" or "生长" or "免疫直接伤害" ? 3 : 1);
+            // The swap rules know this one by its number.
+            f.Put<ItemState>(ItemType.State, StateIDs.Bound, "束缚", s => s.category = 1);
         });
         Model = Scope.StartNormalBattle();
     }
@@ -48,8 +51,9 @@ public sealed class SkillRowRig : IDisposable
     /// <summary>
     /// Casts the skill's script and runs it to the end. With <paramref name="criticals"/> the first that many hits
     /// are critical and the later ones not (the user's gauge is held empty before each of those).
+    /// <paramref name="everyFrame"/> runs once a frame while the script runs.
     /// </summary>
-    public SkillSequence Cast(int skillID, int? criticals = null)
+    public SkillSequence Cast(int skillID, int? criticals = null, Action<SkillSequence>? everyFrame = null)
     {
         SkillScripts.Register(skillID);
         var s = Model.CreateSkillSequence(true)!;
@@ -66,7 +70,7 @@ public sealed class SkillRowRig : IDisposable
         }
         Steer();
         s.StartScript(SkillSequence.SkillScriptName(skillID));
-        Assert.True(Scope.Host.RunUntil(() => { Steer(); return s.IsDestroyed; }, 6000), $"skill {skillID} never ended");
+        Assert.True(Scope.Host.RunUntil(() => { Steer(); everyFrame?.Invoke(s); return s.IsDestroyed; }, 6000), $"skill {skillID} never ended");
         Assert.Null(s.scriptFault);
         return s;
     }
