@@ -1,5 +1,6 @@
 namespace Wyrmling.Game.Tests.Skills;
 
+using ItemSystem;
 using Wyrmling.Game.Battle;
 using static SkillRowRig;
 
@@ -125,7 +126,7 @@ public sealed class Skills061To090Tests
         using var rig66 = new SkillRowRig();
         var s = rig66.Cast(66);
         Assert.EndsWith("Wait(0.5) Wait(0.25) DealDirectDamage Wait(1) OpponentAddState(窒息,10) AddBattleFlag(66) EndSkill", Record(s));
-        Assert.True(rig66.User.HaveBattleFlag(66));
+        Assert.True(rig66.User.HaveBattleFlag(SkillIDs.DiveSwim));
     }
 
     [Fact]

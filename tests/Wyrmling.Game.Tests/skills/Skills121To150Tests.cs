@@ -1,5 +1,6 @@
 namespace Wyrmling.Game.Tests.Skills;
 
+using ItemSystem;
 using Wyrmling.Game.Battle;
 using static SkillRowRig;
 using W = PlayerInformation.Wyrmling;
@@ -172,6 +173,6 @@ public sealed class Skills121To150Tests
         Assert.Contains("DealDirectDamage Wait(1) UserHeal(0) Wait(0.25) EndSkill", Record(rig.Cast(132)));
         using var rig133 = new SkillRowRig();
         Assert.EndsWith("Wait(0.5) OpponentAddState(冰封,14) AddBattleFlag(133) Wait(0.25) EndSkill", Record(rig133.Cast(133)));
-        Assert.True(rig133.User.HaveBattleFlag(133));
+        Assert.True(rig133.User.HaveBattleFlag(SkillIDs.Condense));
     }
 }

@@ -1,5 +1,6 @@
 namespace Wyrmling.Game.Tests.Skills;
 
+using ItemSystem;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Skills;
 using static SkillRowRig;
@@ -38,8 +39,8 @@ public sealed class Skills151To180Tests
     }
 
     [Theory]
-    [InlineData(163, "OpponentAddState(僵直,8) AddBattleFlag(163) EndSkill")]
-    [InlineData(173, "UserGainCp(10000) AddBattleFlag(173) EndSkill")]
+    [InlineData(SkillIDs.Dominion, "OpponentAddState(僵直,8) AddBattleFlag(163) EndSkill")]
+    [InlineData(SkillIDs.RebirthInFire, "UserGainCp(10000) AddBattleFlag(173) EndSkill")]
     public void The_once_a_stay_skills_set_their_flag_last(int skill, string tail)
     {
         using var rig = new SkillRowRig();
