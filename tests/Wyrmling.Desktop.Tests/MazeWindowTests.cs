@@ -41,4 +41,44 @@ public class MazeWindowTests
         Assert.True(seam.Count(signArea, c => Gold(c) || c.B > 0.85f && c.G > 0.7f && c.R < 0.75f) > 200, "the sign's ring");
         Assert.True(seam.Count(signArea, Bright) > 150, "the question mark");
     }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    public void The_endless_floor_shows_its_floor_panel_its_signs_and_its_trader(int w, int h)
+    {
+        string tag = w.ToString(CultureInfo.InvariantCulture) + "x" + h.ToString(CultureInfo.InvariantCulture);
+        string png = Path.Combine(WindowRunner.ArtifactsDir, $"maze-endless-{tag}.png");
+        File.Delete(png);
+        var (code, output) = WindowRunner.Run("--scene", "MazeTourEndlessFloor", "--window", tag, "--capture", "330:" + png);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.Contains("active scene: FixtureInfiniteMaze", output);
+        var shot = new Screenshot(File.ReadAllBytes(png));
+        // The floor number in the panel at the top right, the green organise sign, the olive trader.
+        var panel = new UiRect(w * 0.45f, h * 0.8f, w * 0.45f, h * 0.2f);
+        Assert.True(shot.Count(panel, c => c.B > 0.8f && c.G > 0.7f && c.R < 0.7f) > 20, "floor panel figures");
+        Assert.True(shot.Count(panel, c => c.R > 0.65f && c.G > 0.45f && c.G < 0.65f && c.B > 0.9f) > 150, "the subconscious icon");
+        Assert.True(shot.Count(new UiRect(0, 0, w, h * 0.5f), c => c.G > 0.75f && c.R < 0.75f && c.B < 0.7f) > 500, "organise sign");
+        Assert.True(shot.Count(new UiRect(0, 0, w, h * 0.6f), c => c.R > 0.25f && c.R < 0.45f && c.G > 0.3f && c.G < 0.5f && c.B < 0.2f) > 2000, "trader");
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    public void In_the_leisure_space_a_clicked_creature_gets_its_ring_and_the_action_box(int w, int h)
+    {
+        string tag = w.ToString(CultureInfo.InvariantCulture) + "x" + h.ToString(CultureInfo.InvariantCulture);
+        string script = Path.Combine(WindowRunner.ArtifactsDir, "maze-leisure-" + tag + ".txt");
+        // The build-mode creature stands in the first slot, 480 left of the middle and 120 below it.
+        File.WriteAllText(script, "10 move 960 540\n200 click 480 440\n");
+        string png = Path.Combine(WindowRunner.ArtifactsDir, $"maze-leisure-{tag}.png");
+        File.Delete(png);
+        var (code, output) = WindowRunner.Run("--scene", "MazeTourLeisure", "--window", tag, "--input", script, "--capture", "240:" + png);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.Contains("active scene: SystemMaze1", output);
+        var shot = new Screenshot(File.ReadAllBytes(png));
+        // The box's blue buttons over the creature, and the creature itself.
+        Assert.True(shot.Count(new UiRect(0, h * 0.45f, w * 0.5f, h * 0.35f), c => c.B > 0.45f && c.R < 0.3f && c.G > 0.22f && c.G < 0.45f) > 1500, "action box");
+        Assert.True(shot.Count(new UiRect(0, 0, w * 0.5f, h * 0.6f), c => c.R > 0.6f && c.B > 0.6f && c.G < 0.5f) > 1500, "creature");
+    }
 }

@@ -181,3 +181,60 @@ public class MazePanoramaTests
         Assert.False(run.Buttons.cameraIsMoving);
     }
 }
+
+public class MazePlatformAndTutorialTests
+{
+    [Fact]
+    public void On_Android_the_arrows_are_the_only_buttons_and_clicks_on_the_panorama_do_not_centre_it()
+    {
+        using var run = new MazeRun(platform: RuntimePlatform.Android);
+        run.UntilExploring();
+        Assert.True(run.Maze.leftArrowButton!.GameObject.ActiveSelf);
+        Assert.True(run.Maze.rightArrowTrigger!.GameObject.ActiveSelf);
+        float x = run.Camera.Transform.Position.X;
+        run.Host.Input.MoveMouse(run.Host.Frame + 1, new Vector2(10, 450));
+        run.Host.Step(30);
+        Assert.Equal(x, run.Camera.Transform.Position.X);
+        run.Buttons.MoveToClickPos();
+        run.Host.RunFor(1.1f);
+        Assert.Equal(x, run.Camera.Transform.Position.X);
+        run.Buttons.DownRight(false);
+        run.Host.RunFor(1f);
+        Assert.True(run.Camera.Transform.Position.X > x);
+    }
+
+    [Fact]
+    public void On_the_desktop_the_arrows_are_switched_off()
+    {
+        using var run = new MazeRun();
+        run.Host.Step(2);
+        Assert.False(run.Maze.leftArrowButton!.GameObject.ActiveSelf);
+        Assert.False(run.Maze.rightArrowTrigger!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Hiding_the_maze_interface_stops_the_panorama_and_every_sign_until_it_is_shown_again()
+    {
+        using var run = new MazeRun();
+        run.UntilExploring();
+        run.Maze.HideMazeUI();
+        Assert.False(run.Buttons.GameObject.ActiveSelf);
+        Assert.All(run.Maze.inquireButtons, b => Assert.False(b.ActiveSelf));
+        run.Maze.ShowMazeUI();
+        Assert.True(run.Buttons.GameObject.ActiveSelf);
+        Assert.All(run.Maze.inquireButtons, b => Assert.True(b.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_first_tutorial_overlay_shows_at_progress_2_and_fades_by_itself_once_the_story_moved_on()
+    {
+        using var run = new MazeRun(progress: 2);
+        run.Host.Step(2);
+        var overlay = run.Buttons.darken!;
+        Assert.True(overlay.ActiveSelf);
+        Assert.False(run.Buttons.darken3!.ActiveSelf);
+        Player.StoryProgress = 3;
+        run.Host.RunFor(0.6f);
+        Assert.False(overlay.ActiveSelf);
+    }
+}
