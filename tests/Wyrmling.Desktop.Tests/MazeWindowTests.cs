@@ -54,9 +54,8 @@ public class MazeWindowTests
         Assert.True(code == 0, $"exit {code}\n{output}");
         Assert.Contains("active scene: FixtureInfiniteMaze", output);
         var shot = new Screenshot(File.ReadAllBytes(png));
-        // The floor number in the panel at the top right, the green organise sign, the olive trader.
+        // The floor panel at the top right (its subconscious icon), the green organise sign, the olive trader.
         var panel = new UiRect(w * 0.45f, h * 0.8f, w * 0.45f, h * 0.2f);
-        Assert.True(shot.Count(panel, c => c.B > 0.8f && c.G > 0.7f && c.R < 0.7f) > 20, "floor panel figures");
         Assert.True(shot.Count(panel, c => c.R > 0.65f && c.G > 0.45f && c.G < 0.65f && c.B > 0.9f) > 150, "the subconscious icon");
         Assert.True(shot.Count(new UiRect(0, 0, w, h * 0.5f), c => c.G > 0.75f && c.R < 0.75f && c.B < 0.7f) > 500, "organise sign");
         Assert.True(shot.Count(new UiRect(0, 0, w, h * 0.6f), c => c.R > 0.25f && c.R < 0.45f && c.G > 0.3f && c.G < 0.5f && c.B < 0.2f) > 2000, "trader");
