@@ -7,6 +7,10 @@ public sealed class LaterRangeTableTests
 {
     [Theory]
     [InlineData(181, 203)]
+    [InlineData(204, 226)]
+    [InlineData(227, 248)]
+    [InlineData(249, 270)]
+    [InlineData(181, 270)]
     public void Each_id_of_the_range_has_its_own_script_and_placement(int first, int last)
     {
         using var scope = new ShippedCastScope();
@@ -18,6 +22,9 @@ public sealed class LaterRangeTableTests
 
     [Theory]
     [InlineData(181, 203)]
+    [InlineData(204, 226)]
+    [InlineData(227, 248)]
+    [InlineData(249, 270)]
     public void Every_cast_of_the_range_ends_for_three_seeds(int first, int last)
     {
         foreach (ulong seed in new ulong[] { 1, 2, 3 })
