@@ -159,7 +159,7 @@ public sealed partial class NarrativeMethods : Component
 
     public void StartPreInitialBlock()
     {
-        if (GameObject.Find(ButtonGroupObject)?.Transform is RectTransform group)
+        if (GameObject.Find(ButtonGroupObject, includeInactive: true)?.Transform is RectTransform group)
         {
             if (Player.Language == Player.Chinese) group.SizeDelta = group.SizeDelta with { X = 645 };
             else if (Player.Language == Player.English) group.SizeDelta = group.SizeDelta with { X = 945 };

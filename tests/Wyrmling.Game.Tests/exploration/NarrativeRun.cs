@@ -83,7 +83,12 @@ public sealed class NarrativeRun : IDisposable
     public NarrativeMethods Enter(string place, int progress, int index = 0, string? language = null)
     {
         Player.StoryProgress = progress;
-        if (language is not null) Player.Language = language;
+        if (language is not null)
+        {
+            // As the title does once the language is known: the run's flowcharts load in it.
+            Player.Language = language;
+            Player.RefreshLanguage();
+        }
         Player.TransformTo(place, true, index, true, true);
         string scene = Player.location!.SceneNames[index];
         return AtScene(scene);

@@ -89,4 +89,60 @@ public sealed class NarrativeSceneTests : IDisposable
         }
         finally { Player.Narrative = previous; }
     }
+
+    [Theory]
+    [InlineData(6, "CloseShop6")]
+    [InlineData(1, "CloseShop")]
+    [InlineData(0, "CloseShop")]
+    public void Closing_the_shop_tells_the_flowcharts_with_the_number_of_a_story_trader(int shop, string message)
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 2);
+        var bridge = new Wyrmling.Game.Tests.State.RecordingNarrativeBridge();
+        var previous = Player.Narrative;
+        Player.Narrative = bridge;
+        try
+        {
+            NPCGenerator.ShopNPCGenerator.Generate(shop);
+            m.CloseShopMenu();
+            Assert.Equal(new[] { message }, bridge.Broadcasts);
+            NPCGenerator.StereotypeNPCGenerator.Generate(shop == 6 ? 7 : shop);
+            m.CloseStereotypeMenu();
+            Assert.Equal(shop == 6 ? "CloseStereotype7" : "CloseStereotype", bridge.Broadcasts[^1]);
+        }
+        finally { Player.Narrative = previous; }
+    }
+
+    [Fact]
+    public void A_target_without_a_location_record_keeps_the_scene_with_its_tab_and_dialogs()
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 2);
+        run.Host.RunForGameTime(1.5f);
+        var f = Flowchart.Named("Flowchart")!;
+        f.SetStringVariable("TargetLocation", "没有这个地方");
+        m.HideSayDialogs();
+        Operations.Call(m, nameof(NarrativeMethods.GoToTargetLocation));
+        run.Host.RunForGameTime(1.5f);
+        Assert.Equal("XiaQiaoLu", run.Active);
+        Assert.False(m.IsMaskUp);
+        Assert.True(m.MainMenu!.GetComponent<Wyrmling.Game.Menus.MainMenu>()!.CanClick);
+        Assert.True(NarrativeRun.Say.updateTargetAlpha);
+        Assert.Contains(run.Errors, e => e.Contains("没有这个地方", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_English_game_names_the_place_in_English_with_the_long_plate_and_a_switch_relocalises_the_open_scene()
+    {
+        run.Enter(NarrativeRun.XiaQiaoLu, 2, language: Player.English);
+        run.UntilLineWaits();
+        Assert.StartsWith("This is ", NarrativeRun.Say.Writer.FullText, StringComparison.Ordinal);
+        Assert.Equal("NameBackgroundLong", NarrativeRun.Say.NamePlate!.Name);
+        Assert.Equal(945f, ((RectTransform)GameObject.Find("ButtonGroup", includeInactive: true)!.Transform).SizeDelta.X);
+
+        Player.Language = Player.Chinese;
+        Player.RefreshLanguage();
+        var m = NarrativeRun.Controller!;
+        m.DialogClicked();
+        Assert.True(run.Host.RunUntil(() => NarrativeRun.Menu.IsShowing, 200));
+        Assert.Equal("乘地铁离开", NarrativeRun.Menu.Options[0].Text);
+    }
 }
