@@ -17,6 +17,8 @@ public sealed class NarrativeSceneSpec
     public string? FlowchartText;
     /// <summary>The block the stand-in scene script opens with; empty for none.</summary>
     public string Opening = "Ask1";
+    /// <summary>The place a check run stands at when it opens the scene outside any place.</summary>
+    public string? Place;
     public bool ReviewButtons = true;
     public bool ReviewIntro;
     public bool DefeatScreen = true;
@@ -63,7 +65,7 @@ public static class NarrativeScene
         menu.GameObject.SetActive(false);
         controller.ChoiceMenu = menu.GameObject;
 
-        if (spec.ReviewButtons) ReviewGroup(controller);
+        if (spec.ReviewButtons) ReviewGroup(controller, spec.ReviewIntro);
         SkipBox(controller);
         SkipSign(controller);
         Menu(controller);
@@ -100,7 +102,7 @@ public static class NarrativeScene
         area.GameObject.AddComponent<Button>().OnClick.AddListener(controller.DialogClicked);
     }
 
-    private static void ReviewGroup(NarrativeMethods controller)
+    private static void ReviewGroup(NarrativeMethods controller, bool hidden)
     {
         var canvas = UiBuild.Canvas("ReviewCanvas", 7);
         var root = UiBuild.Rect("ReviewButtons", canvas.Transform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-432, 372), new Vector2(624, 80));
@@ -143,6 +145,8 @@ public static class NarrativeScene
             }
         }
         controller.ReviewButtons.Add(root.GameObject);
+        // A group with an intro waits for the flowchart to show it.
+        if (hidden) root.GameObject.SetActive(false);
     }
 
     private static GameObject IconButton(RectTransform parent, string name, float x, NarrativeArt.Icon icon, bool lit, string cn, string en, Action click)

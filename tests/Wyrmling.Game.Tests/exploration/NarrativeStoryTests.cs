@@ -1,0 +1,117 @@
+using EnemyInformation;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Narrative;
+using Wyrmling.Game.Battle;
+using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Game.Tests.Exploration;
+
+/// <summary>The narrative sample on the real controller, standing in for the scene of a place so a battle comes back to it.</summary>
+public sealed class NarrativeStoryTests : IDisposable
+{
+    public const string Sample = "NarrativeStory";
+    /// <summary>The sample's battle: a boss with a win block and a lose block.</summary>
+    public const int SampleBattle = 4;
+
+    private readonly NarrativeRun run = new();
+
+    public NarrativeStoryTests()
+    {
+        run.Host.Runtime.Scenes.Register("XiaQiaoLu", _ => NarrativeSceneData.Build(NarrativeSceneData.Find(Sample)!));
+    }
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        Player.IsAutoControlBattle = false;
+        run.Dispose();
+    }
+
+    private string[] ClickToMenu(NarrativeMethods m)
+    {
+        for (int i = 0; i < 400 && !NarrativeRun.Menu.IsShowing; i++)
+        {
+            if (SayDialog.ActiveSayDialog is { Writer.IsWaitingForInput: true, Alpha: 1f }) m.DialogClicked();
+            run.Host.Step();
+        }
+        Assert.True(NarrativeRun.Menu.IsShowing);
+        return NarrativeRun.Menu.Options.Select(o => o.Text).ToArray();
+    }
+
+    [Fact]
+    public void The_sample_battle_names_its_win_and_lose_blocks()
+    {
+        Enemy.BattleID = SampleBattle;
+        Assert.Equal(("WinButNotContract", "LoseToBoss"), (Enemy.winBlock, Enemy.loseBlock));
+    }
+
+    [Fact]
+    public void The_sample_talks_over_a_rain_video_offers_three_ways_and_a_won_fight_comes_back_to_its_win_block()
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 20);
+        run.Host.Step(2);
+        Assert.Equal("BGM/NightPlatform", NarrativeManager.Music.MusicNow?.Path);
+        Assert.Equal("BackgroundMovies/PlatformRain", m.PlayingVideo?.Path);
+        Assert.True(m.videoBackground!.ActiveSelf);
+        Assert.True(m.ReviewButtons[0].GetComponent<ReviewButton>()!.isAnimating);
+        Assert.Equal(new[] { "挑战站台深处的黑月龙", "和守夜人做笔交易", "乘地铁离开" }, ClickToMenu(m));
+
+        Player.AddContractedDragon(Player.BuildModeStarter, 40000);
+        Player.IsAutoControlBattle = true;
+        Player.battleSpeed = 3f;
+        NarrativeRun.Menu.Options[0].Click();
+        run.UntilLineWaits();
+        m.DialogClicked();
+        Assert.True(run.Host.RunUntil(() => run.Active == BattleScene.Name, 2000));
+        Assert.Equal(SampleBattle, Enemy.battleID);
+        Assert.True(run.Host.RunUntil(() => run.Active == "Result", 400_000), "the battle ends");
+        Assert.Equal(Player.ResultWin, Player.battleResult);
+        run.Host.RunFor(1f);
+        run.Press(Key.Space);
+        run.AtScene("XiaQiaoLu");
+        run.Host.Step(2);
+        Assert.True(Flowchart.Named("Flowchart")!.IsExecuting("WinButNotContract"));
+        Assert.StartsWith("它逃回了黑暗里", NarrativeRun.Say.Writer.FullText, StringComparison.Ordinal);
+        Assert.Equal(new[] { "挑战站台深处的黑月龙", "和守夜人做笔交易", "乘地铁离开" }, ClickToMenu(NarrativeRun.Controller!));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void The_English_table_gives_the_sample_its_English_texts()
+    {
+        run.Enter(NarrativeRun.XiaQiaoLu, 20, language: Player.English);
+        run.UntilLineWaits();
+        Assert.Equal("Night Keeper", NarrativeRun.Say.CharacterName);
+        Assert.StartsWith("Once the last train has gone", NarrativeRun.Say.Writer.FullText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_rain_video_closes_itself_and_hands_the_background_back_to_the_still_picture()
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 20);
+        run.Host.RunForGameTime(0.1f);
+        var video = m.videoBackground!.GetComponent<EasyVideo>()!;
+        float length = video.Length;
+        Assert.True(length > 0f);
+        run.Host.RunForGameTime(length * 2f + 0.2f);
+        Assert.Contains("start RainStops", run.Transcript);
+        Assert.Null(m.PlayingVideo);
+        Assert.True(m.mapBackground!.ActiveSelf);
+        Assert.False(m.videoBackground.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""{"kind":"narrative","flowchart":"NarrativeStory","colour":1,"reviewIntro":"yes","video":{"repeatTimes":-1,"loop":true}}""",
+        "unknown field 'colour'|'reviewIntro' is not true or false|unknown field 'video.loop'|'video.repeatTimes' is negative")]
+    [InlineData("""{"kind":"narrative","flowchart":"NoSuchFlowchart","place":"没有这个地方"}""",
+        "'place' names no location record|no flowchart file 'NoSuchFlowchart'")]
+    public void Scene_data_reports_every_fault_at_once_with_its_file(string json, string faults)
+    {
+        var e = Assert.Throws<SceneDataException>(() => NarrativeSceneData.Parse(json, "scenes/Broken.json"));
+        var expected = faults.Split('|');
+        Assert.Equal(expected.Length, e.Faults.Count);
+        foreach (var f in expected) Assert.Contains(e.Faults, x => x.StartsWith("scenes/Broken.json: ", StringComparison.Ordinal) && x.Contains(f, StringComparison.Ordinal));
+    }
+}
