@@ -11,7 +11,7 @@ namespace Wyrmling.Game.Tests.Exploration;
 /// <summary>The narrative sample on the real controller, standing in for the scene of a place so a battle comes back to it.</summary>
 public sealed class NarrativeStoryTests : IDisposable
 {
-    public const string Sample = "NarrativeStory";
+    public const string Sample = GameScenes.NarrativeStory;
     /// <summary>The sample's battle: a boss with a win block and a lose block.</summary>
     public const int SampleBattle = 4;
 
