@@ -15,5 +15,6 @@ public static class FixtureScenes
         BattleHudScenes.Register(runtime);
         MazeTourScenes.Register(runtime);
         runtime.Scenes.Register(ArtSheetScene.Name, ArtSheetScene.Build);
+        NarrativeTourScenes.Register(runtime);
     }
 }

@@ -14,6 +14,10 @@ public sealed class SceneFlowchartSource : Component
     protected override void Awake()
     {
         string scene = GameObject.Scene?.Name ?? Runtime.Current.Scenes.ActiveSceneName;
+        // The flowcharts load in the game's language, however the run reached this scene.
+        if (Engine.Narrative.NarrativeLanguages.Normalize(PlayerInformation.Player.Language) is { } language
+            && language != Engine.Narrative.NarrativeLocalization.RunLanguage)
+            Engine.Narrative.NarrativeLocalization.SetActiveLanguage(language);
         if (text is not null) Engine.Narrative.FlowchartLoader.LoadText(text, "flowcharts/" + scene + ".flow", FlowchartContract.Bindings());
         else if (file is not null) FlowchartContract.Load(file);
     }

@@ -69,7 +69,7 @@ public static class NarrativeScene
         SkipBox(controller);
         SkipSign(controller);
         Menu(controller);
-        LogMenu();
+        LogMenu(controller);
         if (spec.DefeatScreen) DefeatScreen();
 
         var source = flowchartObject.AddComponent<SceneFlowchartSource>();
@@ -230,7 +230,7 @@ public static class NarrativeScene
         controller.StereotypeMenu = StereotypeMenu.CreateInScene().GameObject;
     }
 
-    private static void LogMenu()
+    private static void LogMenu(NarrativeMethods controller)
     {
         var canvas = UiBuild.Canvas("SaveAndLogMenu", NarrativeMethods.LogOrderHidden);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
@@ -242,6 +242,11 @@ public static class NarrativeScene
         // The back area: everywhere around the panel; a click there closes the log.
         var back = UiBuild.Stretch("BackButton", canvas.Transform);
         UiBuild.Image(back, Color.Clear);
+        back.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            controller.PlayerCancelSE();
+            controller.HideReviewContents();
+        });
         back.GameObject.SetActive(false);
         menu.BackButton = back.GameObject;
 
@@ -250,11 +255,18 @@ public static class NarrativeScene
         var title = UiBuild.Text(UiBuild.Rect("Title", panel, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(1300, 60)), "", 40,
             NarrativeArt.Accent, TextAnchor.MiddleLeft);
         MenuWords.Localized(title, "回顾", "Story so far");
-        var hint = UiBuild.Text(UiBuild.Rect("Hint", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(1300, 40)), "", 24,
+        var hint = UiBuild.Text(UiBuild.Rect("Hint", panel, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-20, 34), new Vector2(1340, 40)), "", 24,
             NarrativeArt.Ink with { A = 0.6f }, TextAnchor.MiddleRight);
+        hint.Wrap = false;
         MenuWords.Localized(hint, "滚轮翻阅 · 右键、Esc 或点击外侧返回", "Wheel to scroll · right click, Esc or a click outside to return");
         var view = UiBuild.ScrollView("Entries", panel, new Vector2(0, -10), new Vector2(1360, 720), 14);
         view.GetComponent<Image>()!.Color = Color.Clear;
+        // A quiet bar: a faint track and a warm handle.
+        if (view.VerticalScrollbar is { } bar)
+        {
+            if (bar.GetComponent<Image>() is { } track) track.Color = new Color(1, 1, 1, 0.06f);
+            if (bar.Handle?.GameObject.GetComponent<Image>() is { } handle) handle.Color = NarrativeArt.Accent with { A = 0.55f };
+        }
         var content = view.Content!;
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 22;
