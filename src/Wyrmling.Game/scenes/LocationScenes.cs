@@ -19,6 +19,9 @@ public static class LocationScenes
                 case SceneKind.Maze:
                     MazeSceneBuilder.Build(scene, data);
                     return;
+                case SceneKind.Narrative:
+                    NarrativeSceneData.Build(NarrativeSceneData.Read(data));
+                    return;
             }
         }
         else if (IsMazeSceneOfCurrentLocation(scene.Name))

@@ -58,6 +58,11 @@ public sealed class NarrativeRun : IDisposable
         Enemy.ClearBlock();
         Enemy.dropItem.Clear();
         NarrativeLogMenu.narrativeLogActive = false;
+        NPCInformation.NPC.isMainCharacter = false;
+        NPCInformation.NPC.id = 0;
+        NPCInformation.NPC.discount = 1f;
+        NPCInformation.NPC.GoodList.Clear();
+        NPCInformation.NPC.StereotypeList.Clear();
     }
 
     /// <summary>Every clip started, by path.</summary>

@@ -104,14 +104,15 @@ public sealed class NarrativeStoryTests : IDisposable
 
     [Theory]
     [InlineData("""{"kind":"narrative","flowchart":"NarrativeStory","colour":1,"reviewIntro":"yes","video":{"repeatTimes":-1,"loop":true}}""",
-        "unknown field 'colour'|'reviewIntro' is not true or false|unknown field 'video.loop'|'video.repeatTimes' is negative")]
+        "colour: is not a value|reviewIntro: should be true or false|video.loop: is not a value|video.repeatTimes: should not be negative")]
     [InlineData("""{"kind":"narrative","flowchart":"NoSuchFlowchart","place":"没有这个地方"}""",
-        "'place' names no location record|no flowchart file 'NoSuchFlowchart'")]
+        "place: names no location record|flowchart: no flowchart file 'NoSuchFlowchart'")]
     public void Scene_data_reports_every_fault_at_once_with_its_file(string json, string faults)
     {
-        var e = Assert.Throws<SceneDataException>(() => NarrativeSceneData.Parse(json, "scenes/Broken.json"));
+        var e = Assert.Throws<SceneDataException>(() => NarrativeSceneData.Read(SceneData.Parse(json, "Broken", "scenes/Broken.json")));
+        Assert.Equal("scenes/Broken.json", e.File);
         var expected = faults.Split('|');
-        Assert.Equal(expected.Length, e.Faults.Count);
-        foreach (var f in expected) Assert.Contains(e.Faults, x => x.StartsWith("scenes/Broken.json: ", StringComparison.Ordinal) && x.Contains(f, StringComparison.Ordinal));
+        Assert.Equal(expected.Length, e.Problems.Count);
+        foreach (var f in expected) Assert.Contains(e.Problems, x => x.StartsWith(f, StringComparison.Ordinal));
     }
 }

@@ -54,6 +54,18 @@ public class ShippedFlowchartTests
     [MemberData(nameof(SceneFiles))]
     public void Every_scene_file_builds_at_its_location_with_its_flowcharts(string scene)
     {
+        if (IsNamedScene(scene))
+        {
+            // A sample with a name of its own opens without a place.
+            using var host = new HeadlessHost();
+            GameScenes.RegisterAll(host.Runtime);
+            host.Boot(scene);
+            host.Step(2);
+            Assert.Equal(scene, host.Runtime.Scenes.ActiveSceneName);
+            Assert.All(GameObject.FindObjectsOfType<Flowchart>(includeInactive: true), f => Assert.NotNull(f.Program));
+            Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
+            return;
+        }
         var location = JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "content", "Location.json"))).RootElement.EnumerateArray()
             .FirstOrDefault(l => l.GetProperty("sceneNames").EnumerateArray().Any(n => n.GetString() == scene));
         // Fixture scenes stand at a maze of their kind without being one of its scenes.
@@ -67,5 +79,12 @@ public class ShippedFlowchartTests
         Assert.Contains(charts, f => f.Name == FlowchartContract.CommonFlowchartForMaze);
         Assert.All(charts, f => Assert.NotNull(f.Program));
         Assert.Empty(run.Errors);
+    }
+
+    private static bool IsNamedScene(string scene)
+    {
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Runtime);
+        return host.Runtime.Scenes.Has(scene);
     }
 }
