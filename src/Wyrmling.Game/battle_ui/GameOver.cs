@@ -90,6 +90,8 @@ public sealed partial class GameOver : Component
     {
         OpenMenu();
         yield return new WaitForSeconds(0.25f);
+        // The menu's own 0.25 s slide completes in this frame's tweens, which run after routines resume.
+        yield return WaitForEndOfFrame.Instance;
         OpenLoadPanel();
     }
 

@@ -217,8 +217,8 @@ public static partial class MazeSceneBuilder
         banner.mapNameBackground = back;
     }
 
-    // The location plate, faded out with the scene's end.
-    private static void BuildPlate()
+    // The location plate, faded out with the scene's end; narrative scenes carry it too.
+    internal static void BuildPlate()
     {
         if (GameObject.Find(SubMenu.ObjectName, includeInactive: true) is not null) return;
         var canvas = UiBuild.Canvas(SubMenu.ObjectName, 7);

@@ -68,8 +68,9 @@ public static class NarrativeScene
         if (spec.ReviewButtons) ReviewGroup(controller, spec.ReviewIntro);
         SkipBox(controller);
         SkipSign(controller);
-        Menu(controller);
-        LogMenu(controller);
+        MazeSceneBuilder.BuildPlate();
+        Menu(controller, spec.TraderMenus);
+        LogMenu();
         if (spec.DefeatScreen) DefeatScreen();
 
         var source = flowchartObject.AddComponent<SceneFlowchartSource>();
@@ -214,7 +215,7 @@ public static class NarrativeScene
     }
 
     /// <summary>The in-game menu and its mask; the mask is the scene's one mask, drawn at its own order.</summary>
-    private static void Menu(NarrativeMethods controller)
+    private static void Menu(NarrativeMethods controller, bool traders)
     {
         var menu = MenuShell.Build();
         // The tab takes clicks once the controller has slid it in.
@@ -226,11 +227,12 @@ public static class NarrativeScene
         mask.AddComponent<GraphicRaycaster>();
         controller.FrozenMask = mask;
         controller.MainMenu = menu.GameObject;
+        if (!traders) return;
         controller.ShopMenu = ShopMenu.CreateInScene().GameObject;
         controller.StereotypeMenu = StereotypeMenu.CreateInScene().GameObject;
     }
 
-    private static void LogMenu(NarrativeMethods controller)
+    private static void LogMenu()
     {
         var canvas = UiBuild.Canvas("SaveAndLogMenu", NarrativeMethods.LogOrderHidden);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
@@ -242,11 +244,7 @@ public static class NarrativeScene
         // The back area: everywhere around the panel; a click there closes the log.
         var back = UiBuild.Stretch("BackButton", canvas.Transform);
         UiBuild.Image(back, Color.Clear);
-        back.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
-        {
-            controller.PlayerCancelSE();
-            controller.HideReviewContents();
-        });
+        back.GameObject.AddComponent<BackTrigger>();
         back.GameObject.SetActive(false);
         menu.BackButton = back.GameObject;
 

@@ -103,4 +103,23 @@ public sealed class DefeatScreenTests : IDisposable
         Assert.Equal(StoryDefeatBattle, Enemy.battleID);
         Assert.Equal(2, run.Trail.Count(s => s == BattleScene.Name));
     }
+
+    [Fact]
+    public void The_load_choice_opens_the_in_game_menu_and_its_load_panel_a_quarter_second_later()
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 2);
+        run.Host.RunForGameTime(1.5f);
+        var screen = Screen;
+        screen.DoGameOver();
+        run.Host.RunForGameTime(1.1f);
+        var menu = m.MainMenu!.GetComponent<Wyrmling.Game.Menus.MainMenu>()!;
+        var load = menu.Choices[Wyrmling.Game.Menus.MainMenu.Load - 1]!;
+        screen.OpenMainMenuAndLoad();
+        run.Host.RunForGameTime(0.2f);
+        Assert.False(load.ActiveSelf);
+        run.Host.RunForGameTime(0.1f);
+        Assert.True(menu.IsOpen);
+        Assert.True(load.ActiveSelf);
+        Assert.Equal(1f, screen.GameOverCanvas!.Alpha);
+    }
 }

@@ -243,4 +243,31 @@ public sealed class NarrativeModeTests : IDisposable
         Assert.All(Group.buttons, b => Assert.True(b.RaycastTarget));
         Assert.Equal(624f, Group.line!.RectTransform.SizeDelta.X);
     }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("right")]
+    [InlineData("back area")]
+    public void The_review_log_closes_by_Escape_the_right_button_or_a_click_outside_its_panel(string how)
+    {
+        m.ShowReviewContents();
+        run.Host.RunForGameTime(0.3f);
+        Assert.True(NarrativeLogMenu.narrativeLogActive);
+        run.Sounds.Heard.Clear();
+        switch (how)
+        {
+            case "escape": run.Press(Key.Escape); break;
+            case "right":
+                run.Host.Input.Click(run.Host.Frame + 1, new System.Numerics.Vector2(20, 20), MouseButton.Right);
+                run.Host.Step(2);
+                break;
+            default: run.Click(new System.Numerics.Vector2(20, 20)); break;
+        }
+        Assert.False(NarrativeLogMenu.narrativeLogActive);
+        Assert.True(Heard("Cancel"));
+        run.Host.RunForGameTime(0.3f);
+        Assert.False(m.IsMaskUp);
+        // The in-game menu did not take the same press.
+        Assert.False(m.MainMenu!.GetComponent<Wyrmling.Game.Menus.MainMenu>()!.IsOpen);
+    }
 }
