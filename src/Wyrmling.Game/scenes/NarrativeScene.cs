@@ -228,8 +228,16 @@ public static class NarrativeScene
         controller.FrozenMask = mask;
         controller.MainMenu = menu.GameObject;
         if (!traders) return;
-        controller.ShopMenu = ShopMenu.CreateInScene().GameObject;
-        controller.StereotypeMenu = StereotypeMenu.CreateInScene().GameObject;
+        var shop = ShopMenu.CreateInScene();
+        var cards = StereotypeMenu.CreateInScene();
+        // The trader screens darken the scene's one mask, so the overlays stay exclusive.
+        foreach (var screen in new TradingScreen[] { shop, cards })
+        {
+            if (screen.frozenMask is { } own) GameObject.Destroy(own.GameObject);
+            screen.frozenMask = menu.FrozenMask;
+        }
+        controller.ShopMenu = shop.GameObject;
+        controller.StereotypeMenu = cards.GameObject;
     }
 
     private static void LogMenu()

@@ -115,4 +115,30 @@ public sealed class NarrativeStoryTests : IDisposable
         Assert.Equal(expected.Length, e.Problems.Count);
         foreach (var f in expected) Assert.Contains(e.Problems, x => x.StartsWith(f, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0, "AfterShop")]
+    [InlineData(1, "AfterCards")]
+    public void A_trader_menu_opens_over_the_scene_mask_and_closing_it_hands_back_to_the_flowchart(int which, string block)
+    {
+        var m = run.Enter(NarrativeRun.XiaQiaoLu, 20);
+        ClickToMenu(m);
+        NarrativeRun.Menu.Options[1].Click();
+        Assert.True(run.Host.RunUntil(() => NarrativeRun.Menu.IsShowing, 10));
+        NarrativeRun.Menu.Options[which].Click();
+        var screen = which == 0 ? m.ShopMenu! : m.StereotypeMenu!;
+        run.Host.RunForGameTime(0.6f);
+        Assert.True(screen.ActiveSelf);
+        Assert.True(m.IsMaskUp);
+        Assert.False(m.MainMenu!.GetComponent<Wyrmling.Game.Menus.MainMenu>()!.CanClick);
+        run.Host.Input.Press(run.Host.Frame + 1, Key.LeftControl, 3);
+        run.Host.Step(4);
+        Assert.False(m.isSkippingDialogCtrl);
+
+        run.Press(Key.Escape);
+        run.Host.RunForGameTime(0.6f);
+        Assert.False(screen.ActiveSelf);
+        Assert.False(m.IsMaskUp);
+        Assert.True(Flowchart.Named("Flowchart")!.IsExecuting(block));
+    }
 }
