@@ -8,7 +8,7 @@ using Wyrmling.Engine.Ui;
 
 public static partial class BattleHud
 {
-    public const float IconSize = 44f, FrameSize = 52f;
+    public const float IconSize = 42f, FrameSize = 48f;
     private static readonly Sprite SlotPicture = new(StandInIcons.Slot((int)FrameSize));
 
     // Team cards --------------------------------------------------------------------------------------------------------
@@ -98,7 +98,8 @@ public static partial class BattleHud
     /// <summary>The state window: its own canvas above the HUD, tagged so one hide removes them all.</summary>
     public static GameObject StateWindowTemplate()
     {
-        var root = Root("StateWindow", new Vector2(0.5f), new Vector2(0.5f, 0f), new Vector2(300, 150));
+        // Anchored to the bottom of its icon: 51 up clears a 48-unit icon by 3, as 3 down does below it.
+        var root = Root("StateWindow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(300, 150));
         root.GameObject.Tag = FloatingWindow.Tag;
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;

@@ -15,14 +15,14 @@ namespace Wyrmling.Game.Tests.BattleUi;
 /// <summary>The battle fixture of <see cref="BattleScope"/> with the real battle screen in place of the recording view.</summary>
 public sealed class HudScope : IDisposable
 {
-    public const string Burn = "灼伤", Regen = "再生", GroupA = "PlainA", GroupB = "PlainC", GroupC = "GroupC";
+    public const string Burn = "灼伤", Regen = "再生", GroupA = "GroupA", GroupB = "GroupB", GroupC = "GroupC";
 
     public HudScope(Action<ContentFixture>? extra = null)
     {
         Battle = new BattleScope(extra: f =>
         {
             // Group states have an even category: 2 bad, 4 good.
-            f.Add<ItemState>(ItemType.State, GroupC, s => s.category = 4);
+            foreach (var name in new[] { GroupA, GroupB, GroupC }) f.Add<ItemState>(ItemType.State, name, s => s.category = 4);
             f.Add<ItemPhrase>(ItemType.Phrase, "单体", p => { p.itemName = "单体"; p.itemNameEn = "Single"; });
             extra?.Invoke(f);
         });
