@@ -95,6 +95,14 @@ public static class StandInIcons
         return Make("Slot/" + size, c);
     }
 
+    /// <summary>A small picture of one colour, for fills whose graphic is tinted white when shown.</summary>
+    public static PictureAsset Solid(Color color, int size = 4)
+    {
+        var c = new PixelCanvas(size, size);
+        c.FillRect(0, 0, size, size, color);
+        return Make($"Solid/{color.R:0.###},{color.G:0.###},{color.B:0.###},{color.A:0.###}", c);
+    }
+
     /// <summary>A key cap with its key's label, bright or dimmed, for key hints.</summary>
     public static PictureAsset KeyCap(string label, bool bright, int size = 48)
     {

@@ -38,7 +38,7 @@ public static partial class BattleHud
             cards.keySpriteGrey[c] = Sprite(StandInIcons.KeyCap(digit, false));
             cards.keys[c] = Picture(At("Key", card, new Vector2(-size.X / 2 + 13, size.Y / 2 - 13), new Vector2(26, 26)), Color.White, cards.keySprite[c]);
             if (active) continue;
-            var hp = Bar("HpBar", card, new Vector2(0, -size.Y / 2 + 9), new Vector2(72, 8), HpFill);
+            var hp = Bar("HpBar", card, new Vector2(0, -size.Y / 2 + 9), new Vector2(72, 8), Color.White, HpFillPicture);
             cards.hpBarHolders[c - 1] = hp.GameObject;
             cards.hpBars[c - 1] = hp.Fill;
             cards.hpBarBackgrounds[c - 1] = hp.GameObject.GetComponent<Image>();

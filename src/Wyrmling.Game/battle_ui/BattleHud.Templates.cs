@@ -7,7 +7,7 @@ using Wyrmling.Engine.Ui;
 
 public static partial class BattleHud
 {
-    public static readonly Vector2 PlayerPanelSize = new(560, 84), EnemyPanelSize = new(560, 100);
+    public static readonly Vector2 PlayerPanelSize = new(560, 84), EnemyPanelSize = new(560, 90);
     public static readonly Color OverchargeGlow = new(0.3f, 0.85f, 1f, 0.35f);
     private static readonly string[] StatPhrases = { "体力", "实攻", "实防", "幻攻", "幻防", "敏捷" };
 
@@ -25,10 +25,10 @@ public static partial class BattleHud
             : Root("EnemyStatus", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), size);
         Plate(root, Panel);
         var panel = root.GameObject.AddComponent<BothSidesStatus>();
-        float hpY = isPlayer ? 16f : 4f, cpY = isPlayer ? -18f : -28f;
+        float hpY = isPlayer ? 16f : 0f, cpY = isPlayer ? -18f : -26f;
 
         panel.hpTitle = Shaken(Label(At("HpTitle", root, new Vector2(-245, hpY), new Vector2(50, 28)), "HP", 22, TextAnchor.MiddleCenter, Caption).GameObject);
-        var hp = Bar("HpBar", root, new Vector2(-20, hpY), new Vector2(360, 20), HpFill);
+        var hp = Bar("HpBar", root, new Vector2(-20, hpY), new Vector2(360, 20), Color.White, HpFillPicture);
         panel.hpBar = hp.GameObject;
         panel.hpBarImage = hp.Fill;
         panel.hpText = Label(At("HpText", root, new Vector2(220, hpY), new Vector2(90, 30)), "0", 26, TextAnchor.MiddleLeft);
@@ -57,9 +57,9 @@ public static partial class BattleHud
         }
         else
         {
-            panel.nameText = Label(At("NameText", root, new Vector2(-270, 33), new Vector2(340, 32), pivot: new Vector2(0f, 0.5f)), "", 26, TextAnchor.MiddleLeft);
+            panel.nameText = Label(At("NameText", root, new Vector2(-270, 27), new Vector2(340, 32), pivot: new Vector2(0f, 0.5f)), "", 26, TextAnchor.MiddleLeft);
             Shaken(panel.nameText.GameObject);
-            panel.levelText = Label(At("LevelText", root, new Vector2(270, 33), new Vector2(180, 32), pivot: new Vector2(1f, 0.5f)), "", 24, TextAnchor.MiddleRight);
+            panel.levelText = Label(At("LevelText", root, new Vector2(270, 27), new Vector2(180, 32), pivot: new Vector2(1f, 0.5f)), "", 24, TextAnchor.MiddleRight);
         }
         StatsMark(panel, root, new Vector2(312, isPlayer ? 0 : -10), isPlayer);
         return root.GameObject;

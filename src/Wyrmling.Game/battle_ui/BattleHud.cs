@@ -77,13 +77,19 @@ public static partial class BattleHud
         return text;
     }
 
-    /// <summary>A bar over a dark track, its fill animated by the bar widget.</summary>
-    internal static ProgressBar Bar(string name, Transform parent, Vector2 position, Vector2 size, Color fill)
+    private static readonly Sprite BarTrack = new(StandInIcons.Solid(BarBack));
+    internal static readonly Sprite HpFillPicture = new(StandInIcons.Solid(HpFill));
+
+    /// <summary>
+    /// A bar over a dark track, its fill animated by the bar widget. An HP bar's colour is in its picture, since
+    /// showing it tints it white; a gauge bar is a white picture coloured by the panel.
+    /// </summary>
+    internal static ProgressBar Bar(string name, Transform parent, Vector2 position, Vector2 size, Color fill, Sprite? picture = null)
     {
         var track = At(name, parent, position, size);
-        Picture(track, BarBack);
+        Picture(track, Color.White, BarTrack);
         var fillRect = UiBuild.Stretch("Fill", track, 2f);
-        var fillImage = Picture(fillRect, fill);
+        var fillImage = picture is null ? Picture(fillRect, fill) : Picture(fillRect, Color.White, picture);
         fillImage.Type = ImageType.Filled;
         var bar = track.GameObject.AddComponent<ProgressBar>();
         bar.Fill = fillImage;

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using ItemSystem;
+using Wyrmling.Desktop.Fixtures;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
+using Wyrmling.Game.BattleUi;
+using static Wyrmling.Desktop.Tests.Screenshot;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>The battle screen in a real window: both panels, both card sets, both creatures apart, a swap by a card and a state window.</summary>
+public class BattleHudWindowTests
+{
+    private const string Starter = "琢烨", Wild = "穷尽";
+
+    /// <summary>The body colour a species' generated figure is drawn in, front view.</summary>
+    private static EColor BodyOf(string species)
+    {
+        using var host = new HeadlessHost();
+        ItemSystemUtility.LoadItemDatabase();
+        var record = ItemSystemUtility.GetItemCopy<ItemDragon>(species, ItemType.Dragon)!;
+        return PuppetFigure.Build(PuppetFigure.StandInSkeleton(record.SkeletonFilePathFront)).BodyColor;
+    }
+
+    private static string Artifact(string name)
+    {
+        string path = Path.Combine(WindowRunner.ArtifactsDir, name);
+        File.Delete(path);
+        return path;
+    }
+
+    // A box of the interface in the window's pixels: offsets and size in canvas units from an anchor of the window
+    // (0 to 1 each way, origin bottom left); the canvas scales with the window as the interface does.
+    private static UiRect Box(Screenshot shot, float ax, float ay, float x, float y, float w, float h)
+    {
+        float k = MathF.Sqrt(shot.Width / 1920f * (shot.Height / 1080f));
+        return new UiRect(ax * shot.Width + x * k, ay * shot.Height + y * k, w * k, h * k);
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    public void An_automatic_battle_shows_both_panels_both_card_sets_and_both_creatures_apart(int width, int height)
+    {
+        string banner = Artifact($"battle-hud-banner-{width}.png"), mid = Artifact($"battle-hud-mid-{width}.png");
+        var (code, output) = WindowRunner.Run("--battle", "2", "--seed", "7", "--auto", "--window", $"{width}x{height}",
+            "--capture", $"100:{banner}", "--capture", $"420:{mid}");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error", output);
+        var player = BodyOf(Starter);
+        var enemy = BodyOf(Wild);
+        foreach (var file in new[] { banner, mid })
+        {
+            var shot = new Screenshot(File.ReadAllBytes(file));
+            Assert.Equal((width, height), (shot.Width, shot.Height));
+            var left = new UiRect(0, 0, width / 2f, height);
+            var right = new UiRect(width / 2f, 0, width / 2f, height);
+            // The player's creature stands on the left, seen from behind (a shade darker); the enemy's on the right.
+            var back = player.Shade(0.85f);
+            AtLeast(2000, shot.Count(left, c => Close(c, back, 0.06f)), "player's creature on the left");
+            Assert.True(shot.Count(right, c => Close(c, back, 0.06f)) < shot.Count(left, c => Close(c, back, 0.06f)) / 10, "player's creature only on the left");
+            AtLeast(2000, shot.Count(right, c => Close(c, enemy, 0.06f)), "enemy's creature on the right");
+            // The card sets show each side's creature at its corner, the panels their green HP bars.
+            AtLeast(150, shot.Count(Box(shot, 0, 0, 30, 35, 110, 110), c => Close(c, player, 0.05f)), "player's active card");
+            AtLeast(150, shot.Count(Box(shot, 1, 1, -415, -145, 110, 110), c => Close(c, enemy, 0.05f)), "enemy's active card");
+            AtLeast(300, shot.Count(Box(shot, 0.5f, 0, -200, 120, 380, 50), c => Close(c, BattleHud.HpFill, 0.04f)), "player's HP bar");
+            AtLeast(300, shot.Count(Box(shot, 0.5f, 1, -240, -70, 380, 40), c => Close(c, BattleHud.HpFill, 0.04f)), "enemy's HP bar");
+        }
+    }
+
+    [Fact]
+    public void A_card_click_swaps_and_a_pointer_resting_on_a_state_icon_opens_its_window()
+    {
+        string script = Artifact("battle-hud-input.txt"), shotFile = Artifact("battle-hud-swap-and-state.png");
+        // The battle is normal well before frame 420; the second card stands at (180, 85), the enemy's first state icon at (570, 920).
+        File.WriteAllLines(script, new[]
+        {
+            "# swap to the first bench member, then rest on the enemy's state",
+            "420 click 180 85",
+            "760 move 570 920",
+        });
+        var (code, output) = WindowRunner.Run("--scene", BattleHudScenes.Fixture, "--input", script, "--capture", $"800:{shotFile}");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.Contains("active scene: Battle", output);
+        var shot = new Screenshot(File.ReadAllBytes(shotFile));
+        var incoming = BodyOf(BattleHudScenes.Bench[0]);
+        AtLeast(150, shot.Count(Box(shot, 0, 0, 30, 35, 110, 110), c => Close(c, incoming, 0.05f)), "the bench creature on the active card");
+        // The window hangs below the icon, dark over the sky.
+        AtLeast(8000, shot.Count(Box(shot, 0.5f, 1, -510, -320, 240, 120), c => Close(c, new EColor(0.05f, 0.06f, 0.1f), 0.05f)), "state window below the icon");
+    }
+}
