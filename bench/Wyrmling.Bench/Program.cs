@@ -19,6 +19,7 @@ Console.WriteLine($"engine: 600 frames with 200 objects in {sw.Elapsed.TotalMill
 ContentBench.Run();
 
 BattleBench.Run(2, 7);
+BattleBench.RunHudFrame(2, 7);
 
 SaveBench.Run(args.FirstOrDefault(a => a.StartsWith("--box=", StringComparison.Ordinal)) is { } box ? int.Parse(box[6..], System.Globalization.CultureInfo.InvariantCulture) : args.Contains("--quick") ? 10_000 : 100_000);
 
