@@ -31,6 +31,18 @@ public static partial class BattleHud
         view.singleStatesTemplate = SingleStatesTemplate(window);
         view.groupStatesTemplate = GroupStatesTemplate(window);
         BattleControlTemplates.Install(view, window);
+        view.timeBarTemplate = TimeBarTemplate();
+    }
+
+    /// <summary>The time left of a timed maze, a bar and the whole seconds, standing at the bottom right.</summary>
+    public static GameObject TimeBarTemplate()
+    {
+        var root = Root("TimeBar", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(330, 44));
+        Plate(root, Panel);
+        var bar = Bar("Bar", root, new Vector2(-40, 0), new Vector2(230, 16), new Color(1f, 0.55f, 0.3f, 1f));
+        var time = bar.GameObject.AddComponent<Exploration.CountDownTimeBar>();
+        time.timeNum = Label(At("TimeNum", root, new Vector2(120, 0), new Vector2(80, 36)), "0", 28, TextAnchor.MiddleRight);
+        return root.GameObject;
     }
 
     // Small builders ----------------------------------------------------------------------------------------------------

@@ -51,6 +51,36 @@ public sealed class BattleStageTests : IDisposable
     }
 }
 
+/// <summary>The time bar of a battle entered from a timed maze.</summary>
+public sealed class TimeBarTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40.6f)]
+    public void Only_a_battle_from_a_timed_maze_shows_the_time_left_at_the_bottom_right(float left)
+    {
+        using var hud = new HudScope();
+        try
+        {
+            Player.CountDownOriginal = 90f;
+            Player.CountDown = left;
+            hud.Start();
+            if (left == 0f)
+            {
+                Assert.Null(hud.View.timeBar);
+                return;
+            }
+            var bar = (Wyrmling.Engine.Ui.RectTransform)hud.View.timeBar!.Transform;
+            Assert.Equal((new System.Numerics.Vector2(1, 0), new System.Numerics.Vector2(1, 0)), (bar.AnchorMin, bar.AnchorMax));
+            Assert.Equal(new System.Numerics.Vector2(-144, 22), bar.AnchoredPosition);
+            hud.Host.Step();
+            var shown = bar.GameObject.GetComponentInChildren<Wyrmling.Game.Exploration.CountDownTimeBar>()!.timeNum!.Content;
+            Assert.Equal(((int)Player.CountDown).ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
+        }
+        finally { Player.CountDown = Player.CountDownOriginal = 0f; }
+    }
+}
+
 /// <summary>What the battle screen needs of the content shipped in assets/content.</summary>
 public class BattleScreenContentTests
 {

@@ -145,4 +145,41 @@ public sealed class FloatingWindowTests : IDisposable
         Assert.Empty(GameObject.FindGameObjectsWithTag(FloatingWindow.Tag));
         Assert.Equal(1f, Runtime.Current.Time.TimeScale);
     }
+
+    private FloatingWindowBanshu OpenBanshu()
+    {
+        var canvas = UiBuild.Canvas("TestCanvas", 5);
+        var root = UiBuild.Rect("Banshu", canvas.Transform, Vector2.Zero, new Vector2(400, 200));
+        root.GameObject.Tag = FloatingWindow.Tag;
+        root.GameObject.AddComponent<CanvasGroup>();
+        var window = root.GameObject.AddComponent<FloatingWindowBanshu>();
+        window.title = UiBuild.Text(UiBuild.Rect("Title", root, Vector2.Zero, new Vector2(300, 40)), "");
+        window.subtitle = UiBuild.Text(UiBuild.Rect("Subtitle", root, Vector2.Zero, new Vector2(300, 40)), "");
+        window.text = UiBuild.Text(UiBuild.Rect("Text", root, Vector2.Zero, new Vector2(300, 100)), "");
+        return window;
+    }
+
+    [Fact]
+    public void The_second_layout_joins_its_subtitle_with_a_dot_uses_plain_texts_and_shows_after_the_frame()
+    {
+        var window = OpenBanshu();
+        var group = window.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        var skill = BattleScope.Record<ItemSkill>(ItemType.Skill, 2);
+        window.SetSkill(skill);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal("变革" + FloatingWindowBanshu.Dot + "幻体", window.subtitle!.Content);
+        Assert.Equal(Power + "50" + Direct + skill.ItemDescription, window.text!.Content);
+        hud.Host.Step();
+        Assert.Equal(1f, group.Alpha);
+
+        var item = new ItemStructure("铃铛", 1, false, (int)ItemType.Trinket);
+        window.SetDropItem(item);
+        Assert.Equal("渊兽加护", window.subtitle.Content);
+        window.ShowAndModefy(5000f, 0f, 0.5f, 0.5f);
+        Assert.Equal(5000f, ((RectTransform)window.Transform).AnchoredPosition.X);
+        window.Hide();
+        hud.Host.Step();
+        Assert.Empty(GameObject.FindGameObjectsWithTag(FloatingWindow.Tag));
+    }
 }
