@@ -172,4 +172,38 @@ public sealed class StatusPanelTests : IDisposable
         panel.ShakeHp();
         Assert.False(panel.hpText.GameObject.GetComponent<SimpleShaker>()!.isShaking);
     }
+
+    [Fact]
+    public void A_creature_that_flips_faces_the_other_way_after_every_swap_in()
+    {
+        hud.Start(bench: 1);
+        var incoming = Player.Team.NotActiveDragons[0];
+        incoming.FlipBackWhenBattle = true;
+        Player.Team.SwapTo(1);
+        hud.View.RefreshSkeleton(true);
+        Assert.Equal(new System.Numerics.Vector3(-0.3f, 0.3f, 1f), hud.View.PlayerDragonSkeleton!.Transform.LocalScale);
+        Assert.Equal(Color.Clear, hud.View.PlayerDragonSkeleton.GetComponent<Puppet>()!.Color);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(BattleManagerView.GiantBattle, true)]
+    public void Camera_offsets_move_the_enemy_except_in_the_giant_battle(int battle, bool giant)
+    {
+        hud.Start();
+        Enemy.battleID = battle;
+        var enemy = hud.View.EnemyDragonSkeleton!;
+        var before = enemy.Transform.LocalPosition;
+        Player.BattleOffsetHorizonal = 0.25f;
+        Player.BattleOffsetVertical = -0.5f;
+        try
+        {
+            hud.View.MoveEnemySkeletonPosAfterCameraOffset();
+            hud.Host.RunFor(0.3f);
+            var front = HudScope.EnemyDragon.FrontPos;
+            var expected = giant ? before : new System.Numerics.Vector3(front.X + 1.25f, front.Y - 1f, before.Z);
+            Assert.Equal(expected, enemy.Transform.LocalPosition);
+        }
+        finally { Player.BattleOffsetHorizonal = Player.BattleOffsetVertical = 0f; }
+    }
 }
