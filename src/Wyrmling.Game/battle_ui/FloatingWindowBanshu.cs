@@ -10,7 +10,7 @@ using Wyrmling.Engine.Ui;
 
 /// <summary>
 /// The second layout of the floating window: the same contents with a plain "·" between the subtitle's words,
-/// plain descriptions and a fitted text; it keeps no language sizing, no screen clamp and no slow-down, and shows
+/// plain descriptions and a text that carries a <see cref="Menus.TextFit"/>; it keeps no language sizing, no screen clamp and no slow-down, and shows
 /// itself only once its layout has settled at the end of the frame.
 /// </summary>
 public sealed class FloatingWindowBanshu : Component

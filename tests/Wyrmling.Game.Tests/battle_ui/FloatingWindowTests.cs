@@ -156,6 +156,7 @@ public sealed class FloatingWindowTests : IDisposable
         window.title = UiBuild.Text(UiBuild.Rect("Title", root, Vector2.Zero, new Vector2(300, 40)), "");
         window.subtitle = UiBuild.Text(UiBuild.Rect("Subtitle", root, Vector2.Zero, new Vector2(300, 40)), "");
         window.text = UiBuild.Text(UiBuild.Rect("Text", root, Vector2.Zero, new Vector2(300, 100)), "");
+        window.text.GameObject.AddComponent<Wyrmling.Game.Menus.TextFit>();
         return window;
     }
 
