@@ -42,18 +42,16 @@ public static class BattleEnvironment
         if (PathFor(Player.location, Enemy.battleEnvironmentID) is not { } path) return go;
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.SortingOrder = SortingOrder;
-        sprite.Sprite = path.Get<PictureAsset>() is { IsStandIn: false } picture ? picture : Landscape(path.Path);
+        // No file: the stand-in scene the path draws as, in the style of its place.
+        var picture = path.Get<PictureAsset>() ?? StandInPictures.Background(path.Path, 1920, 1080);
+        sprite.Sprite = picture.Captions.Count == 0 ? picture : WithoutCaptions(picture);
         return go;
     }
 
-    // No file: a landscape in the style of the place, generated from the path, without the captions that mark
-    // the stand-in's landmarks.
-    private static PictureAsset Landscape(string path)
+    // A backdrop shows no words or numbers.
+    private static PictureAsset WithoutCaptions(PictureAsset picture) => new()
     {
-        var generated = StandInPictures.Background(path, 1920, 1080);
-        return new PictureAsset
-        {
-            Path = generated.Path, IsStandIn = true, Width = generated.Width, Height = generated.Height, Pixels = generated.Pixels,
-        };
-    }
+        Path = picture.Path, IsStandIn = picture.IsStandIn, Width = picture.Width, Height = picture.Height, Pixels = picture.Pixels,
+        EncodedBytes = picture.EncodedBytes, EncodedExtension = picture.EncodedExtension,
+    };
 }
