@@ -55,6 +55,10 @@ public class BattleHudWindowTests
         {
             var shot = new Screenshot(File.ReadAllBytes(file));
             Assert.Equal((width, height), (shot.Width, shot.Height));
+            // During the banner the encounter mask tints the whole screen; the parts are read once it is gone.
+            if (file == banner) continue;
+            AtLeast(300, shot.Count(Box(shot, 0.5f, 0, -200, 120, 380, 50), c => Close(c, BattleHud.HpFill, 0.04f)), "player's HP bar");
+            AtLeast(300, shot.Count(Box(shot, 0.5f, 1, -240, -70, 380, 40), c => Close(c, BattleHud.HpFill, 0.04f)), "enemy's HP bar");
             var left = new UiRect(0, 0, width / 2f, height);
             var right = new UiRect(width / 2f, 0, width / 2f, height);
             // The player's creature stands on the left, seen from behind (a shade darker); the enemy's on the right.
@@ -62,11 +66,9 @@ public class BattleHudWindowTests
             AtLeast(2000, shot.Count(left, c => Close(c, back, 0.06f)), "player's creature on the left");
             Assert.True(shot.Count(right, c => Close(c, back, 0.06f)) < shot.Count(left, c => Close(c, back, 0.06f)) / 10, "player's creature only on the left");
             AtLeast(2000, shot.Count(right, c => Close(c, enemy, 0.06f)), "enemy's creature on the right");
-            // The card sets show each side's creature at its corner, the panels their green HP bars.
+            // The card sets show each side's creature at its corner.
             AtLeast(150, shot.Count(Box(shot, 0, 0, 30, 35, 110, 110), c => Close(c, player, 0.05f)), "player's active card");
             AtLeast(150, shot.Count(Box(shot, 1, 1, -415, -145, 110, 110), c => Close(c, enemy, 0.05f)), "enemy's active card");
-            AtLeast(300, shot.Count(Box(shot, 0.5f, 0, -200, 120, 380, 50), c => Close(c, BattleHud.HpFill, 0.04f)), "player's HP bar");
-            AtLeast(300, shot.Count(Box(shot, 0.5f, 1, -240, -70, 380, 40), c => Close(c, BattleHud.HpFill, 0.04f)), "enemy's HP bar");
         }
     }
 
