@@ -314,7 +314,9 @@ internal static class BattleControlArt
         var rim = spiritField ? new Color(0.55f, 0.95f, 1f, 1f) : new Color(1f, 0.8f, 0.45f, 1f);
         c.Polygon(rim, V(30, 0), V(490, 0), V(520, 42), V(490, 84), V(30, 84), V(0, 42));
         c.Polygon(spiritField ? new Color(0.05f, 0.2f, 0.3f, 1f) : new Color(0.25f, 0.05f, 0.1f, 1f), V(34, 5), V(486, 5), V(513, 42), V(486, 79), V(34, 79), V(7, 42));
-        c.Caption(spiritField ? "灵域渊兽  SPIRIT FIELD" : "野生渊兽  WILD ENCOUNTER", 260, 42, 34, rim);
+        // One caption a script: the Chinese words over the English ones.
+        c.Caption(spiritField ? "灵域渊兽" : "野生渊兽", 260, 32, 34, rim);
+        c.Caption(spiritField ? "SPIRIT FIELD" : "WILD ENCOUNTER", 260, 62, 18, rim);
     });
 
     public static Sprite AttackEmblem(bool english) => Get(english ? "AttackEn" : "AttackZh", 560, 130, c =>

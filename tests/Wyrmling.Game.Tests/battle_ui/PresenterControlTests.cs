@@ -143,3 +143,62 @@ public class PresenterControlTests
         Assert.Same(rig.Buttons.EscapePicBanned, picture.Sprite);
     }
 }
+
+public class SkillWindowTests
+{
+    private static int OpenWindows => GameObject.FindGameObjectsWithTag(FloatingWindow.Tag).Count;
+
+    [Fact]
+    public void Shift_Q_opens_the_first_skills_window_and_Shift_Q_again_closes_all_of_them()
+    {
+        using var rig = new ControlRig(presenter: true);
+        rig.Start();
+        rig.Host.Input.Press(rig.Host.Frame + 1, Key.LeftShift, 30);
+        rig.Host.Input.Press(rig.Host.Frame + 2, Key.Q);
+        rig.Host.Step(3);
+        var trigger = rig.Bar.slots[0]!.GetComponent<SkillTrigger>()!;
+        Assert.True(trigger.FloatingWindowOpen);
+        Assert.Equal(1, OpenWindows);
+        Assert.True(rig.Model.IsNormal, "Shift held: the key opens the window and casts nothing");
+        Assert.Equal(Player.battleSpeed / 10f, rig.Host.Runtime.Time.TimeScale, 4);
+
+        rig.Host.Input.Press(rig.Host.Frame + 1, Key.W);
+        rig.Host.Step(2);
+        Assert.Equal(1, OpenWindows);
+        Assert.True(rig.Bar.slots[1]!.GetComponent<SkillTrigger>()!.FloatingWindowOpen);
+        Assert.False(trigger.FloatingWindowOpen);
+
+        rig.Host.Input.Press(rig.Host.Frame + 1, Key.W);
+        rig.Host.Step(2);
+        Assert.Equal(0, OpenWindows);
+        Assert.Equal(Player.battleSpeed, rig.Host.Runtime.Time.TimeScale);
+
+        // The fourth slot is empty: Shift+R opens nothing.
+        rig.Host.Input.Press(rig.Host.Frame + 1, Key.R);
+        rig.Host.Step(2);
+        Assert.Equal(0, OpenWindows);
+        Assert.Equal(0, rig.Banned);
+    }
+
+    [Fact]
+    public void Hovering_a_slot_opens_its_window_and_leaving_closes_it_but_not_while_the_slot_fades()
+    {
+        using var rig = new ControlRig(presenter: true);
+        rig.Start();
+        var slot = rig.Bar.slots[0]!;
+        rig.Host.Input.MoveMouse(rig.Host.Frame + 1, rig.ScreenCentre(slot));
+        rig.Host.Step(2);
+        Assert.Equal(1, OpenWindows);
+        rig.Host.Input.MoveMouse(rig.Host.Frame + 1, new System.Numerics.Vector2(5f, 450f));
+        rig.Host.Step(2);
+        Assert.Equal(0, OpenWindows);
+
+        rig.Bar.ExchangeSkillSlots();
+        rig.Host.Input.MoveMouse(rig.Host.Frame + 1, rig.ScreenCentre(slot));
+        rig.Host.Step(2);
+        Assert.Equal(0, OpenWindows);
+        // The show ends with the pointer still there: its window opens.
+        rig.Host.RunFor(3f);
+        Assert.Equal(1, OpenWindows);
+    }
+}
