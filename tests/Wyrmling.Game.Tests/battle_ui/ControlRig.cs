@@ -50,6 +50,8 @@ public sealed class ControlRig : IDisposable
             extra?.Invoke(f);
         });
         Host.Runtime.Audio.Device = sound;
+        // An options file read by an earlier test may have left the windows' slow-down off.
+        PlayerInformation.Player.BanFloatingWindowSlowDown = false;
         if (presenter) Host.Runtime.Scenes.Register(BattleScene.Name, BattleScene.Build);
     }
 
