@@ -50,6 +50,4 @@ public static class StartupCheck
         var faults = Run(Runtime.Current.Resources);
         return faults.Count == 0 ? null : $"the game's files are damaged ({faults.Count} problems):\n  " + string.Join("\n  ", faults);
     }
-
-    internal static void Reset() => Faults = Array.Empty<string>();
 }

@@ -51,7 +51,7 @@ public sealed class ButtonLocalization : Component
     // A panel hidden when the language changed shows the new language when it opens.
     protected override void OnEnable()
     {
-        if (Rect is { } rt && originalSize == Vector2.Zero) return;
+        if (Rect is not null && originalSize == Vector2.Zero) return;
         RefreshButtonSprites();
     }
 
