@@ -9,7 +9,7 @@ using PlayerInformation;
 /// rewards, indices, drops, blocks, other effects). Creatures are built only when the team is rebuilt; every
 /// other effect happens on both calls.
 /// </summary>
-public sealed class BattleRecord
+public sealed partial class BattleRecord
 {
     public const int OwnedExp = 99999;
 

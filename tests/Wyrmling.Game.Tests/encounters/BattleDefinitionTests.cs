@@ -214,7 +214,7 @@ public sealed class BattleDefinitionTests : IDisposable
     }
 
     /// <summary>Species and template ("species/template"): the creature carries that template's six rates.</summary>
-    private static void AssertBuilt(Wyrmling w, string speciesAndTemplate)
+    internal static void AssertBuilt(Wyrmling w, string speciesAndTemplate)
     {
         var parts = speciesAndTemplate.Split('/');
         var t = ShippedWorld.Lists.autoTemplate.Single(t => t.itemName == parts[1]);

@@ -15,7 +15,7 @@ namespace Wyrmling.Game.Tests.EnemyAi;
 public sealed class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>Battle definitions up to this ID are in the content; the later ones are checked as they arrive.</summary>
-    private const int LastDefinedBattle = 169;
+    private const int LastDefinedBattle = 257;
 
     /// <summary>The component of each AI index and the battles whose definitions select it.</summary>
     public static readonly (string Component, int[] Battles)[] Table =
@@ -224,11 +224,14 @@ public sealed class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
                     notDefined.Add(battle);
                     break;
                 }
+                // The remade legend acts only in one of its moods, which its battle's events give it; until the
+                // battle events exist it stands idle, and the run must still end cleanly.
+                bool moodDriven = Enemy.Team.Dragons.Count > 0 && Enemy.Team.Dragons[0].ID == SpeciesMarks.RemakerMark;
                 var outcome = HeadlessBattleRunner.Play(run.Host, maxFrames: 400_000);
                 string where = $"battle {battle}, seed {seed}:\n" + string.Join("\n", outcome.Lines);
                 Assert.True(outcome.Result is "win" or "lose" or "escape" or "timeup", where);
                 Assert.True(!run.Errors.Any(), where + "\nlogged: " + string.Join(" | ", run.Errors.Distinct()));
-                if (index >= 2) Assert.True(outcome.Lines.Any(l => l.Contains("] enemy ", StringComparison.Ordinal) && l.Contains(" uses ", StringComparison.Ordinal)), where);
+                if (index >= 2 && !moodDriven) Assert.True(outcome.Lines.Any(l => l.Contains("] enemy ", StringComparison.Ordinal) && l.Contains(" uses ", StringComparison.Ordinal)), where);
                 output.WriteLine($"battle {battle} seed {seed}: {outcome.Result} after {outcome.BattleSeconds:F1} s");
             }
         output.WriteLine($"battles not defined yet: {string.Join(" ", notDefined)}");
