@@ -36,7 +36,10 @@ public static class HeadlessBattleRunner
         Player.IsAutoControlBattle = autoControl;
         Player.ResetBattleResult();
         Player.CountDown = 0f;
-        Enemy.BattleID = battleID;
+        if (battleID == EnemyTeamGenerator.TeamGenerator.MirrorBattle && Player.Team.Dragons.Count == 0)
+            return "the player's team is empty: the mirror battle has no team to copy";
+        if (battleID == EnemyTeamGenerator.TeamGenerator.BettingBattle) EnemyTeamGenerator.TeamGenerator.SetUpBettingBattle(2);
+        else Enemy.BattleID = battleID;
         if (Enemy.Team.Dragons.Count == 0) return $"unknown battle ID {battleID}: it has no enemy team in this content";
         if (Player.Team.Dragons.Count == 0) return "the player's team is empty";
         return null;
@@ -120,6 +123,8 @@ public static class HeadlessBattleRunner
         {
             runtime.AfterFixedStep -= Watch;
             DefaultAIPlayerAutoControl.timeUpLifted = false;
+            // The betting battle's borrowed team belongs to that one battle.
+            if (Enemy.battleID == EnemyTeamGenerator.TeamGenerator.BettingBattle) Player.TempTeam.Clear();
         }
         string result = ResultWord(Player.battleResult);
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"battle time {battleSeconds:F2} s, scene time {sceneSeconds:F2} s; now in scene {runtime.Scenes.ActiveSceneName}"));

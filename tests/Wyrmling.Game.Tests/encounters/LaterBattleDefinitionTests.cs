@@ -232,7 +232,9 @@ public sealed class LaterBattleDefinitionTests : IDisposable
             Log.Clear();
             Enemy.BattleID = battle;
             TeamGenerator.Generate(battle, false);
-            Assert.NotEmpty(Foes);
+            // The betting battle's caller builds both sides; the record itself builds none.
+            if (battle == 324) Assert.Empty(Foes);
+            else Assert.NotEmpty(Foes);
             Assert.DoesNotContain(Log.Entries, e => e.Level >= LogLevel.Warning);
             foreach (var d in Enemy.dropItem)
                 Assert.True(ItemSystem.ItemSystemUtility.GetItemCopy(d.itemName, (ItemSystem.ItemType)d.itemType) is not null,

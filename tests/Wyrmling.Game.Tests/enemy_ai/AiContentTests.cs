@@ -15,7 +15,7 @@ namespace Wyrmling.Game.Tests.EnemyAi;
 public sealed class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>Battle definitions up to this ID are in the content; the later ones are checked as they arrive.</summary>
-    private const int LastDefinedBattle = 257;
+    private const int LastDefinedBattle = 344;
 
     /// <summary>The component of each AI index and the battles whose definitions select it.</summary>
     public static readonly (string Component, int[] Battles)[] Table =
