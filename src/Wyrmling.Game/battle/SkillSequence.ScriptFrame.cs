@@ -135,7 +135,22 @@ public partial class SkillSequence
     // Draws ---------------------------------------------------------------------------------------------------------------
 
     /// <summary>A uniform integer with min ≤ n &lt; maxExclusive, from the simulation's stream.</summary>
-    public static int RandomRange(int min, int maxExclusive) => Runtime.Current.Simulation.Range(min, maxExclusive);
+    public static int RandomRange(int min, int maxExclusive) =>
+        scriptedDraw is { } draw ? draw(min, maxExclusive) : Runtime.Current.Simulation.Range(min, maxExclusive);
+
+    private static Func<int, int, int>? scriptedDraw;
+
+    /// <summary>Until disposed, the scripts' draws come from <paramref name="draw"/> (to put a draw at its bounds).</summary>
+    public static IDisposable ScriptDraws(Func<int, int, int> draw)
+    {
+        scriptedDraw = draw;
+        return new DrawScope();
+    }
+
+    private sealed class DrawScope : IDisposable
+    {
+        public void Dispose() => scriptedDraw = null;
+    }
 
     /// <summary>"random a..b" with both ends included: the same draw with the bound one higher.</summary>
     public static int RandomInclusive(int min, int max) => RandomRange(min, max + 1);
