@@ -32,6 +32,21 @@ public sealed class Range271To360TableTests
     }
 
     [Theory]
+    [InlineData(275, 999, 499)]
+    [InlineData(288, 999, 249)]
+    [InlineData(295, 999, 199)]
+    [InlineData(301, 999, 499)]
+    [InlineData(342, 1234, 246)]
+    [InlineData(352, 1234, 123)]
+    public void Heals_by_a_share_of_the_battle_maximum_drop_the_remainder(int id, int mhp, int heal)
+    {
+        using var scope = new ShippedCastScope();
+        var model = scope.Start(id);
+        var s = HookedCast.Run(scope, model, HookedCast.Hold(model.PlayerDragon!, PlayerInformation.Wyrmling.MhpIndex, mhp));
+        Assert.Contains(s.Calls, c => c.ToString() == $"UserHeal({heal})");
+    }
+
+    [Theory]
     [InlineData(349, "威力65，共1次；击飞对手时共3次。", "Power 65, 1 hit; 3 hits when the first knocks the opponent flying.")]
     [InlineData(350, "威力65，共1至3次。", "Power 65, 1 to 3 hits.")]
     public void The_knock_back_chains_count_their_hits_in_both_languages(int id, string zh, string en)

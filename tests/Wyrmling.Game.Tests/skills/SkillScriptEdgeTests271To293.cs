@@ -104,18 +104,6 @@ public sealed class SkillScriptEdgeTests271To293
     }
 
     [Theory]
-    [InlineData(275, 499)]
-    [InlineData(288, 249)]
-    public void Heals_drop_the_remainder_of_the_battle_maximum(int id, int heal)
-    {
-        using var scope = new ShippedCastScope();
-        var model = scope.Start(id);
-        var user = model.PlayerDragon!;
-        var s = Run(scope, model, Hold(user, Wyrmling.MhpIndex, 999));
-        Assert.Contains(s.Calls, c => c.ToString() == $"UserHeal({heal})");
-    }
-
-    [Theory]
     [InlineData(new[] { 0, 1, 1 }, "Swap(2,player)")]
     [InlineData(new[] { 0, 0, 0 }, "EndSkill")]
     [InlineData(new int[0], "EndSkill")]
