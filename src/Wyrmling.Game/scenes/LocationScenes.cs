@@ -22,6 +22,9 @@ public static class LocationScenes
                 case SceneKind.Narrative:
                     NarrativeSceneData.Build(NarrativeSceneData.Read(data));
                     return;
+                case SceneKind.Metro:
+                    MetroScene.Build(scene, data);
+                    return;
             }
         }
         else if (IsMazeSceneOfCurrentLocation(scene.Name))

@@ -177,6 +177,19 @@ public sealed class SceneValues
         return list;
     }
 
+    public List<int> Ints(string key)
+    {
+        var list = new List<int>();
+        if (Get(key) is not { } v) return list;
+        if (v.ValueKind != JsonValueKind.Array || v.EnumerateArray().Any(e => e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out _)))
+        {
+            Problem(key, "should be a list of whole numbers");
+            return list;
+        }
+        list.AddRange(v.EnumerateArray().Select(e => e.GetInt32()));
+        return list;
+    }
+
     public SceneValues Object(string key)
     {
         if (Get(key) is { } v && v.ValueKind != JsonValueKind.Object) Problem(key, "should be an object");
