@@ -8,7 +8,7 @@ namespace Wyrmling.Game.Tests.Fixtures;
 
 /// <summary>
 /// Where the game stands once a place's scene is open, read from the scene itself: a stand-in names its place
-/// and index in its caption; a narrative scene is the current place's, and its opening line names the place.
+/// and index in its caption; the metro map is the current place's; a narrative scene is the current place's, and its opening line names the place.
 /// </summary>
 public sealed record ScenePlace(string LocationName, int SceneIndex, string Caption)
 {
@@ -16,6 +16,8 @@ public sealed record ScenePlace(string LocationName, int SceneIndex, string Capt
     {
         if (GameObject.FindObjectOfType<PlaceholderLocation>() is { } stand)
             return new ScenePlace(stand.LocationName, stand.SceneIndex, stand.caption?.Content ?? "");
+        if (GameObject.Find(MetroMethods.ObjectName) is not null && Player.location is { } metro)
+            return new ScenePlace(metro.itemName, Player.SceneIndex, "");
         if (GameObject.Find(NarrativeMethods.ObjectName) is not null && Player.location is { } place)
             return new ScenePlace(place.itemName, Player.SceneIndex, SayDialog.GetSayDialog()?.Writer.FullText ?? "");
         return null;

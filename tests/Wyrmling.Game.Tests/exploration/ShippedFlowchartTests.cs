@@ -16,8 +16,15 @@ public class ShippedFlowchartTests
     private static Dictionary<string, List<string>> SceneFileFlowcharts() =>
         Directory.GetFiles(Path.Combine(Root, "scenes"), "*.json").ToDictionary(
             f => Path.GetFileNameWithoutExtension(f),
-            f => JsonDocument.Parse(File.ReadAllText(f)).RootElement.TryGetProperty("flowcharts", out var list)
-                ? list.EnumerateArray().Select(e => e.GetString()!).ToList() : new List<string>());
+            f => Flowcharts(JsonDocument.Parse(File.ReadAllText(f)).RootElement));
+
+    // Mazes list theirs; the metro names its one flowchart.
+    private static List<string> Flowcharts(JsonElement root) =>
+        root.TryGetProperty("flowcharts", out var list) ? list.EnumerateArray().Select(e => e.GetString()!).ToList()
+        : root.TryGetProperty("flowchart", out var one) ? new List<string> { one.GetString()! } : new List<string>();
+
+    private static string KindOf(string scene) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "scenes", scene + ".json"))).RootElement.GetProperty("kind").GetString()!;
 
     public static TheoryData<string> Files()
     {
@@ -76,7 +83,7 @@ public class ShippedFlowchartTests
         run.Host.Step(2);
         Assert.Equal(scene, run.Active);
         var charts = GameObject.FindObjectsOfType<Flowchart>(includeInactive: true);
-        Assert.Contains(charts, f => f.Name == FlowchartContract.CommonFlowchartForMaze);
+        if (KindOf(scene) == "maze") Assert.Contains(charts, f => f.Name == FlowchartContract.CommonFlowchartForMaze);
         Assert.All(charts, f => Assert.NotNull(f.Program));
         Assert.Empty(run.Errors);
     }
