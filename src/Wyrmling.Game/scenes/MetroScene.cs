@@ -23,7 +23,7 @@ public static class MetroScene
     public const string BuildModeHintObject = "BigHintBuildMode";
     public const string ParticlesObject = "Particles";
     public const string PlayerFace = "Portraits/TanFace";
-    public const int StationCount = 19;
+    public const int StationCount = MetroStations.Count;
     public const int DetailOrder = 5, MaskOrder = 3, FocusOrder = 30;
     public static readonly Vector2 PanelSize = new(1560, 860);
 

@@ -45,6 +45,35 @@ public class MetroMapTests
         Assert.False(Player.BanAutoSave);
     }
 
+    [Theory]
+    [InlineData(MetroStations.XiaqiaoRoad, "霞桥路")]
+    [InlineData(MetroStations.NewWorld, "新世界")]
+    [InlineData(MetroStations.CivicSquare, "市政广场")]
+    [InlineData(MetroStations.Embankment, "外浦滩")]
+    [InlineData(MetroStations.AlteredProvidence, "天理篡改")]
+    [InlineData(MetroStations.EraAvenue, "时代大道")]
+    [InlineData(MetroStations.HuatingHiTech, "华亭高科")]
+    [InlineData(MetroStations.SilverBridge, "银桥")]
+    [InlineData(MetroStations.MedicalCentre, "医学中心")]
+    [InlineData(MetroStations.Villa, "别墅")]
+    [InlineData(MetroStations.TaishanTemple, "泰山府君庙")]
+    [InlineData(MetroStations.Studio, "渊兽工作室")]
+    [InlineData(MetroStations.DatongCivil, "大同土木")]
+    [InlineData(MetroStations.AntaiGarden, "安泰园")]
+    [InlineData(MetroStations.FengzhaoPark, "丰兆公园")]
+    [InlineData(MetroStations.PuanStadium, "浦岸体育场")]
+    [InlineData(MetroStations.UniversityTown, "大学城")]
+    [InlineData(MetroStations.JianyeSchool, "建业实验中学")]
+    [InlineData(MetroStations.TVTower, "电视塔")]
+    public void Station_constants_are_their_locations_and_the_map_places_each_once(int id, string location)
+    {
+        using var run = new MetroRun(86);
+        run.Host.Step();
+        Assert.Equal(id, ((ItemLocation)ItemSystemUtility.GetItemCopy(location, ItemType.Location)!).ID);
+        Assert.Equal(location, run.Station(id).locationData!.itemName);
+        Assert.Single(GameObject.FindGameObjectsWithTag(MetroMethods.StationTag), g => g.GetComponent<MetroStation>()!.id == id);
+    }
+
     [Fact]
     public void Unlocking_never_locks_a_station_again()
     {

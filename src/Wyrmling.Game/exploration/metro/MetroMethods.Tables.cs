@@ -1,5 +1,6 @@
 using PlayerInformation;
 using Wyrmling.Engine.Ui;
+using S = Wyrmling.Game.Exploration.MetroStations;
 
 namespace Wyrmling.Game.Exploration;
 
@@ -12,14 +13,16 @@ public sealed partial class MetroMethods
     public const string HintNeedTag = "距离下次开放还剩";
     public const int BuildModeAllOpen = 20;
 
-    private static readonly int[] BuildModeFirst = { 12, 3, 18, 1, 8 };
-    private static readonly int[] BuildModeOver5 = { 15, 4, 16, 11, 7 };
-    private static readonly int[] BuildModeOver11 = { 13, 2, 10, 9, 6, 14 };
-    private static readonly int[] BuildModeAt20 = { 19, 5, 17 };
-    private static readonly int[] StoryOver14 = { 1, 8, 15, 16, 14, 6, 7, 2, 17, 9, 19 };
+    private static readonly int[] BuildModeFirst = { S.Studio, S.CivicSquare, S.JianyeSchool, S.XiaqiaoRoad, S.SilverBridge };
+    private static readonly int[] BuildModeOver5 = { S.FengzhaoPark, S.Embankment, S.PuanStadium, S.TaishanTemple, S.HuatingHiTech };
+    private static readonly int[] BuildModeOver11 = { S.DatongCivil, S.NewWorld, S.Villa, S.MedicalCentre, S.EraAvenue, S.AntaiGarden };
+    private static readonly int[] BuildModeAt20 = { S.TVTower, S.AlteredProvidence, S.UniversityTown };
+    private static readonly int[] StoryOver14 = { S.XiaqiaoRoad, S.SilverBridge, S.FengzhaoPark, S.PuanStadium, S.AntaiGarden, S.EraAvenue, S.HuatingHiTech, S.NewWorld, S.UniversityTown, S.MedicalCentre, S.TVTower };
 
     /// <summary>Story thresholds after the first group: a station opens when progress passes its bound.</summary>
-    private static readonly (int above, int station)[] StoryLater = { (19, 18), (27, 4), (33, 11), (48, 13), (67, 10), (70, 5) };
+    private static readonly (int above, int station)[] StoryLater = {
+        (19, S.JianyeSchool), (27, S.Embankment), (33, S.TaishanTemple), (48, S.DatongCivil), (67, S.Villa), (70, S.AlteredProvidence),
+    };
 
     public void UnlockByStory()
     {

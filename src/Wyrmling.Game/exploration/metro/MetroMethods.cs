@@ -17,7 +17,7 @@ public sealed partial class MetroMethods : Component
     public const string SaveAndLogMenuObject = "SaveAndLogMenu";
     public const string BackgroundCameraObject = "BackgroundCamera";
     public const string StationTag = "MetroStation";
-    public const int FirstStation = 12;
+    public const int FirstStation = MetroStations.Studio;
     public const int TutorialProgress = 8;
     public const float MenuTabShownX = 88f, MenuTabHiddenX = 234f;
     public const float PanLimitX = 40f, PanLimitY = 20f;

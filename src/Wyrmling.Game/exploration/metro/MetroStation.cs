@@ -2,6 +2,7 @@ using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Ui;
+using S = Wyrmling.Game.Exploration.MetroStations;
 
 namespace Wyrmling.Game.Exploration;
 
@@ -27,24 +28,24 @@ public sealed class MetroStation : Component
     /// <summary>Where an ongoing mission sends the player: the mission, its steps (inclusive) and the station.</summary>
     public static readonly (string mission, int fromStep, int toStep, int station)[] RedPointRows =
     {
-        ("意外来客", 0, 1, 12),
-        ("重返母校", int.MinValue, 3, 18),
-        ("重返母校", 4, 4, 12),
-        ("约会与告白", int.MinValue, 2, 4),
-        ("约会与告白", 3, 3, 12),
-        ("无事不求佛", int.MinValue, 3, 11),
-        ("无事不求佛", 4, 4, 12),
-        ("善意的谎言", 0, 0, 12),
-        ("善意的谎言", 1, 4, 13),
-        ("善意的谎言", 5, 6, 12),
-        ("忠诚还是背叛", int.MinValue, int.MaxValue, 7),
-        ("为生命奏响圣钟", 0, 0, 12),
-        ("为生命奏响圣钟", 1, 1, 4),
-        ("为生命奏响圣钟", 2, 3, 10),
-        ("为生命奏响圣钟", 4, int.MaxValue, 5),
-        ("拥有人心的神", int.MinValue, int.MaxValue, 5),
-        ("魔都异闻", 0, 0, 5),
-        ("魔都异闻", 1, 1, 12),
+        ("意外来客", 0, 1, S.Studio),
+        ("重返母校", int.MinValue, 3, S.JianyeSchool),
+        ("重返母校", 4, 4, S.Studio),
+        ("约会与告白", int.MinValue, 2, S.Embankment),
+        ("约会与告白", 3, 3, S.Studio),
+        ("无事不求佛", int.MinValue, 3, S.TaishanTemple),
+        ("无事不求佛", 4, 4, S.Studio),
+        ("善意的谎言", 0, 0, S.Studio),
+        ("善意的谎言", 1, 4, S.DatongCivil),
+        ("善意的谎言", 5, 6, S.Studio),
+        ("忠诚还是背叛", int.MinValue, int.MaxValue, S.HuatingHiTech),
+        ("为生命奏响圣钟", 0, 0, S.Studio),
+        ("为生命奏响圣钟", 1, 1, S.Embankment),
+        ("为生命奏响圣钟", 2, 3, S.Villa),
+        ("为生命奏响圣钟", 4, int.MaxValue, S.AlteredProvidence),
+        ("拥有人心的神", int.MinValue, int.MaxValue, S.AlteredProvidence),
+        ("魔都异闻", 0, 0, S.AlteredProvidence),
+        ("魔都异闻", 1, 1, S.Studio),
     };
 
     public bool IsUnlocked => Player.UnlockedStationIDs.Contains(id);
