@@ -56,7 +56,7 @@ public static class MetroScene
         new GameObject(NewMissionCanvas.ObjectName).AddComponent<NewMissionCanvas>();
         var controller = new GameObject(MetroMethods.ObjectName).AddComponent<MetroMethods>();
 
-        var stations = ReadStations(root.Objects("stations"));
+        var stations = ReadStations(root);
         var mapValues = root.Object("map");
         var size = Vec2(mapValues.Point("size", new Vector3(2000, 1160, 0)));
         var lines = ReadLines(root.Objects("lines"), stations);
@@ -112,8 +112,9 @@ public static class MetroScene
 
     private static Vector2 Vec2(Vector3 p) => new(p.X, p.Y);
 
-    private static List<StationSpec> ReadStations(List<SceneValues> list)
+    private static List<StationSpec> ReadStations(SceneValues root)
     {
+        var list = root.Objects("stations");
         var result = new List<StationSpec>();
         foreach (var o in list)
         {
@@ -129,7 +130,7 @@ public static class MetroScene
             result.Add(new StationSpec(id, name, at));
         }
         foreach (int id in Enumerable.Range(1, StationCount))
-            if (result.All(s => s.Id != id) && list.Count > 0) list[0].Problem("", $"stations: station {id} has no icon");
+            if (result.All(s => s.Id != id)) root.Problem("stations", $"station {id} has no icon");
         return result;
     }
 

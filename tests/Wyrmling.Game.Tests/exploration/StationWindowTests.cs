@@ -298,4 +298,48 @@ public class StationWindowTests
         Assert.Equal(0, Player.Tiredness);
         Assert.Single(run.Errors);
     }
+
+    [Fact]
+    public void A_visited_station_is_reached_by_taxi()
+    {
+        using var run = new MetroRun(0, before: () => Player.VisitStation(3));
+        run.UntilMap();
+        run.Open(3);
+        Assert.True(MetroRun.Shown(run.Detail.taxiButton));
+        Assert.False(MetroRun.Shown(run.Detail.taxiButtonGrey));
+        run.Click(run.Detail.taxiButton!);
+        Assert.Equal(3, Player.StationIDNow);
+        Assert.False(MetroRun.Shown(run.Methods.backButton));
+        run.RunUntilScene("ShiZhengGuangChang");
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_salon_met_on_a_stroll_is_joined_at_its_place()
+    {
+        using var run = new MetroRun(30, before: () =>
+        {
+            foreach (var row in StationDetail.MissionEvents) Player.AddMission(row.Mission, true);
+            Player.SetVariable(MetroMethods.SalonFromStadiumVariable, true);
+        });
+        run.UntilMap();
+        run.Open(12);
+        var d = run.Detail;
+        for (int i = 0; i < 4 && !MetroRun.Shown(d.joinButton); i++)
+        {
+            Player.Tiredness = 0;
+            run.Methods.ClickStrollButton();
+            if (MetroRun.Shown(d.joinButton)) break;
+            d.ClearTimer();
+            run.Host.Step(2);
+        }
+        Assert.True(MetroRun.Shown(d.joinButton) && MetroRun.Shown(d.notJoinButton));
+        string target = d.eventLocationName;
+        run.Methods.ClickJoinButton();
+        Assert.False(d.isCountingDown);
+        run.Host.RunUntil(() => Player.location?.itemName == target, 600);
+        Assert.Equal(target, Player.location!.itemName);
+        Assert.True(Player.VariableIs(MetroMethods.SalonFromStadiumVariable, false));
+        Assert.Contains(12, Player.VisitedStationIDs);
+    }
 }
