@@ -36,13 +36,7 @@ public static class BattleScene
         if (recordingView) viewObject.AddComponent<RecordingBattleView>();
         else BattleHud.Install(viewObject.AddComponent<BattleManagerView>());
 
-        var popups = new GameObject?[]
-        {
-            PopupTemplate<HpSpCp>("NumberPopup"),
-            PopupTemplate<TextOnly>("TextPopup"),
-            PopupTemplate<StatsLevelPopup>("StatsPopup"),
-            PopupTemplate<StatesAddRemove>("StatePopup"),
-        };
+        var popups = PopupTemplates.Create();
 
         var sequenceTemplate = GameObject.CreateTemplate("SkillSequence");
         sequenceTemplate.AddComponent<SkillSequence>().popupTemplates = popups;
@@ -58,14 +52,5 @@ public static class BattleScene
         model.skillSequenceTemplate = sequenceTemplate;
         model.aiAssets.AddRange(AiTemplates.Create());
         for (int i = 0; i <= EventScripts.LastEventID; i++) model.eventAssets.Add(events);
-    }
-
-    private static GameObject PopupTemplate<T>(string name) where T : Component, new()
-    {
-        var template = GameObject.CreateTemplate(name);
-        template.Tag = PopupMove.Tag;
-        template.AddComponent<PopupMove>();
-        template.AddComponent<T>();
-        return template;
     }
 }

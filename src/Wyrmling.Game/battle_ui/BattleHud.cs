@@ -31,6 +31,7 @@ public static partial class BattleHud
         view.singleStatesTemplate = SingleStatesTemplate(window);
         view.groupStatesTemplate = GroupStatesTemplate(window);
         BattleControlTemplates.Install(view, window);
+        BattleFeedbackTemplates.Install(view);
         view.timeBarTemplate = TimeBarTemplate();
     }
 

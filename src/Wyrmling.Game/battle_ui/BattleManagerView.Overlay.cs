@@ -11,11 +11,6 @@ using Wyrmling.Engine;
 /// </summary>
 public sealed partial class BattleManagerView
 {
-    public void ShowCondition() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
-
-    public void ShowContract() => StartRoutine(InterimOverlay.DismissBanner(InterimOverlay.BannerSeconds, DismissBanner));
-
-    private static void DismissBanner() => Model?.EndShowingCondition();
 
     public void HideSpcpHelp() => spcpHelp?.SetActive(false);
     public void HideTagHelp() => tagHelp?.SetActive(false);

@@ -3,62 +3,105 @@ namespace Wyrmling.Game.BattleUi;
 using System.Collections;
 using System.Numerics;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
 
 /// <summary>
-/// The motion every battle popup shares: placed by side and line, slides in while it fades in (0.3 s), stays
-/// 1.2 s, slides on while it fades out (0.3 s) and is destroyed 0.4 s later. Popup templates carry the tag
-/// "Popup", so the rules can count the popups still up.
+/// The motion every battle popup shares: placed by side and line at the top or bottom centre, it slides in while
+/// its text (and icon) fade in, stays, slides on while fading out and is destroyed 1.6 s after it was shown. Popup
+/// templates carry the tag "Popup", so the rules can count the popups still up.
 /// </summary>
 public sealed class PopupMove : Component
 {
     public const string Tag = "Popup";
-    public const float FadeIn = 0.3f, Stay = 1.2f, FadeOut = 0.3f, Linger = 0.4f;
-    public const float Lifetime = FadeIn + Stay + FadeOut + Linger;
+    private const float MoveTime = 0.3f;
+    /// <summary>From Show to destruction: 1.2 s up, then 0.4 s while it leaves.</summary>
+    public const float Lifetime = 4 * MoveTime + MoveTime + 0.1f;
 
     public bool IsPlayer;
+    /// <summary>1 or 2; anything but 1 is placed like 2.</summary>
     public int Line = 1;
+    public Color textColor;
+    public float originalX, originalY;
+    public Vector2 originalPos, targetPos;
 
-    /// <summary>The text shown and its colour, kept so that tests and the log can read what a popup said.</summary>
-    public string Text = "";
-    public Color TextColor = Color.White;
-    public float Alpha;
-    public bool Shown;
+    public float moveTime => MoveTime;
+    public float distance => 100f;
 
-    public static float Height(bool isPlayer, int line) => isPlayer ? (line == 2 ? 334f : 296f) : (line == 2 ? -213f : -175f);
+    /// <summary>The first image on the popup or among its active children.</summary>
+    public Image? Icon => GetComponent<Image>() ?? GameObject.GetComponentInChildren<Image>();
+    public bool haveIcon => Icon is not null;
 
-    /// <summary>Out of view until filled.</summary>
-    public void LeaveScreen() => Transform.LocalPosition += new Vector3(0f, -999f, 0f);
+    /// <summary>The rich text on the popup's own object that shows the line.</summary>
+    public Text? Label => GetComponent<Text>();
 
-    public void SetText(string text, Color color)
-    {
-        Text = text;
-        TextColor = color;
-    }
+    public string Content => Label?.Content ?? "";
+    public bool Shown { get; private set; }
+
+    private RectTransform Rect => (RectTransform)Transform;
+
+    /// <summary>Resting height: 38 units further from the side's edge on line 2.</summary>
+    public static float Height(bool isPlayer, int line) => isPlayer ? (line == 1 ? 296f : 334f) : (line == 1 ? -175f : -213f);
+
+    /// <summary>Out of view until its contents are set and it is shown.</summary>
+    public void LeaveScreen() => Rect.AnchoredPosition -= new Vector2(0f, 999f);
 
     public void Show()
     {
-        if (Shown) return;
         Shown = true;
-        StartRoutine(Life());
+        SetPosition();
+        Transparent();
+        originalX = Rect.AnchoredPosition.X;
+        originalY = Rect.AnchoredPosition.Y;
+        originalPos = new Vector2(originalX, originalY);
+        var text = Label;
+        text?.TweenColor(textColor, MoveTime);
+        Icon?.TweenColor(Color.White, MoveTime);
+        // The player's line enters from the right and leaves to the left; the enemy's the other way round.
+        float side = IsPlayer ? 1f : -1f;
+        Rect.AnchoredPosition = new Vector2(originalX + side * distance, originalY);
+        targetPos = new Vector2(originalX - side * distance, originalY);
+        Rect.TweenAnchorPos(originalPos, MoveTime).SetEase(Ease.OutQuad);
+        StartRoutine(MoveOut());
     }
 
-    private IEnumerator Life()
+    public void SetPosition()
     {
-        // Enters from the right on the player's side, from the left on the enemy's, and leaves the same way.
-        float dir = IsPlayer ? -1f : 1f;
-        float y = Height(IsPlayer, Line);
-        Transform.LocalPosition = new Vector3(-dir * 100f, y, 0f);
-        var tweens = Runtime.Current.Tweens;
-        tweens.To(() => Transform.LocalPosition, v => Transform.LocalPosition = v, new Vector3(0f, y, 0f), FadeIn, Transform, TweenKind.Position)
-            .SetEase(Ease.OutQuad);
-        tweens.To(() => Alpha, a => Alpha = a, 1f, FadeIn, this, TweenKind.Alpha);
-        yield return new WaitForSeconds(FadeIn + Stay);
-        tweens.To(() => Transform.LocalPosition, v => Transform.LocalPosition = v, new Vector3(dir * 100f, y, 0f), FadeOut, Transform, TweenKind.Position)
-            .SetEase(Ease.InQuad);
-        tweens.To(() => Alpha, a => Alpha = a, 0f, FadeOut, this, TweenKind.Alpha);
-        yield return new WaitForSeconds(FadeOut + Linger);
+        var anchor = IsPlayer ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 1f);
+        Rect.SetAnchors(anchor, anchor);
+        Rect.AnchoredPosition = new Vector2(0f, Height(IsPlayer, Line));
+    }
+
+    public void Transparent()
+    {
+        var text = Label;
+        if (text is not null)
+        {
+            textColor = text.Color;
+            text.Color = Color.Clear;
+        }
+        if (Icon is { } icon) icon.Color = Color.Clear;
+    }
+
+    public IEnumerator MoveOut()
+    {
+        yield return new WaitForSeconds(4 * MoveTime);
+        Label?.TweenColor(Color.Clear, MoveTime);
+        Icon?.TweenColor(Color.Clear, MoveTime);
+        Rect.TweenAnchorPos(targetPos, MoveTime).SetEase(Ease.InQuad);
+        StartRoutine(Hide());
+    }
+
+    public IEnumerator Hide()
+    {
+        yield return new WaitForSeconds(MoveTime + 0.1f);
         GameObject.Destroy(GameObject);
     }
 
-    protected override void OnDestroy() => Runtime.Current.Tweens.Kill(Transform);
+    protected override void OnDestroy()
+    {
+        var tweens = Runtime.Current.Tweens;
+        tweens.Kill(Transform);
+        if (Label is { } text) tweens.Kill(text);
+        if (Icon is { } icon) tweens.Kill(icon);
+    }
 }

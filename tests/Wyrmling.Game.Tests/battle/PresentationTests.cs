@@ -76,8 +76,8 @@ public class PresentationTests
         scope.Host.Step();
         s.ShowTypeChangePopup(type, true);
         var popup = GameObject.FindGameObjectsWithTag(PopupMove.Tag).Single().GetComponent<PopupMove>()!;
-        Assert.EndsWith(phrase, popup.Text, StringComparison.Ordinal);
-        Assert.Equal(new Color(r, g, b), popup.TextColor);
+        Assert.EndsWith(phrase, popup.Content, StringComparison.Ordinal);
+        Assert.Equal(new Color(r, g, b), popup.textColor);
         Assert.Equal(1, popup.Line);
         Assert.Contains(scope.View.received, m => m.Message == PlayerInformation.Wyrmling.Messages.RefreshTeam && m.IsPlayer == true);
     }
@@ -93,7 +93,7 @@ public class PresentationTests
         var s = model.CreateSkillSequence(true)!;
         s.ShowHpSpCpPopup(which, isPlus, number, false);
         var popup = GameObject.FindGameObjectsWithTag(PopupMove.Tag).Single().GetComponent<PopupMove>()!;
-        Assert.Equal(text, popup.Text);
+        Assert.Equal(text, popup.Content);
         Assert.False(popup.IsPlayer);
         Assert.Equal(PopupMove.Height(false, 1), popup.Transform.LocalPosition.Y);
     }
@@ -117,6 +117,6 @@ public class PresentationTests
         Assert.False(removal.Shown);
         scope.Host.RunForGameTime(0.2f);
         Assert.True(removal.Shown);
-        Assert.StartsWith("- 灼伤", removal.Text, StringComparison.Ordinal);
+        Assert.StartsWith("- 灼伤", removal.Content, StringComparison.Ordinal);
     }
 }

@@ -10,7 +10,7 @@ using Wyrmling.Game.BattleUi;
 public sealed class PrimitivePopupTests
 {
     private static List<string> PopupTexts() =>
-        GameObject.FindGameObjectsWithTag(PopupMove.Tag).Select(p => p.GetComponent<PopupMove>()!.Text).ToList();
+        GameObject.FindGameObjectsWithTag(PopupMove.Tag).Select(p => p.GetComponent<PopupMove>()!.Content).ToList();
 
     [Theory]
     [InlineData(false, "CP + 35%")]

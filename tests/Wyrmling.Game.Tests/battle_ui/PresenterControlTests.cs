@@ -27,9 +27,13 @@ public class PresenterControlTests
         rig.Host.RunUntil(() => model.totalTime >= 3.4f);
         Assert.True(model.IsInitializing);
         Assert.NotNull(Mask(rig));
+        // 3.5 s, the veil's 0.3 s, the banner until a key sends it off (it leaves in 0.5 s), then 0.35 s.
+        Assert.True(rig.Host.RunUntil(() => GameObject.FindObjectsOfType<ContractCondition>().FirstOrDefault() is { canLeave: true }, 2000));
+        Assert.False(model.IsNormal);
+        float pressedAt = model.totalTime;
+        rig.Press(Key.Space);
         rig.Host.RunUntil(() => model.IsNormal, 2000);
-        // 3.5 s, the veil's 0.3 s, the banner until it is dismissed, then 0.35 s.
-        Assert.InRange(model.totalTime, 3.8f + InterimOverlay.BannerSeconds + 0.35f - 0.03f, 3.8f + InterimOverlay.BannerSeconds + 0.35f + 0.06f);
+        Assert.InRange(model.totalTime - pressedAt, 0.5f + 0.35f - 0.03f, 0.5f + 0.35f + 0.08f);
         Assert.Null(Mask(rig));
         rig.Host.RunFor(0.3f);
         Assert.True(rig.Buttons.Pause!.canClick);
