@@ -32,21 +32,23 @@ public class BattleControlsWindowTests
 
     private static string P(Vector2 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:0} {v.Y:0}");
 
-    // Frames of the script: the battle is normal from about frame 350.
-    private const int HoverGrey = 440, Paused = 490, EscapeAsked = 560;
+    // Frames of the script: the condition banner takes a key from about frame 350 and the battle is normal about
+    // 50 frames after the key.
+    private const int BannerKey = 380, HoverGrey = 540, Paused = 590, EscapeAsked = 660;
 
     private static string Script(Places at)
     {
         var lines = new List<string>
         {
-            $"420 move {P(at.Slot(1))}", $"450 move {P(at.Aside)}",
-            $"460 click {P(at.Pause)}",
-            $"500 click {P(at.SpeedUp)}", $"515 click {P(at.SpeedUp)}",
-            $"530 click {P(at.Escape)}",
-            $"570 click {P(at.No)}",
-            $"620 click {P(at.Pause)}",
+            $"{BannerKey} key Space",
+            $"520 move {P(at.Slot(1))}", $"550 move {P(at.Aside)}",
+            $"560 click {P(at.Pause)}",
+            $"600 click {P(at.SpeedUp)}", $"615 click {P(at.SpeedUp)}",
+            $"630 click {P(at.Escape)}",
+            $"670 click {P(at.No)}",
+            $"720 click {P(at.Pause)}",
         };
-        for (int f = 700, i = 0; f < 14000; f += 10, i++)
+        for (int f = 800, i = 0; f < 14100; f += 10, i++)
         {
             lines.Add($"{f} click {P(at.Slot(i % 4))}");
             lines.Add($"{f + 2} move {P(at.Aside)}");

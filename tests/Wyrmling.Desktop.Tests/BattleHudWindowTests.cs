@@ -76,14 +76,16 @@ public class BattleHudWindowTests
     public void A_card_click_swaps_and_a_pointer_resting_on_a_state_icon_opens_its_window()
     {
         string script = Artifact("battle-hud-input.txt"), shotFile = Artifact("battle-hud-swap-and-state.png");
-        // The battle is normal well before frame 420; the second card stands at (180, 85), the enemy's first state icon at (570, 920).
+        // The condition banner takes a key from about frame 350 and the battle is normal well before frame 500; the
+        // second card stands at (180, 85), the enemy's first state icon at (570, 920).
         File.WriteAllLines(script, new[]
         {
-            "# swap to the first bench member, then rest on the enemy's state",
-            "420 click 180 85",
-            "760 move 570 920",
+            "# send the condition banner off, swap to the first bench member, then rest on the enemy's state",
+            "380 key Space",
+            "500 click 180 85",
+            "840 move 570 920",
         });
-        var (code, output) = WindowRunner.Run("--scene", BattleHudScenes.Fixture, "--input", script, "--capture", $"800:{shotFile}");
+        var (code, output) = WindowRunner.Run("--scene", BattleHudScenes.Fixture, "--input", script, "--capture", $"880:{shotFile}");
         Assert.True(code == 0, $"exit {code}\n{output}");
         Assert.Contains("active scene: Battle", output);
         var shot = new Screenshot(File.ReadAllBytes(shotFile));

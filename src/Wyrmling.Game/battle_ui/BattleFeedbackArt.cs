@@ -40,8 +40,8 @@ internal static class BattleFeedbackArt
     /// <summary>A dark band that fades out at both ends, with thin gold edges.</summary>
     public static Sprite BannerBand() => Get("BannerBand", 590, 165, c =>
     {
-        float Ends(Vector2 p) => MathF.Min(1f, MathF.Min(p.X, 590 - p.X) / 120f);
-        c.Fill(p => p.Y > 12 && p.Y < 153, p => new Color(0.04f, 0.05f, 0.1f, 0.93f * Ends(p)));
+        float Ends(Vector2 p) => MathF.Min(1f, MathF.Min(p.X, 590 - p.X) / 60f);
+        c.Fill(p => p.Y > 12 && p.Y < 153, p => new Color(0.04f, 0.05f, 0.1f, 0.95f * Ends(p)));
         c.Fill(p => (p.Y > 8 && p.Y <= 11) || (p.Y >= 154 && p.Y < 157), p => Gold with { A = 0.8f * Ends(p) });
     });
 
