@@ -76,16 +76,16 @@ public class BattleHudWindowTests
     public void A_card_click_swaps_and_a_pointer_resting_on_a_state_icon_opens_its_window()
     {
         string script = Artifact("battle-hud-input.txt"), shotFile = Artifact("battle-hud-swap-and-state.png");
-        // The condition banner takes a key from about frame 350 and the battle is normal well before frame 500; the
-        // second card stands at (180, 85), the enemy's first state icon at (570, 920).
+        // The condition banner takes a key from about frame 350 and the battle is normal about 50 frames after it;
+        // the second card stands at (180, 85), the enemy's first state icon at (570, 920).
         File.WriteAllLines(script, new[]
         {
             "# send the condition banner off, swap to the first bench member, then rest on the enemy's state",
-            "380 key Space",
-            "500 click 180 85",
-            "840 move 570 920",
+            "355 key Space",
+            "430 click 180 85",
+            "770 move 570 920",
         });
-        var (code, output) = WindowRunner.Run("--scene", BattleHudScenes.Fixture, "--input", script, "--capture", $"880:{shotFile}");
+        var (code, output) = WindowRunner.Run("--scene", BattleHudScenes.Fixture, "--input", script, "--capture", $"810:{shotFile}");
         Assert.True(code == 0, $"exit {code}\n{output}");
         Assert.Contains("active scene: Battle", output);
         var shot = new Screenshot(File.ReadAllBytes(shotFile));
