@@ -16,5 +16,6 @@ public static class FixtureScenes
         MazeTourScenes.Register(runtime);
         runtime.Scenes.Register(ArtSheetScene.Name, ArtSheetScene.Build);
         NarrativeTourScenes.Register(runtime);
+        MenuTourScenes.Register(runtime);
     }
 }

@@ -9,9 +9,8 @@ namespace Wyrmling.Game.Menus;
 /// <summary>
 /// The in-game menu (object "MainMenuBackground") of maze, metro and narrative scenes: a strip that slides in from
 /// the right edge with its tab, freezing and restoring the scene around it, with choices enabled by story progress.
-/// Save, Load and Option show their panels; the other five choices come with their panels.
 /// </summary>
-public sealed class MainMenu : Component
+public sealed partial class MainMenu : Component
 {
     public const string ObjectName = "MainMenuBackground";
     public const string FrozenMaskName = "FrozenMask";
@@ -62,6 +61,9 @@ public sealed class MainMenu : Component
         Operations.Register<MainMenu>(nameof(ClickMenuTriangle), m => m.ClickMenuTriangle());
         Operations.Register<MainMenu>(nameof(OpenMenu), m => m.OpenMenu());
         Operations.Register<MainMenu>(nameof(CloseMenu), m => m.CloseMenu());
+        Operations.Register<MainMenu>(nameof(ClickChoiceItems), m => m.ClickChoiceItems());
+        Operations.Register<MainMenu>(nameof(ClickChoiceMission), m => m.ClickChoiceMission());
+        Operations.Register<MainMenu>(nameof(ClickChoiceCharacter), m => m.ClickChoiceCharacter());
         Operations.Register<MainMenu>(nameof(ClickChoiceSave), m => m.ClickChoiceSave());
         Operations.Register<MainMenu>(nameof(ClickChoiceLoad), m => m.ClickChoiceLoad());
         Operations.Register<MainMenu>(nameof(ClickChoiceOption), m => m.ClickChoiceOption());
@@ -186,12 +188,15 @@ public sealed class MainMenu : Component
             Player.UseMouseHint = true;
             RefreshExtraInfo();
             if (menuIcon is not null) menuIcon.Sprite = menuIconOpened;
+            TutorialHint(show: true);
         });
     }
 
     public void CloseMenu()
     {
         Player.UseMouseHint = false;
+        TutorialHint(show: false);
+        RebindLeisureSlots();
         FadeTheChosedMenuNow();
         subMenu?.TweenAlpha(1f, SlideSeconds);
         Player.RecoverCameras();
@@ -238,13 +243,22 @@ public sealed class MainMenu : Component
 
     // The choices ---------------------------------------------------------------------------------------------
 
-    public void ClickChoiceSave() => Choose(Save, panel =>
+    public void ClickChoiceSave()
     {
-        if (panel.GetComponent<MainMenuSaveLoad>() is not { } p) return;
-        p.IsSave = true;
-        p.SelectedSlotIndex = -1;
-        p.RefreshFileSlots();
-    });
+        // A borrowed team is not saved: a save now would lose the stake.
+        if (Player.HaveTempTeam)
+        {
+            if (!coolDown && !Player.usingItem) Sound?.PlayBanned();
+            return;
+        }
+        Choose(Save, panel =>
+        {
+            if (panel.GetComponent<MainMenuSaveLoad>() is not { } p) return;
+            p.IsSave = true;
+            p.SelectedSlotIndex = -1;
+            p.RefreshFileSlots();
+        });
+    }
 
     public void ClickChoiceLoad() => Choose(Load, panel =>
     {
@@ -269,6 +283,7 @@ public sealed class MainMenu : Component
             Sound?.PlayBanned();
             return;
         }
+        HideChoiceHint(choice);
         coolDown = true;
         Player.UseMouseHint = false;
         Sound?.PlayConfirm();

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Wyrmling.Engine;
+using PlayerInformation;
 using Wyrmling.Engine.Ui;
 
 namespace Wyrmling.Game.Menus;
 
 /// <summary>
 /// Builds the in-game menu of a maze, metro or narrative scene on a canvas of its own: the dimming mask
-/// ("FrozenMask"), the Save/Load and Option panels on the left, and the strip ("MainMenuBackground") at the right edge
-/// with its tab, money line and choices.
+/// ("FrozenMask"), the panels on the left with their backdrops ("BlackBase", "PictureBack"), and the strip
+/// ("MainMenuBackground") at the right edge with its tab, money line and eight choices. The location plate ("SubMenu")
+/// and the mission banner ("NewMissionCanvas") come with it; a scene that has them already keeps its own.
 /// </summary>
 public static class MenuShell
 {
@@ -20,12 +22,20 @@ public static class MenuShell
     public static readonly Color StripColor = new(0.08f, 0.1f, 0.16f, 0.96f);
     public static readonly Color ShinyColor = new(0.3f, 0.22f, 0.1f, 0.98f);
 
-    private static readonly (int choice, string cn, string en)[] BuiltChoices =
+    private static readonly (int choice, string cn, string en)[] ChoiceWords =
     {
+        (MainMenu.Items, "物品", "Items"),
+        (MainMenu.Dragons, "渊兽", "Creatures"),
+        (MainMenu.Mission, "任务", "Missions"),
+        (MainMenu.Character, "同伴", "Companions"),
+        (MainMenu.Bestiary, "图鉴", "Bestiary"),
         (MainMenu.Save, "保存", "Save"),
         (MainMenu.Load, "读取", "Load"),
         (MainMenu.Option, "设置", "Options"),
     };
+
+    /// <summary>Where a panel's centre sits, left of the open strip.</summary>
+    public const float PanelX = -170f;
 
     public static MainMenu Build()
     {
@@ -40,22 +50,33 @@ public static class MenuShell
         var menu = strip.GameObject.AddComponent<MainMenu>();
         menu.menuImage = UiBuild.Image(strip, StripColor);
 
-        // Built panels sit left of the open strip.
+        // Panels sit left of the open strip.
         var saveLoad = SaveLoadPanel.Build(canvas.Transform);
         var load = SaveLoadPanel.Build(canvas.Transform, SaveLoadPanel.ObjectName + "-Load");
         var option = OptionPanel.Build(canvas.Transform);
-        foreach (var panel in new Component[] { saveLoad, load, option })
+        var panels = new (int choice, Component panel)[]
+        {
+            (MainMenu.Mission, MissionPanel.Build(canvas.Transform)),
+            (MainMenu.Character, CharacterPanel.Build(canvas.Transform)),
+            (MainMenu.Save, saveLoad),
+            (MainMenu.Load, load),
+            (MainMenu.Option, option),
+        };
+        foreach (var (choice, panel) in panels)
         {
             var rt = (RectTransform)panel.Transform;
-            bool wide = panel is MainMenuSaveLoad;
-            rt.AnchoredPosition = new Vector2(wide ? -170f : -StripWidth / 2f, 0f);
+            bool wide = choice != MainMenu.Option;
+            rt.AnchoredPosition = new Vector2(wide ? PanelX : -StripWidth / 2f, 0f);
+            // At 0.9 the wide panels also fit a 4:3 window beside the open strip.
             if (wide) rt.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            menu.Choices[choice - 1] = panel.GameObject;
         }
+        menu.blackBase = Backdrop(canvas.Transform, MainMenu.BlackBaseName, new Color(0f, 0f, 0f, 0.6f));
+        menu.pictureBack = Backdrop(canvas.Transform, MainMenu.PictureBackName, new Color(0f, 0f, 0f, 0f));
         strip.SetAsLastSibling();
         menu.FrozenMask = mask;
-        menu.Choices[MainMenu.Save - 1] = saveLoad.GameObject;
-        menu.Choices[MainMenu.Load - 1] = load.GameObject;
-        menu.Choices[MainMenu.Option - 1] = option.GameObject;
+        menu.subMenu = SubMenuPlate.Build().Group;
+        MissionBanner.Build();
 
         // The tab hangs off the strip's left edge, far enough to show while the strip is closed at x 87.
         var tab = UiBuild.Rect("MenuIcon", strip, new Vector2(0, 1), new Vector2(0, 1), new Vector2(-150, -110), new Vector2(110, 110));
@@ -76,16 +97,20 @@ public static class MenuShell
 
         MenuWords.Label(strip, "CashTitle", new Vector2(0, 440), new Vector2(220, 40), "资金", "Money", 24, TextAnchor.MiddleLeft, MenuKit.Dim);
         menu.cashText = MenuKit.Label(strip, "CashText", new Vector2(0, 400), new Vector2(220, 44), "0", 32, TextAnchor.MiddleRight, MenuKit.Orange);
-        for (int i = 0; i < BuiltChoices.Length; i++)
+        for (int i = 0; i < ChoiceWords.Length; i++)
         {
-            var (choice, cn, en) = BuiltChoices[i];
+            var (choice, cn, en) = ChoiceWords[i];
             Action click = choice switch
             {
+                MainMenu.Items => menu.ClickChoiceItems,
+                MainMenu.Mission => menu.ClickChoiceMission,
+                MainMenu.Character => menu.ClickChoiceCharacter,
                 MainMenu.Save => menu.ClickChoiceSave,
                 MainMenu.Load => menu.ClickChoiceLoad,
-                _ => menu.ClickChoiceOption,
+                MainMenu.Option => menu.ClickChoiceOption,
+                _ => () => SEPlayer.InScene()?.PlayBanned(),
             };
-            var b = MenuWords.Button(strip, "Choice" + choice, new Vector2(0, 200 - 110 * i), new Vector2(220, 86), cn, en, click, Color.White);
+            var b = MenuWords.Button(strip, "Choice" + choice, new Vector2(0, 310 - 82 * i), new Vector2(220, 70), cn, en, click, Color.White, 28);
             // The plate takes its colour from the button's state alone, so the chosen one reads orange.
             b.Colors = new ColorBlock
             {
@@ -102,6 +127,13 @@ public static class MenuShell
         menu.extraInfo = warning.GameObject;
         warning.GameObject.SetActive(false);
         return menu;
+    }
+
+    private static GameObject Backdrop(Transform parent, string name, Color color)
+    {
+        var image = UiBuild.Image(UiBuild.Stretch(name, parent, -200), color);
+        image.GameObject.SetActive(false);
+        return image.GameObject;
     }
 
     /// <summary>A generated triangle picture pointing left or right, antialiased at its edges.</summary>

@@ -218,14 +218,5 @@ public static partial class MazeSceneBuilder
     }
 
     // The location plate, faded out with the scene's end; narrative scenes carry it too.
-    internal static void BuildPlate()
-    {
-        if (GameObject.Find(SubMenu.ObjectName, includeInactive: true) is not null) return;
-        var canvas = UiBuild.Canvas(SubMenu.ObjectName, 7);
-        canvas.GameObject.AddComponent<CanvasGroup>();
-        canvas.GameObject.AddComponent<SubMenu>();
-        var plate = UiBuild.Rect("Plate", canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(30, -30), new Vector2(420, 64), new Vector2(0, 1));
-        UiBuild.Image(plate, PanelColor).RaycastTarget = false;
-        UiBuild.Text(UiBuild.Stretch("Name", plate, 12), Player.location?.ShowName ?? "", 32, Color.White, TextAnchor.MiddleLeft);
-    }
+    internal static void BuildPlate() => SubMenuPlate.Build();
 }

@@ -62,6 +62,7 @@ public static class NarrativeScene
         menu.View = new NarrativeChoiceView();
         menu.keyboardNavigation = false;
         if (menu.ButtonGroup.Transform is RectTransform group) group.SizeDelta = new Vector2(English ? 945 : 645, 440);
+        menu.ButtonGroup.AddComponent<MenuDialogueButtonGroup>();
         menu.GameObject.SetActive(false);
         controller.ChoiceMenu = menu.GameObject;
 

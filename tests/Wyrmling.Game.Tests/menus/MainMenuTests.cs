@@ -5,6 +5,7 @@ using Wyrmling.Engine.Narrative;
 using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Exploration;
 using Wyrmling.Game.Menus;
+using Wyrmling.Game.Tests.State;
 
 namespace Wyrmling.Game.Tests.Menus;
 
@@ -12,6 +13,19 @@ namespace Wyrmling.Game.Tests.Menus;
 public sealed class MainMenuTests : IDisposable
 {
     private const string MazeScene = "MenuMaze", NarrativeScene = "MenuNarrative", PlainScene = "MenuPlain";
+    private const string LanternScene = "WanDengMiLuan1", HintScene = "MenuHints";
+
+    /// <summary>Stands in for a scene script on "Flowchart" that shows tutorial hints over the menu.</summary>
+    private sealed class HintRecorder : Component
+    {
+        public static readonly List<string> Calls = new();
+
+        static HintRecorder()
+        {
+            foreach (var name in new[] { "ShowHintGroup1", "HideHintGroup1", "ShowHintItemGroup", "HideHintItemGroup", "ShowHintDragonGroup", "HideHintDragonGroup" })
+                Operations.Register<HintRecorder>(name, _ => Calls.Add(name));
+        }
+    }
 
     private sealed class ListeningDevice : IAudioDevice
     {
@@ -47,6 +61,8 @@ public sealed class MainMenuTests : IDisposable
             new GameObject(MainMenu.ChoiceMenuName);
         });
         Scene(PlainScene, () => { });
+        Scene(LanternScene, () => { });
+        Scene(HintScene, () => new GameObject(MainMenu.FlowchartObject).AddComponent<HintRecorder>());
         Player.StoryProgress = 14;
     }
 
@@ -157,13 +173,21 @@ public sealed class MainMenuTests : IDisposable
 
     [Theory]
     [InlineData(0, new[] { 6, 7, 8 })]
+    [InlineData(1, new[] { 6, 7, 8 })]
+    [InlineData(2, new[] { 6, 7, 8 })]
     [InlineData(3, new[] { 6, 7, 8 })]
+    [InlineData(4, new[] { 6, 7, 8 })]
     [InlineData(5, new[] { 1 })]
     [InlineData(6, new[] { 2 })]
+    [InlineData(7, new[] { 1, 2, 6, 7, 8 })]
     [InlineData(8, new[] { 1, 2, 6, 7, 8 })]
+    [InlineData(9, new[] { 1, 2, 4, 6, 7, 8 })]
+    [InlineData(10, new[] { 1, 2, 4, 6, 7, 8 })]
+    [InlineData(11, new[] { 1, 2, 4, 6, 7, 8 })]
     [InlineData(12, new[] { 1, 2, 4, 6, 7, 8 })]
     [InlineData(13, new[] { 1, 2, 4, 5, 6, 7, 8 })]
     [InlineData(14, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(86, new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
     public void Choices_follow_story_progress(int progress, int[] enabled) =>
         Assert.Equal(enabled, Enumerable.Range(1, MainMenu.ChoiceCount).Where(c => MainMenu.ChoiceEnabledAt(c, progress)));
 
@@ -305,5 +329,99 @@ public sealed class MainMenuTests : IDisposable
         m.ClickMenuTriangle();
         Assert.True(Player.VariableIs(MainMenu.BuildModeMenuOpenedVariable, true));
         Assert.False(Open(PlainScene).shinyMenu);
+    }
+
+    [Theory]
+    [InlineData(LanternScene, true)]
+    [InlineData(PlainScene, false)]
+    public void At_progress_10_a_creature_knowing_the_dragon_soul_in_the_lantern_maze_moves_the_story_on(string scene, bool fires)
+    {
+        Player.StoryProgress = 10;
+        var d = StateFixture.Creature(1);
+        Player.team.AddDragon(d);
+        d.SkillsNow = new ItemSkill?[] { new() { itemName = "龙魄" } };
+        var m = Open(scene);
+        fx.State.Bridge.Broadcasts.Clear();
+        m.SpecialBlocksAfterMenu();
+        Assert.Equal(fires ? 11 : 10, Player.StoryProgress);
+        Assert.Equal(fires ? new[] { "Dialogue1" } : Array.Empty<string>(), fx.State.Bridge.Broadcasts);
+        Player.SetVariable("寻找吕老师", true);
+        Player.StoryProgress = 10;
+        m.SpecialBlocksAfterMenu();
+        Assert.Equal(10, Player.StoryProgress);
+    }
+
+    [Theory]
+    [InlineData(1, "ShowHintGroup1", "HideHintGroup1", MainMenu.Save)]
+    [InlineData(5, "ShowHintItemGroup", "HideHintItemGroup", MainMenu.Items)]
+    [InlineData(6, "ShowHintDragonGroup", "HideHintDragonGroup", MainMenu.Dragons)]
+    public void Tutorial_hints_on_the_scene_script_show_with_the_open_menu_and_hide_on_their_choice_and_on_closing(int progress, string show, string hide, int choice)
+    {
+        Player.StoryProgress = progress;
+        HintRecorder.Calls.Clear();
+        var m = Open(HintScene);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.Equal(new[] { show }, HintRecorder.Calls);
+        m.ChoiceButtons[choice - 1]!.OnClick.Invoke();
+        Assert.Equal(m.Choices[choice - 1] is null ? new[] { show } : new[] { show, hide }, HintRecorder.Calls);
+        fx.RunFor(0.35f);
+        HintRecorder.Calls.Clear();
+        m.ClickMenuTriangle();
+        Assert.Equal(new[] { hide }, HintRecorder.Calls);
+        // A scene whose "Flowchart" lacks the script hears nothing and logs nothing.
+        HintRecorder.Calls.Clear();
+        var plain = Open(PlainScene);
+        plain.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Assert.Empty(HintRecorder.Calls);
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_choice_during_the_opening_slide_is_refused_with_the_banned_sound()
+    {
+        var m = Open(PlainScene);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.1f);
+        m.ClickChoiceMission();
+        Assert.Equal(1, Heard("Banned"));
+        Assert.Equal(-1, m.index);
+        Assert.False(m.Choices[MainMenu.Mission - 1]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_a_borrowed_team_the_save_choice_refuses_and_load_still_opens()
+    {
+        var m = Open(PlainScene);
+        m.ClickMenuTriangle();
+        fx.RunFor(0.35f);
+        Player.TempTeam.AddDragon(StateFixture.Creature(2));
+        m.ClickChoiceSave();
+        Assert.Equal(1, Heard("Banned"));
+        Assert.Equal(-1, m.index);
+        m.ClickChoiceLoad();
+        Assert.Equal(MainMenu.Load, m.index);
+        Player.TempTeam.Clear();
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_panel_fade_ends_at_exactly_full_alpha_and_the_panel_takes_input(int framesPerSecond)
+    {
+        var m = Open(PlainScene);
+        void Run(float seconds)
+        {
+            for (int i = 0; i < seconds * framesPerSecond; i++) fx.Host.Runtime.Frame(1f / framesPerSecond);
+        }
+        m.ClickMenuTriangle();
+        Run(0.35f);
+        m.ClickChoiceMission();
+        Run(0.3f);
+        var group = m.Choices[MainMenu.Mission - 1]!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.Interactable);
+        Assert.False(m.coolDown);
     }
 }

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Wyrmling.Engine.Ui;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>The in-game menu open on its panels over the Hanhua maze, in a real window.</summary>
+public class MenuWindowTests
+{
+    // The chosen choice reads orange; rows and plates are the menu's blue-grey. Regions count y up from the bottom.
+    private static bool ChoiceOrange(EColor c) => c.R > 0.85f && c.G > 0.45f && c.G < 0.7f && c.B < 0.3f;
+    private static bool Row(EColor c) => Screenshot.Close(c, new EColor(0.14f, 0.17f, 0.25f), 0.04f);
+    private static bool Pink(EColor c) => c.R > 0.85f && c.B > 0.5f && c.G < c.B - 0.05f;
+
+    private static Screenshot Capture(string scene, int w, int h)
+    {
+        string tag = w.ToString(CultureInfo.InvariantCulture) + "x" + h.ToString(CultureInfo.InvariantCulture);
+        string png = Path.Combine(WindowRunner.ArtifactsDir, $"menu-{scene}-{tag}.png");
+        File.Delete(png);
+        var (code, output) = WindowRunner.Run("--scene", scene, "--window", tag, "--capture", "330:" + png);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error:", output);
+        Assert.Contains("active scene: HanHuaMaze", output);
+        return new Screenshot(File.ReadAllBytes(png));
+    }
+
+    [Theory]
+    [InlineData("MenuTourMission", 1600, 900)]
+    [InlineData("MenuTourMissionEnglish", 1024, 768)]
+    public void The_missions_panel_lists_its_lines_left_of_the_open_menu(string scene, int w, int h)
+    {
+        var shot = Capture(scene, w, h);
+        Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
+        Screenshot.AtLeast(20000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.05f, h * 0.3f, w * 0.7f, h * 0.4f), Row), "mission lines");
+    }
+
+    [Theory]
+    [InlineData("MenuTourCharacter", 1600, 900)]
+    [InlineData("MenuTourCharacterEnglish", 1024, 768)]
+    public void The_companions_panel_shows_a_companion_with_the_relationship_bar_and_supports(string scene, int w, int h)
+    {
+        var shot = Capture(scene, w, h);
+        Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
+        Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(w * 0.3f, h * 0.7f, w * 0.45f, h * 0.1f), Pink), "relationship bar");
+    }
+}
