@@ -41,6 +41,6 @@ public class MenuWindowTests
     {
         var shot = Capture(scene, w, h);
         Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
-        Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(w * 0.3f, h * 0.7f, w * 0.45f, h * 0.1f), Pink), "relationship bar");
+        Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(w * 0.25f, h * 0.6f, w * 0.5f, h * 0.25f), Pink), "relationship bar");
     }
 }

@@ -120,9 +120,12 @@ public static class MenuTourScenes
             }
             else if (step == 2 && inMaze >= OpenAt + 0.8f)
             {
-                // The companions tour shows the detail of the companion with the support.
-                if (choice == MainMenu.Character && menu.Choices[choice - 1]?.GetComponent<MainMenuCharacter>() is { } panel)
-                    panel.ShowDetailWindow(Player.characters.FirstOrDefault(c => c.itemName == "魏央"));
+                // Each tour shows a chosen entry: the first item, the first creature, the companion with the support.
+                var panel = menu.Choices[choice - 1];
+                if (panel?.GetComponent<MainMenuCharacter>() is { } companions)
+                    companions.ShowDetailWindow(Player.characters.FirstOrDefault(c => c.itemName == "魏央"));
+                if (panel?.GetComponent<MainMenuDragons>() is { } creatures) creatures.SelectedDragon = Player.team.Dragons.FirstOrDefault();
+                if (GameObject.FindGameObjectsWithTag(MainMenuItems.SquareTag).FirstOrDefault()?.GetComponent<SquareContents>() is { } square) square.Click();
                 step = 3;
             }
         }

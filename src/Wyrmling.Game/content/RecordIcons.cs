@@ -38,6 +38,15 @@ public static class RecordIcons
             StandInIcons.Figure(Runtime.Current.Resources.Load<SkeletonAsset>(path) ?? PuppetFigure.StandInSkeleton(path)));
     }
 
+    /// <summary>A species' picture: its icon file, or its front figure.</summary>
+    public static Sprite Species(ItemDragon species)
+    {
+        if (FromFile(species.itemIcon) is { } file) return file;
+        string path = species.SkeletonFilePathFront;
+        return Cached("card:" + path, () =>
+            StandInIcons.Figure(Runtime.Current.Resources.Load<SkeletonAsset>(path) ?? PuppetFigure.StandInSkeleton(path)));
+    }
+
     public static Sprite State(ItemState state) =>
         FromFile(state.itemIcon) ?? Kind("state:" + state.itemName, state.IsBad ? IconKind.StateBad : IconKind.StateGood, null);
 
@@ -45,6 +54,23 @@ public static class RecordIcons
         FromFile(skill.itemIcon) ?? Kind("skill:" + skill.itemName, IconKind.Skill, TypeColors[Math.Clamp(skill.type, 0, 3)]);
 
     public static Sprite Trinket(ItemTrinket trinket) => FromFile(trinket.itemIcon) ?? Kind("trinket:" + trinket.itemName, IconKind.Trinket, null);
+
+    /// <summary>Any record's icon: its file, else the stand-in of its kind (items, materials, key items, cards...).</summary>
+    public static Sprite Item(ItemBase record) => record switch
+    {
+        ItemTrinket t => Trinket(t),
+        ItemSkill s => Skill(s),
+        ItemSupport s => Support(s),
+        ItemDragon d => Species(d),
+        _ => FromFile(record.itemIcon) ?? Kind("item:" + record.itemType + ":" + record.itemName, record.itemType switch
+        {
+            ItemType.Common => IconKind.Item,
+            ItemType.Material => IconKind.Material,
+            ItemType.Important => IconKind.KeyItem,
+            ItemType.Stereotype => IconKind.PersonaCard,
+            _ => IconKind.Generic,
+        }, null),
+    };
 
     public static Sprite Support(ItemSupport support) => FromFile(support.itemIcon) ?? Kind("support:" + support.itemName, IconKind.Support, null);
 

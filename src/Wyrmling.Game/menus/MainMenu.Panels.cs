@@ -17,6 +17,19 @@ public sealed partial class MainMenu
         p.RefreshContentsUp();
     });
 
+    public void ClickChoiceDragons() => Choose(Dragons, panel =>
+    {
+        if (panel.GetComponent<MainMenuDragons>() is not { } p) return;
+        if (!Player.canOrganizeBox || Player.HaveTempTeam) p.Index = 1;
+        foreach (var d in Player.Team.Dragons) d.CalculateStats();
+        foreach (var d in Player.boxDragons) d.CalculateStats();
+        p.SelectedDragon = null;
+        p.draggedDragon = null;
+        p.droppedDragon = null;
+        p.blackBase?.SetActive(false);
+        p.RefreshContentsUp();
+    });
+
     public void ClickChoiceMission() => Choose(Mission, panel =>
     {
         if (panel.GetComponent<MainMenuMission>() is not { } p) return;
@@ -30,6 +43,14 @@ public sealed partial class MainMenu
     public void ClickChoiceCharacter() => Choose(Character, panel =>
     {
         if (panel.GetComponent<MainMenuCharacter>() is not { } p) return;
+        p.HideDetailWindow(false);
+        p.RefreshContents();
+    });
+
+    public void ClickChoiceBestiary() => Choose(Bestiary, panel =>
+    {
+        if (panel.GetComponent<MainMenuBestiary>() is not { } p) return;
+        p.ResetDetailScrollBar();
         p.HideDetailWindow(false);
         p.RefreshContents();
     });

@@ -62,8 +62,10 @@ public sealed partial class MainMenu : Component
         Operations.Register<MainMenu>(nameof(OpenMenu), m => m.OpenMenu());
         Operations.Register<MainMenu>(nameof(CloseMenu), m => m.CloseMenu());
         Operations.Register<MainMenu>(nameof(ClickChoiceItems), m => m.ClickChoiceItems());
+        Operations.Register<MainMenu>(nameof(ClickChoiceDragons), m => m.ClickChoiceDragons());
         Operations.Register<MainMenu>(nameof(ClickChoiceMission), m => m.ClickChoiceMission());
         Operations.Register<MainMenu>(nameof(ClickChoiceCharacter), m => m.ClickChoiceCharacter());
+        Operations.Register<MainMenu>(nameof(ClickChoiceBestiary), m => m.ClickChoiceBestiary());
         Operations.Register<MainMenu>(nameof(ClickChoiceSave), m => m.ClickChoiceSave());
         Operations.Register<MainMenu>(nameof(ClickChoiceLoad), m => m.ClickChoiceLoad());
         Operations.Register<MainMenu>(nameof(ClickChoiceOption), m => m.ClickChoiceOption());

@@ -34,6 +34,22 @@ public static class MenuShell
         (MainMenu.Option, "设置", "Options"),
     };
 
+    /// <summary>
+    /// The menu's own canvas order for a layer order of the panels (23 a control at rest, 24 the dimming layer, 25 a
+    /// raised control, 26 a tooltip over it): all of them above the menu canvas, in the same order among themselves.
+    /// </summary>
+    public static int Order(int panelOrder) => SortingOrder + panelOrder - 20;
+
+    /// <summary>Gives an object a canvas of its own drawn at a panel layer order.</summary>
+    public static Canvas SetOrder(GameObject go, int panelOrder)
+    {
+        var canvas = go.GetComponent<Canvas>() ?? go.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = Order(panelOrder);
+        if (go.GetComponent<GraphicRaycaster>() is null) go.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     /// <summary>Where a panel's centre sits, left of the open strip.</summary>
     public const float PanelX = -170f;
 
@@ -54,10 +70,15 @@ public static class MenuShell
         var saveLoad = SaveLoadPanel.Build(canvas.Transform);
         var load = SaveLoadPanel.Build(canvas.Transform, SaveLoadPanel.ObjectName + "-Load");
         var option = OptionPanel.Build(canvas.Transform);
+        var blackBase = Backdrop(canvas.Transform, MainMenu.BlackBaseName, new Color(0f, 0f, 0f, 0.6f));
+        var pictureBack = Backdrop(canvas.Transform, MainMenu.PictureBackName, new Color(0f, 0f, 0f, 0f));
         var panels = new (int choice, Component panel)[]
         {
+            (MainMenu.Items, ItemsPanel.Build(canvas.Transform)),
+            (MainMenu.Dragons, DragonsPanel.Build(canvas.Transform, blackBase)),
             (MainMenu.Mission, MissionPanel.Build(canvas.Transform)),
             (MainMenu.Character, CharacterPanel.Build(canvas.Transform)),
+            (MainMenu.Bestiary, BestiaryPanel.Build(canvas.Transform, pictureBack)),
             (MainMenu.Save, saveLoad),
             (MainMenu.Load, load),
             (MainMenu.Option, option),
@@ -71,8 +92,13 @@ public static class MenuShell
             if (wide) rt.LocalScale = new Vector3(0.9f, 0.9f, 1f);
             menu.Choices[choice - 1] = panel.GameObject;
         }
-        menu.blackBase = Backdrop(canvas.Transform, MainMenu.BlackBaseName, new Color(0f, 0f, 0f, 0.6f));
-        menu.pictureBack = Backdrop(canvas.Transform, MainMenu.PictureBackName, new Color(0f, 0f, 0f, 0f));
+        // Over the panels: the dimming layer of the pickers, the backdrop of full-size pictures.
+        blackBase.Transform.SetAsLastSibling();
+        menu.blackBase = blackBase;
+        // The dimming layer lies between the controls at rest and the one raised over it.
+        SetOrder(menu.blackBase, 24);
+        pictureBack.Transform.SetAsLastSibling();
+        menu.pictureBack = pictureBack;
         strip.SetAsLastSibling();
         menu.FrozenMask = mask;
         menu.subMenu = SubMenuPlate.Build().Group;
@@ -103,12 +129,13 @@ public static class MenuShell
             Action click = choice switch
             {
                 MainMenu.Items => menu.ClickChoiceItems,
+                MainMenu.Dragons => menu.ClickChoiceDragons,
                 MainMenu.Mission => menu.ClickChoiceMission,
                 MainMenu.Character => menu.ClickChoiceCharacter,
+                MainMenu.Bestiary => menu.ClickChoiceBestiary,
                 MainMenu.Save => menu.ClickChoiceSave,
                 MainMenu.Load => menu.ClickChoiceLoad,
-                MainMenu.Option => menu.ClickChoiceOption,
-                _ => () => SEPlayer.InScene()?.PlayBanned(),
+                _ => menu.ClickChoiceOption,
             };
             var b = MenuWords.Button(strip, "Choice" + choice, new Vector2(0, 310 - 82 * i), new Vector2(220, 70), cn, en, click, Color.White, 28);
             // The plate takes its colour from the button's state alone, so the chosen one reads orange.

@@ -110,18 +110,18 @@ public class ItemUseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1, 1)]
-    [InlineData(false, 0, 0)]
-    public void The_last_item_of_a_stack_clears_the_menu_selection(bool lastItem, int stack, int rebuilds)
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_last_item_of_a_stack_clears_the_menu_selection_and_rebuilds_its_list(bool lastItem, int stack)
     {
         var menu = new GameObject(MainMenuItems.ObjectName).AddComponent<MainMenuItems>();
-        menu.SelectedThing = "伤药";
-        menu.ChoosingCreature = true;
+        var square = new GameObject("Square") { Tag = MainMenuItems.SquareTag }.AddComponent<SquareContents>();
+        menu.SelectedThing = square;
         target.Hp = 1;
         Use("伤药", stack == 0 ? 2 : stack, lastItem);
         fx.Host.RunForGameTime(0.6f);
-        Assert.Equal(rebuilds, menu.Rebuilds);
-        Assert.Equal(lastItem ? null : "伤药", menu.SelectedThing);
+        Assert.Equal(lastItem ? null : square, menu.SelectedThing);
+        Assert.Equal(lastItem, square.IsDestroyed);
         Assert.Equal(lastItem ? 0 : 1, Player.ItemNumOf("伤药"));
     }
 

@@ -28,6 +28,31 @@ public static class MenuKit
         return new Sprite(new PictureAsset { Path = "UI/" + name, IsStandIn = true, Width = 4, Height = 4, Pixels = pixels });
     }
 
+    /// <summary>
+    /// A tab strip picture: a dark bar cut into equal tabs, the lit one warm with an orange underline. The words are
+    /// labels over it, so both languages share the picture.
+    /// </summary>
+    public static Sprite TabStrip(string name, int tabs, int lit, int width = 800, int height = 64)
+    {
+        var pixels = new byte[width * height * 4];
+        int tabWidth = width / tabs;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int tab = Math.Min(x / tabWidth, tabs - 1), inTab = x - tab * tabWidth;
+                bool gap = inTab < 3 || inTab >= tabWidth - 3;
+                bool on = tab == lit;
+                bool underline = on && y >= height - 6;
+                var c = gap ? Color.Clear : underline ? Orange : on ? new Color(0.32f, 0.24f, 0.14f, 1f) : RowColor;
+                int i = (y * width + x) * 4;
+                pixels[i] = (byte)(c.R * 255);
+                pixels[i + 1] = (byte)(c.G * 255);
+                pixels[i + 2] = (byte)(c.B * 255);
+                pixels[i + 3] = (byte)(c.A * 255);
+            }
+        return new Sprite(new PictureAsset { Path = "UI/" + name + lit, IsStandIn = true, Width = width, Height = height, Pixels = pixels });
+    }
+
     public static Text Label(Transform parent, string name, Vector2 position, Vector2 size, string text, float fontSize = 30,
         TextAnchor anchor = TextAnchor.MiddleLeft, Color? color = null)
     {
