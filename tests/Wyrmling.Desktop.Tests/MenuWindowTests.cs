@@ -43,4 +43,21 @@ public class MenuWindowTests
         Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
         Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(w * 0.25f, h * 0.6f, w * 0.5f, h * 0.25f), Pink), "relationship bar");
     }
+
+    public static IEnumerable<object[]> PanelLooks() => new[]
+    {
+        // scene, window, what the panel shows and its colour: the use button, the team's HP bars, owned squares
+        new object[] { "MenuTourItems", 1600, 900, new EColor(0.2f, 0.32f, 0.55f) },
+        new object[] { "MenuTourDragonsEnglish", 1024, 768, new EColor(0.35f, 0.85f, 0.45f) },
+        new object[] { "MenuTourBestiary", 1600, 900, new EColor(0.2f, 0.26f, 0.38f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelLooks))]
+    public void The_items_creatures_and_bestiary_panels_show_their_entries(string scene, int w, int h, EColor mark)
+    {
+        var shot = Capture(scene, w, h);
+        Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
+        Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(0, 0, w * 0.8f, h), c => Screenshot.Close(c, mark, 0.05f)), "panel entries");
+    }
 }

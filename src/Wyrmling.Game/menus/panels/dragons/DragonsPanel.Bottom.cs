@@ -90,7 +90,7 @@ public static partial class DragonsPanel
 
         for (int i = 0; i < 6; i++)
         {
-            var at = new Vector2(-470 + 190 * (i % 3), 50 - 60 * (i / 3));
+            var at = new Vector2(-420 + 185 * (i % 3), 40 - 60 * (i / 3));
             MenuWords.Label(page, "StatTitle" + i, at + new Vector2(-40, 0), new Vector2(80, 40), StatWords[i].cn, StatWords[i].en, 22, TextAnchor.MiddleLeft, MenuKit.Dim);
             d.statsTexts[i] = MenuKit.Label(page, "Stat" + i, at + new Vector2(40, 0), new Vector2(80, 40), "", 26, TextAnchor.MiddleRight);
         }
