@@ -12,7 +12,13 @@ public static class MissionBanner
 
     public static NewMissionCanvas Build()
     {
-        if (GameObject.Find(NewMissionCanvas.ObjectName, includeInactive: true)?.GetComponent<NewMissionCanvas>() is { } existing) return existing;
+        if (GameObject.Find(NewMissionCanvas.ObjectName, includeInactive: true) is { } existing)
+        {
+            if (existing.GetComponent<NewMissionCanvas>() is { backdrop: not null } built) return built;
+            // A bare stand-in of the same name gives way, so the scene keeps one banner.
+            existing.Name = NewMissionCanvas.ObjectName + " (replaced)";
+            GameObject.Destroy(existing);
+        }
         var canvas = UiBuild.Canvas(NewMissionCanvas.ObjectName, SortingOrder);
         var b = canvas.GameObject.AddComponent<NewMissionCanvas>();
         b.audioSource = canvas.GameObject.AddComponent<AudioSource>();

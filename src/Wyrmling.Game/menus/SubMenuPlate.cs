@@ -17,7 +17,13 @@ public static class SubMenuPlate
 
     public static SubMenu Build()
     {
-        if (GameObject.Find(SubMenu.ObjectName, includeInactive: true)?.GetComponent<SubMenu>() is { } existing) return existing;
+        if (GameObject.Find(SubMenu.ObjectName, includeInactive: true) is { } existing)
+        {
+            if (existing.GetComponent<SubMenu>() is { plate: not null } built) return built;
+            // A bare stand-in of the same name gives way, so the scene keeps one plate.
+            existing.Name = SubMenu.ObjectName + " (replaced)";
+            GameObject.Destroy(existing);
+        }
         var canvas = UiBuild.Canvas(SubMenu.ObjectName, SortingOrder);
         canvas.GameObject.AddComponent<CanvasGroup>();
         var s = canvas.GameObject.AddComponent<SubMenu>();

@@ -12,7 +12,7 @@ namespace Wyrmling.Game.Tests.Menus;
 /// </summary>
 public sealed class MenuPanelRig : IDisposable
 {
-    public const string Plain = "MenuKitPlain", Maze = "MenuKitMaze";
+    public const string Plain = "MenuKitPlain", Maze = "MenuKitMaze", StandIns = "MenuKitStandIns";
 
     private sealed class ListeningDevice : IAudioDevice
     {
@@ -42,6 +42,14 @@ public sealed class MenuPanelRig : IDisposable
         {
             SEPlayer.CreateInScene();
             new GameObject(MazeMethods.ObjectName);
+            MenuShell.Build();
+        });
+        // A scene that put bare stand-ins of the banner and the plate up before the kit.
+        Fx.Host.Runtime.Scenes.Register(StandIns, _ =>
+        {
+            SEPlayer.CreateInScene();
+            new GameObject(NewMissionCanvas.ObjectName).AddComponent<NewMissionCanvas>();
+            new GameObject(SubMenu.ObjectName).AddComponent<SubMenu>();
             MenuShell.Build();
         });
         Player.StoryProgress = 14;

@@ -137,4 +137,15 @@ public sealed class MissionPanelTests : IDisposable
     }
 
     private static string PhraseLookup(string tag) => Wyrmling.Game.BattleUi.PhraseLookup.Name(tag);
+
+    [Fact]
+    public void The_kit_replaces_bare_stand_ins_of_the_banner_and_the_plate_and_keeps_one_of_each()
+    {
+        rig.Load(MenuPanelRig.StandIns);
+        rig.Fx.Step();
+        Assert.Single(GameObject.FindObjectsOfType<NewMissionCanvas>(includeInactive: true));
+        Assert.Single(GameObject.FindObjectsOfType<SubMenu>(includeInactive: true));
+        Assert.NotNull(GameObject.Find(NewMissionCanvas.ObjectName)!.GetComponent<NewMissionCanvas>()!.backdrop);
+        Assert.NotNull(GameObject.Find(SubMenu.ObjectName)!.GetComponent<SubMenu>()!.plate);
+    }
 }
