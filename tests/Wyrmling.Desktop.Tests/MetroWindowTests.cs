@@ -34,7 +34,7 @@ public class MetroWindowTests
 
         // A new game's map, then station 3's window, then a ride that raises an event (progress 12: a timed maze).
         string script = Path.Combine(WindowRunner.ArtifactsDir, "metro-" + tag + ".txt");
-        File.WriteAllText(script, $"10 move {At(w, h, 0, -500)}\n130 click {At(w, h, -360, 250)}\n200 click {At(w, h, 190, -300)}\n");
+        File.WriteAllText(script, $"10 move {At(w, h, 0, -500)}\n130 click {At(w, h, -295, 250)}\n200 click {At(w, h, 190, -300)}\n");
         foreach (var n in new[] { "new", "window", "event", "later" }) File.Delete(Png(n));
         var (code, output) = WindowRunner.Run(new[] { "--location", "地铁站", "--progress", "12", "--window", size, "--input", script,
             "--capture", "100:" + Png("new"), "--capture", "180:" + Png("window"), "--capture", "330:" + Png("event") }.Concat(lang).ToArray());

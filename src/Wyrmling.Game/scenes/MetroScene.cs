@@ -58,7 +58,7 @@ public static class MetroScene
 
         var stations = ReadStations(root);
         var mapValues = root.Object("map");
-        var size = Vec2(mapValues.Point("size", new Vector3(2000, 1160, 0)));
+        var size = Vec2(mapValues.Point("size", new Vector3(2000, 1300, 0)));
         var lines = ReadLines(root.Objects("lines"), stations);
         var river = root.Points("river").Select(Vec2).ToList();
         string mapName = mapValues.String("picture", "Metro/CityLines");
@@ -198,7 +198,9 @@ public static class MetroScene
 
         var face = UiBuild.Rect("CharacterHere", rt, new Vector2(0, 96), new Vector2(76, 76));
         UiBuild.Image(face, Color.White).RaycastTarget = false;
-        Decoration(face, "Frame", new Vector2(0, -7), new Vector2(89, 101), MetroArt.FaceFrame(false));
+        station.faceFrame = Decoration(face, "Frame", new Vector2(0, -7), new Vector2(89, 101), MetroArt.FaceFrame(false)).GetComponent<Image>();
+        station.playerFrame = MetroArt.FaceFrame(true);
+        station.companionFrame = MetroArt.FaceFrame(false);
         station.characterHere = face.GameObject;
     }
 

@@ -218,7 +218,7 @@ public class MetroMapTests
     [Fact]
     public void A_new_game_shows_two_open_stations_and_the_players_face_at_the_current_one()
     {
-        using var run = new MetroRun(0);
+        using var run = new MetroRun(newGame: true);
         run.UntilMap();
         foreach (int id in Enumerable.Range(1, 19))
         {
@@ -272,6 +272,8 @@ public class MetroMapTests
         run.Host.Step(2);
         Assert.True(MetroRun.Shown(run.Station(2).locationMarkCharacter));
         Assert.Equal(MetroArt.Face(wei.SupportFaceInMenu!.Path), run.Station(2).characterHere!.GetComponent<Image>()!.Sprite);
+        Assert.Same(run.Station(2).companionFrame, run.Station(2).faceFrame!.Sprite);
+        Assert.Same(run.Station(12).playerFrame, run.Station(12).faceFrame!.Sprite);
         Assert.True(MetroRun.Shown(run.Station(11).characterHere));
         Assert.Equal(MetroArt.Face(yang.SupportFaceInMenu!.Path), run.Station(11).characterHere!.GetComponent<Image>()!.Sprite);
         Assert.False(MetroRun.Shown(run.Station(4).characterHere));
@@ -355,6 +357,20 @@ public class MetroMapTests
         run.Methods.ClickBackWhenDetailShowing();
         run.RunFor(3f);
         Assert.False(MetroRun.Shown(run.Methods.stationDetailCanvas));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void F1_grants_everything_only_behind_the_developer_switch(bool developer)
+    {
+        using var run = new MetroRun(0);
+        run.Host.Runtime.App.DeveloperMode = developer;
+        run.UntilMap();
+        int before = MetroMethods.OwnedDragonCount;
+        run.Host.Input.Press(run.Host.Frame + 1, Key.F1);
+        run.Host.Step(3);
+        Assert.Equal(developer, MetroMethods.OwnedDragonCount > before);
     }
 
     [Fact]

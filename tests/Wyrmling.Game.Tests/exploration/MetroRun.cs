@@ -19,13 +19,26 @@ public sealed class MetroRun : IDisposable
     public HeadlessHost Host { get; }
     public List<string> Trail { get; } = new();
 
-    public MetroRun(int progress = 0, ulong seed = 1, string language = Player.Chinese, Action? before = null, float frameDelta = 1f / 60f)
+    public MetroRun(int progress = 0, ulong seed = 1, string language = Player.Chinese, Action? before = null, float frameDelta = 1f / 60f,
+        bool newGame = false)
     {
         Fresh();
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, FrameDelta = frameDelta });
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.SceneLoaded += s => Trail.Add(s.Name);
         ItemSystemUtility.LoadItemDatabase();
+        if (newGame)
+        {
+            // A new game's own set-up, then straight to the metro through the loading scene, as a story exit goes.
+            Player.Language = language;
+            Player.SetInitialData();
+            Player.TransformTo(Metro, true, 0, true, true);
+            Log.Clear();
+            Host.Boot(GameScenes.Loading);
+            Host.RunUntil(() => Active == MetroScene, 2000);
+            Assert.Equal(MetroScene, Active);
+            return;
+        }
         Player.ResetForNewGame(cash: 1000, storyProgress: progress);
         Player.UnlockStation(12);
         Player.UnlockStation(3);

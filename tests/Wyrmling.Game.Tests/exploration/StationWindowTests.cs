@@ -60,7 +60,7 @@ public class StationWindowTests
     [Fact]
     public void Walking_to_a_station_visits_it_and_loads_its_place()
     {
-        using var run = new MetroRun(0);
+        using var run = new MetroRun(newGame: true);
         run.UntilMap();
         run.Open(3);
         // Only a visited station offers the taxi; the grey one is refused.

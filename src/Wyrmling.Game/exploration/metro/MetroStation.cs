@@ -24,6 +24,9 @@ public sealed class MetroStation : Component
     public GameObject? metroMethods;
     public MetroMethods? metroMethodsScript;
     public ItemLocation? locationData;
+    /// <summary>The ring over the face: warm for the player, cool for a companion.</summary>
+    public Image? faceFrame;
+    public Sprite? playerFrame, companionFrame;
 
     /// <summary>Where an ongoing mission sends the player: the mission, its steps (inclusive) and the station.</summary>
     public static readonly (string mission, int fromStep, int toStep, int station)[] RedPointRows =
@@ -121,7 +124,7 @@ public sealed class MetroStation : Component
         {
             locationMark?.SetActive(true);
             locationMarkCharacter?.SetActive(false);
-            ShowFace(tanFace);
+            ShowFace(tanFace, playerFrame);
             return;
         }
         locationMark?.SetActive(false);
@@ -134,13 +137,14 @@ public sealed class MetroStation : Component
             bool inside = c.locationName is { } where && place.ContainLocations.Contains(where, StringComparer.Ordinal);
             if (!waitsHere && !inside) continue;
             locationMarkCharacter?.SetActive(true);
-            ShowFace(c.SupportFaceInMenu is { } face ? MetroArt.Face(face.Path) : null);
+            ShowFace(c.SupportFaceInMenu is { } face ? MetroArt.Face(face.Path) : null, companionFrame);
         }
     }
 
-    private void ShowFace(Sprite? face)
+    private void ShowFace(Sprite? face, Sprite? frame)
     {
         characterHere?.SetActive(true);
         if (FaceImage is { } image && !ReferenceEquals(image.Sprite, face)) image.Sprite = face;
+        if (faceFrame is not null && frame is not null) faceFrame.Sprite = frame;
     }
 }
