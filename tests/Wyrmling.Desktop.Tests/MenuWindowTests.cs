@@ -60,4 +60,19 @@ public class MenuWindowTests
         Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.86f, 0, w * 0.14f, h), ChoiceOrange), "chosen choice");
         Screenshot.AtLeast(1500 * w / 1600, shot.Count(new UiRect(0, 0, w * 0.8f, h), c => Screenshot.Close(c, mark, 0.05f)), "panel entries");
     }
+
+    [Fact]
+    public void A_new_mission_is_announced_by_the_banner_over_the_maze()
+    {
+        const int w = 1600, h = 900;
+        string png = Path.Combine(WindowRunner.ArtifactsDir, "menu-MenuTourBanner-1600x900.png");
+        File.Delete(png);
+        var (code, output) = WindowRunner.Run("--scene", "MenuTourBanner", "--window", "1600x900", "--capture", "480:" + png);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error:", output);
+        var shot = new Screenshot(File.ReadAllBytes(png));
+        // The title in gold over its line at the middle, the backdrop dark all round.
+        Screenshot.AtLeast(800, shot.Count(new UiRect(w * 0.35f, h * 0.3f, w * 0.3f, h * 0.15f), c => c.R > 0.85f && c.G > 0.7f && c.B < 0.55f), "title and line");
+        Screenshot.AtLeast(w * h * 0.1f, shot.Count(new UiRect(0, 0, w, h * 0.25f), c => c.R < 0.05f && c.G < 0.05f && c.B < 0.1f), "backdrop");
+    }
 }

@@ -12,7 +12,10 @@ namespace Wyrmling.Desktop.Fixtures;
 public static class MenuTourScenes
 {
     public const string Items = "MenuTourItems", Dragons = "MenuTourDragons", Mission = "MenuTourMission",
-        Character = "MenuTourCharacter", Bestiary = "MenuTourBestiary";
+        Character = "MenuTourCharacter", Bestiary = "MenuTourBestiary", Banner = "MenuTourBanner";
+
+    /// <summary>The mission the banner tour announces as new, once the menu would have opened.</summary>
+    public const string BannerMission = "风雨同舟";
 
     public const string Place = "汉华迷宫", PlaceScene = "HanHuaMaze";
 
@@ -35,6 +38,8 @@ public static class MenuTourScenes
                 d.language = Player.English;
             });
         }
+        // No menu: a new mission is announced by the banner over the maze.
+        runtime.Scenes.Register(Banner, _ => new GameObject("MenuTourDriver").AddComponent<MenuTourDriver>().choice = 0);
     }
 
     /// <summary>The fixed game every tour opens on.</summary>
@@ -108,7 +113,13 @@ public static class MenuTourScenes
             if (step > 2 || MainMenu.InScene() is not { } menu) return;
             if (inMaze < 0f) inMaze = 0f;
             inMaze += Time.DeltaTime;
-            if (step == 0 && inMaze >= OpenAt)
+            if (step == 0 && inMaze >= OpenAt && choice == 0)
+            {
+                Player.missions.RemoveAll(m => m.itemName == BannerMission);
+                Player.AddMission(BannerMission, false);
+                step = 3;
+            }
+            else if (step == 0 && inMaze >= OpenAt)
             {
                 menu.ClickMenuTriangle();
                 step = 1;

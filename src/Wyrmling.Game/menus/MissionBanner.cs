@@ -33,10 +33,12 @@ public static class MissionBanner
         b.picture = UiBuild.Image(UiBuild.Stretch("Picture", frame, 24), new Color(1, 1, 1, 0f));
         b.title = UiBuild.Text(UiBuild.Rect("Title", canvas.Transform, new Vector2(0, -110), new Vector2(700, 80)), "", 56,
             new Color(1f, 0.85f, 0.5f, 0f), TextAnchor.MiddleCenter);
-        var diamond = MenuShell.Triangle("MissionBannerIcon", left: true, Color.White, 40);
-        b.iconL = UiBuild.Image(UiBuild.Rect("IconL", canvas.Transform, new Vector2(0, -110), new Vector2(40, 40)), new Color(1f, 0.72f, 0.3f, 0f), diamond);
-        var diamondR = MenuShell.Triangle("MissionBannerIconR", left: false, Color.White, 40);
-        b.iconR = UiBuild.Image(UiBuild.Rect("IconR", canvas.Transform, new Vector2(0, -110), new Vector2(40, 40)), new Color(1f, 0.72f, 0.3f, 0f), diamondR);
+        // The icons start together at the title's centre and part to either side of it.
+        var icons = UiBuild.Rect("Icons", canvas.Transform, new Vector2(0, -110), new Vector2(40, 40));
+        var diamond = MenuShell.Triangle("MissionBannerIcon", left: false, Color.White, 40);
+        b.iconL = UiBuild.Image(UiBuild.Rect("IconL", icons, Vector2.Zero, new Vector2(40, 40)), new Color(1f, 0.72f, 0.3f, 0f), diamond);
+        var diamondR = MenuShell.Triangle("MissionBannerIconR", left: true, Color.White, 40);
+        b.iconR = UiBuild.Image(UiBuild.Rect("IconR", icons, Vector2.Zero, new Vector2(40, 40)), new Color(1f, 0.72f, 0.3f, 0f), diamondR);
         b.line = UiBuild.Image(UiBuild.Rect("Line", canvas.Transform, new Vector2(0, -160), new Vector2(760, 3)), new Color(1f, 0.85f, 0.5f, 0f));
         b.missionName = UiBuild.Text(UiBuild.Rect("MissionName", canvas.Transform, new Vector2(0, -220), new Vector2(1200, 80)), "", 44,
             new Color(1, 1, 1, 0f), TextAnchor.MiddleCenter);
