@@ -237,9 +237,10 @@ public static class MetroScene
     {
         var at = Vec2(o.Point("position", new Vector3(36, 36, 0)));
         o.ReportUnread();
-        var rt = UiBuild.Rect(BuildModeHintObject, parent, Vector2.Zero, Vector2.Zero, at, new Vector2(640, 170), Vector2.Zero);
-        UiBuild.Image(rt, Color.White, MetroArt.Panel("BuildHint", 640, 170)).RaycastTarget = false;
-        var text = UiBuild.Text(UiBuild.Stretch("Text", rt, 18), "", 34, MetroArt.Ink, TextAnchor.MiddleLeft);
+        // Low in the corner, under the lowest station's name, so no icon hides behind it.
+        var rt = UiBuild.Rect(BuildModeHintObject, parent, Vector2.Zero, Vector2.Zero, at, new Vector2(620, 150), Vector2.Zero);
+        UiBuild.Image(rt, Color.White, MetroArt.Panel("BuildHint", 620, 150)).RaycastTarget = false;
+        var text = UiBuild.Text(UiBuild.Stretch("Text", rt, 14), "", 34, MetroArt.Ink, TextAnchor.MiddleLeft);
         text.RaycastTarget = false;
         rt.GameObject.SetActive(false);
         return rt.GameObject;
