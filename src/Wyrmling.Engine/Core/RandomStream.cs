@@ -12,6 +12,13 @@ public sealed class RandomStream
 
     public ulong Seed { get; private set; }
 
+    /// <summary>Where the stream stands; restoring it replays the same draws (for checks that must leave no trace).</summary>
+    public (uint, uint, uint, uint) State
+    {
+        get => (s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = value;
+    }
+
     public void Reseed(ulong seed)
     {
         Seed = seed;

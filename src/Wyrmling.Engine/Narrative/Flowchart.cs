@@ -153,6 +153,13 @@ public sealed class Flowchart : Component
 
     protected internal override void OnDestroy() => StopAllBlocks();
 
+    protected internal override void Start()
+    {
+        if (Program is null) return;
+        foreach (var b in Program.Blocks)
+            if (b.StartsWithScene) ExecuteBlock(b.Name);
+    }
+
     // Texts and dialogs --------------------------------------------------------------------------------------------
 
     internal string TextOf(LocalizedText t) => texts.TryGetValue(t.Key, out var s) ? s : t.Chinese;

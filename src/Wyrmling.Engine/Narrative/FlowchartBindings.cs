@@ -15,6 +15,15 @@ public sealed class FlowchartBindings
     public IReadOnlyDictionary<string, List<Type>> Objects => objects;
     public HashSet<string> ExternalMessages { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Messages game code sends into the scene, each with why: some block must wait for each.</summary>
+    public List<(string Message, string Why)> RequiredMessages { get; } = new();
+
+    /// <summary>
+    /// For an int variable set to a literal ("set BattleID = 4"): the messages game code will send for that value,
+    /// each with why; some block must wait for each.
+    /// </summary>
+    public Dictionary<string, Func<int, IEnumerable<(string Message, string Why)>>> MessagesForIntValue { get; } = new(StringComparer.Ordinal);
+
     public FlowchartBindings AddObject(string name, params Type[] componentTypes)
     {
         if (!objects.TryGetValue(name, out var list)) objects[name] = list = new List<Type>();

@@ -64,6 +64,10 @@ public static partial class FlowchartChecker
                         case SetInstruction set:
                             if (p.Variable(set.Variable) is not { } decl) Error(line, $"unknown variable '{set.Variable}'");
                             else Typed(set.Value, line, decl.Type, $"'{set.Variable}'");
+                            if (set.Value is LiteralExpression { Value.Type: VariableType.Int } lit
+                                && bindings.MessagesForIntValue.TryGetValue(set.Variable, out var sends))
+                                foreach (var (message, why) in sends(lit.Value.Int))
+                                    if (!triggers.Contains(message)) Error(line, $"{why}: no block waits for '{message}'");
                             break;
                         case BranchInstruction br:
                             Typed(br.Condition, line, VariableType.Bool, "a condition");
@@ -85,6 +89,9 @@ public static partial class FlowchartChecker
                     }
                 }
         }
+        if (programs.Count > 0)
+            foreach (var (message, why) in bindings.RequiredMessages)
+                if (!triggers.Contains(message)) errors.Add(new(programs[0].File, programs[0].Line, $"{why}: no block waits for '{message}'"));
         return errors;
     }
 

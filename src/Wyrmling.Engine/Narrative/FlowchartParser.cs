@@ -92,10 +92,16 @@ public static class FlowchartParser
                 CloseBlock(line);
                 var name = c.Name("block name");
                 string? trigger = null;
+                bool atStart = false;
                 if (c.TryWord("on")) trigger = c.Name("message");
+                else if (c.TryWord("at"))
+                {
+                    if (!c.TryWord("start")) throw new SyntaxError("a block starts 'at start' (with its scene) or 'on' a message");
+                    atStart = true;
+                }
                 c.End();
                 if (blocks.Any(b => b.Name == name)) Error(line, $"block '{name}' is defined twice");
-                block = new BlockBuilder(flowchart, name, trigger, line);
+                block = new BlockBuilder(flowchart, name, trigger, line) { StartsWithScene = atStart };
                 return;
             }
             if (block is null) throw new SyntaxError(head == "" ? "a text must be inside a block" : $"'{head}' must be inside a block");
@@ -148,7 +154,9 @@ public static class FlowchartParser
         public IEnumerable<(string, int)> Open =>
             ifs.Select(i => ("if", i.line)).Concat(menu is null ? Enumerable.Empty<(string, int)>() : new[] { ("menu", menuLine) });
 
-        public FlowBlock Build() => new(name, trigger, code.ToArray(), line);
+        public bool StartsWithScene { get; init; }
+
+        public FlowBlock Build() => new(name, trigger, code.ToArray(), line) { StartsWithScene = StartsWithScene };
 
         private void Emit(Instruction i) => code.Add(i);
 

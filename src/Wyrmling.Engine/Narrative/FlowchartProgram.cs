@@ -61,6 +61,8 @@ public sealed class FlowBlock
 
     public string Name { get; }
     public string? Trigger { get; }
+    /// <summary>Runs by itself when its flowchart starts with the scene ("block Name at start").</summary>
+    public bool StartsWithScene { get; init; }
     public IReadOnlyList<Instruction> Instructions { get; }
     public int Line { get; }
 }

@@ -70,7 +70,7 @@ public static class FlowchartContract
     .ToArray();
 
     /// <summary>What the flowcharts of the active scene may name: its objects, and the contract's variable types.</summary>
-    public static FlowchartBindings Bindings() => FlowchartBindings.FromScene().AddContract(Variables);
+    public static FlowchartBindings Bindings() => Locations.SceneScriptChecks.Extend(FlowchartBindings.FromScene().AddContract(Variables));
 
     /// <summary>Loads the scene's flowchart file ("flowcharts/NAME.flow") onto its objects; every fault is reported at once.</summary>
     public static IReadOnlyList<Engine.Narrative.Flowchart> Load(string sceneName) => FlowchartLoader.LoadScene(sceneName, Bindings());

@@ -74,7 +74,8 @@ public static partial class MazeSceneBuilder
         var objects = root?.Objects("objects") ?? new List<SceneValues>();
         foreach (var o in objects) BuildObject(b, o);
         if (data is null) BuildGeneratedExit(b, width);
-        AddSceneScript(b, script);
+        if (root is not null) SceneStage.Build(root);
+        AddSceneScript(b, script, root);
         if (root?.Has("leisure") == true) BuildLeisure(b, root.Object("leisure"));
         root?.ReportUnread();
         LoadFlowcharts(b, scene.Name, flowcharts);
@@ -146,7 +147,7 @@ public static partial class MazeSceneBuilder
                 f.GameObject.AddComponent<CommonFlowchartForMaze>();
     }
 
-    private static void AddSceneScript(MazeBuild b, string script)
+    private static void AddSceneScript(MazeBuild b, string script, SceneValues? root)
     {
         var flowchart = GameObject.Find(FlowchartContract.Flowchart, includeInactive: true) ?? new GameObject(FlowchartContract.Flowchart);
         var common = GameObject.Find(FlowchartContract.CommonFlowchartForMaze, includeInactive: true) ?? new GameObject(FlowchartContract.CommonFlowchartForMaze);
@@ -156,7 +157,9 @@ public static partial class MazeSceneBuilder
             case "standIn": flowchart.AddComponent<Locations.MazeStandInScript>(); break;
             case "none": break;
             default:
-                if (!Locations.MazeSceneScripts.TryAdd(script, flowchart)) b.Problem("script", $"'{script}' is not a maze scene script");
+                if (Locations.MazeSceneScripts.TryAdd(script, flowchart)) break;
+                if (root is not null && Locations.SceneScripts.Find(script) is not null) SceneScriptBinding.Attach(root, script, flowchart);
+                else b.Problem("script", $"'{script}' is not a maze scene script");
                 break;
         }
     }

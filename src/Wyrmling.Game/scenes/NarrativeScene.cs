@@ -24,6 +24,10 @@ public sealed class NarrativeSceneSpec
     public bool DefeatScreen = true;
     public bool TraderMenus = true;
     public VideoSettings Video = new();
+    /// <summary>The scene-script class that opens the scene in place of the stand-in; empty for none.</summary>
+    public string Script = "";
+    /// <summary>The scene file, when the scene has one: its stage and the script's fields.</summary>
+    public SceneData? Data;
 
     public sealed class VideoSettings
     {
@@ -48,7 +52,7 @@ public static class NarrativeScene
     {
         SEPlayer.CreateInScene();
         var flowchartObject = new GameObject(FlowchartContract.Flowchart);
-        if (spec.Opening.Length > 0) flowchartObject.AddComponent<StandInSceneScript>().openingBlock = spec.Opening;
+        if (spec.Opening.Length > 0 && spec.Script.Length == 0) flowchartObject.AddComponent<StandInSceneScript>().openingBlock = spec.Opening;
 
         var controller = new GameObject(NarrativeMethods.ObjectName).AddComponent<NarrativeMethods>();
         Backgrounds(spec);
@@ -74,6 +78,7 @@ public static class NarrativeScene
         LogMenu();
         if (spec.DefeatScreen) DefeatScreen();
 
+        if (spec.Data is { } data) SceneStage.BuildWithScript(data, flowchartObject, spec.Script);
         var source = flowchartObject.AddComponent<SceneFlowchartSource>();
         source.text = spec.FlowchartText;
         source.file = spec.Flowchart;

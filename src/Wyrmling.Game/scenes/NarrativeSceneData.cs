@@ -32,7 +32,13 @@ public static class NarrativeSceneData
             ReviewIntro = root.Bool("reviewIntro", false),
             DefeatScreen = root.Bool("defeatScreen", true),
             TraderMenus = root.Bool("traderMenus", true),
+            Script = root.String("script", ""),
+            Data = data,
         };
+        // The stage and the script's fields are read while the scene is built, where their objects exist.
+        root.Object("fields");
+        root.Objects("stage");
+        if (spec.Script.Length > 0 && spec.Opening.Length > 0) root.Problem("opening", "a scene with a script opens through it");
         if (spec.Place is { } place && ItemSystemUtility.itemDatabase is not null && ItemSystemUtility.GetItemCopy(place, ItemType.Location) is null)
             root.Problem("place", "names no location record: " + place);
         if (root.Has("video"))

@@ -1,0 +1,50 @@
+using PlayerInformation;
+using Wyrmling.Engine;
+
+namespace Wyrmling.Game.Locations;
+
+/// <summary>
+/// The save lesson: the scene's flowchart starts by itself; it leaves the player only the menu (progress 1), whose
+/// opening shows the hints and whose save raises progress to 2; closing it then starts "GoToMaze".
+/// </summary>
+public sealed class TeachSave : Component
+{
+    public const string GoToMaze = "GoToMaze";
+
+    public static readonly SceneScriptContract Contract = SceneScriptContract.For<TeachSave>()
+        .Handler(nameof(BanVideoSkip), s => s.BanVideoSkip())
+        .Handler(nameof(ShowMainMenuAndBlockDialog), s => s.ShowMainMenuAndBlockDialog())
+        .Handler("JudgeIsHintPC", _ => Shapes.Judge("IsHintPC", Prologue.IsWindowsDesktop))
+        .Handler(nameof(ShowHintGroup1), s => s.ShowHintGroup1())
+        .Handler(nameof(HideHintGroup1), s => s.HideHintGroup1())
+        .Bool("IsHintPC")
+        .Blocks(GoToMaze)
+        .Objects("storyCanvas3", "videoCanvas")
+        .Lists("hintGroup1")
+        .Build();
+
+    public GameObject? storyCanvas3, videoCanvas;
+    public List<GameObject> hintGroup1 = new();
+
+    protected override void Start() => Stage.Hide(storyCanvas3);
+
+    /// <summary>The video can no longer be skipped: its canvas goes and the skip component on this object stops.</summary>
+    public void BanVideoSkip()
+    {
+        Stage.Hide(videoCanvas);
+        foreach (var c in GameObject.Components)
+            if (c.GetType().Name == "VideoSkip") c.Enabled = false;
+    }
+
+    public void ShowMainMenuAndBlockDialog()
+    {
+        Stage.Show(storyCanvas3);
+        Player.BanFlowchartDialogueInput(true);
+        HideHintGroup1();
+        Player.StoryProgress = 1;
+    }
+
+    public void ShowHintGroup1() => Stage.ShowAll(hintGroup1);
+
+    public void HideHintGroup1() => Stage.HideAll(hintGroup1);
+}
