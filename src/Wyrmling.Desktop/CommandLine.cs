@@ -34,6 +34,11 @@ public sealed class CommandLine
     public List<string>? Tool { get; private set; }
     /// <summary>The skill IDs that `--cast A-B` casts from both sides.</summary>
     public (int First, int Last)? Cast { get; private set; }
+    /// <summary>`--story-walk`: the story route played through the real scenes, up to `--until` P.</summary>
+    public bool StoryWalk { get; private set; }
+    public int? Until { get; private set; }
+    /// <summary>`--check-scenes`: every location scene built with its flowcharts.</summary>
+    public bool CheckScenes { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -88,6 +93,12 @@ public sealed class CommandLine
                     if (ParseCapture(Next()) is { } capture) c.Captures.Add(capture);
                     else c.Errors.Add("--capture needs FRAME:FILE, such as 120:shot.png");
                     break;
+                case "--story-walk": c.StoryWalk = true; break;
+                case "--check-scenes": c.CheckScenes = true; break;
+                case "--until":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int until)) c.Until = until;
+                    else c.Errors.Add("--until needs a story progress (0 or more)");
+                    break;
                 case "--cast":
                     if (ParseRange(Next()) is { } range) c.Cast = range;
                     else c.Errors.Add("--cast needs a skill range A-B, such as 1-60");
@@ -98,6 +109,8 @@ public sealed class CommandLine
         if (c.Battle is not null && c.Location is not null) c.Errors.Add("--battle and --location cannot be combined");
         if (c.Cast is not null && !c.Headless) c.Errors.Add("--cast runs headless: add --headless");
         if (c.Headless && c.Captures.Count > 0) c.Errors.Add("--capture needs the window: leave out --headless");
+        if ((c.StoryWalk || c.CheckScenes) && !c.Headless) c.Errors.Add((c.StoryWalk ? "--story-walk" : "--check-scenes") + " runs headless: add --headless");
+        if (c.Until is not null && !c.StoryWalk) c.Errors.Add("--until goes with --story-walk");
         return c;
     }
 

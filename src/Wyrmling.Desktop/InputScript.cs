@@ -39,6 +39,12 @@ public sealed class InputScript : IInputSource
         return errors.Count == before ? script : null;
     }
 
+    /// <summary>An empty script that lines are added to as a run goes on (the story walk's player).</summary>
+    public static InputScript Empty(Func<(int, int)> screen) => new(screen);
+
+    /// <summary>Adds one line of the file format; what is wrong with it, or null.</summary>
+    public string? AddLine(string line) => Add(line.Trim().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
     private string? Add(string[] w)
     {
         if (w.Length < 2 || !int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)

@@ -12,6 +12,7 @@ if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
     Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P]] [--headless --cast A-B --seed N]");
+    Console.Error.WriteLine("       [--headless --story-walk [--build-mode] --seed N [--until P]] [--headless --check-scenes]");
     Console.Error.WriteLine("       [--location NAME [--index N] [--progress P] [--english] [--build-mode]] [--input FILE] [--window WxH] [--capture FRAME:FILE]... [--dev --tool NAME ARGS...]");
     return 2;
 }
@@ -26,6 +27,8 @@ if (options.Tool is not null) return ItemSystem.ContentTools.Run(options.Tool, o
 
 if (options.Battle is not null && options.Headless) return HeadlessBattleCommand.Run(options);
 if (options.Cast is not null) return CastCommand.Run(options);
+if (options.CheckScenes) return SceneCheckCommand.Run(options);
+if (options.StoryWalk) return StoryWalkCommand.Run(options);
 
 Log.Written += SceneSetup.PrintLog;
 return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

@@ -62,12 +62,21 @@ public static class SceneStage
         {
             case "canvas":
                 if (parent is not null) o.Problem("kind", "a canvas stands at the top of the stage");
-                go = StoryCanvas(name, o.Int("order", DefaultCanvasOrder)).GameObject;
+                var canvas = StoryCanvas(name, o.Int("order", DefaultCanvasOrder));
+                go = canvas.GameObject;
+                // A canvas whose whole picture fades as one.
+                if (o.Has("alpha")) go.AddComponent<CanvasGroup>().Alpha = o.Float("alpha", 1f);
+                if (o.Bool("blocksPointer", false))
+                {
+                    // A cover that takes every click, so the dialogue under it cannot be clicked on.
+                    if (go.GetComponent<GraphicRaycaster>() is { } raycaster) raycaster.Enabled = true;
+                    UiBuild.Image(UiBuild.Stretch(name + "Cover", go.Transform), Color.Clear);
+                }
                 break;
             case "camera":
                 go = Camera(o, name);
                 break;
-            case "picture" or "text" or "skeleton" or "group" or "emitter" or "rect":
+            case "picture" or "text" or "skeleton" or "group" or "emitter" or "rect" or "mask":
                 if (parent is null)
                 {
                     o.Problem("kind", "stands inside a canvas");
@@ -77,7 +86,7 @@ public static class SceneStage
                 go = Rect(o, name, parent, kind);
                 break;
             default:
-                o.Problem("kind", $"'{kind}' is not a stage kind (canvas, picture, text, skeleton, group, emitter, rect, camera)");
+                o.Problem("kind", $"'{kind}' is not a stage kind (canvas, picture, text, skeleton, group, emitter, rect, mask, camera)");
                 o.ReportUnread();
                 return;
         }
@@ -150,6 +159,10 @@ public static class SceneStage
                 break;
             case "rect":
                 if (o.Has("color")) UiBuild.Image(rt, color).RaycastTarget = false;
+                break;
+            case "mask":
+                // Children show only inside it: moving it uncovers what lies beneath.
+                go.AddComponent<RectMask>();
                 break;
         }
         return go;

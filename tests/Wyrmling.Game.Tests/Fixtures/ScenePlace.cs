@@ -8,7 +8,9 @@ namespace Wyrmling.Game.Tests.Fixtures;
 
 /// <summary>
 /// Where the game stands once a place's scene is open, read from the scene itself: a stand-in names its place
-/// and index in its caption; the metro map is the current place's; a narrative scene is the current place's, and its opening line names the place.
+/// and index in its caption; the metro map is the current place's; a narrative scene is the current place's, and its
+/// opening line names the place (or,
+/// before any line, as behind an opening picture book, the location plate does).
 /// </summary>
 public sealed record ScenePlace(string LocationName, int SceneIndex, string Caption)
 {
@@ -19,7 +21,11 @@ public sealed record ScenePlace(string LocationName, int SceneIndex, string Capt
         if (GameObject.Find(MetroMethods.ObjectName) is not null && Player.location is { } metro)
             return new ScenePlace(metro.itemName, Player.SceneIndex, "");
         if (GameObject.Find(NarrativeMethods.ObjectName) is not null && Player.location is { } place)
-            return new ScenePlace(place.itemName, Player.SceneIndex, SayDialog.GetSayDialog()?.Writer.FullText ?? "");
+            return new ScenePlace(place.itemName, Player.SceneIndex,
+                SayDialog.GetSayDialog()?.Writer.FullText is { Length: > 0 } said ? said : PlateName());
         return null;
     }
+
+    private static string PlateName() =>
+        GameObject.Find("Plate", includeInactive: true)?.Transform.Children.Select(c => c.GameObject.GetComponent<Wyrmling.Engine.Ui.Text>()).FirstOrDefault(t => t is not null)?.Content ?? "";
 }
