@@ -112,9 +112,11 @@ public sealed class StoryWalker
         var actions = new Queue<string>(step.Actions);
         var choices = new Queue<int>(step.Choices);
         int waitUntil = host.Frame, end = host.Frame + step.MaxSeconds * FramesPerSecond, nextResultKey = 0, nextRead = 0;
+        // A step that reads or chooses is over only once its talk is: every choice taken, no block running.
         bool Done() => (step.UntilScene is null || Active == step.UntilScene && host.Frame > waitUntil)
             && (step.UntilProgress is null || Player.StoryProgress >= step.UntilProgress)
-            && actions.Count == 0;
+            && actions.Count == 0 && choices.Count == 0
+            && (!step.Read || !GameObject.FindObjectsOfType<Flowchart>().Any(f => f.HasExecutingBlocks()));
         while (!Done())
         {
             if (until is { } goal && Player.StoryProgress >= goal) break;
@@ -204,9 +206,9 @@ public sealed class StoryWalker
 }
 
 /// <summary>`--headless --story-walk [--build-mode] --seed N [--until P]`: a new game from the title along the story route.</summary>
-internal static class StoryWalkCommand
+public static class StoryWalkCommand
 {
-    public static int Run(CommandLine options)
+    internal static int Run(CommandLine options)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wyrmling-walk-" + Guid.NewGuid().ToString("N"));
         try
@@ -222,14 +224,16 @@ internal static class StoryWalkCommand
     }
 
     /// <summary>A fresh program with an empty storage folder, walked along the route.</summary>
-    public static (List<string> Lines, bool Ok) Walk(bool buildMode, ulong seed, int? until, string dataFolder)
+    public static (List<string> Lines, bool Ok) Walk(bool buildMode, ulong seed, int? until, string dataFolder,
+        Func<IReadOnlyList<RouteStep>, IReadOnlyList<RouteStep>>? steps = null)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = dataFolder, ThrowOnException = false });
         GameScenes.RegisterAll(host.Runtime);
         var walker = new StoryWalker(host);
         // The program starts in the loading scene, which asks for the language on a first start.
         host.Boot(GameScenes.Loading);
-        bool ok = walker.Walk(StoryRoute.Load(buildMode), until);
+        var route = StoryRoute.Load(buildMode);
+        bool ok = walker.Walk(steps?.Invoke(route) ?? route, until);
         DefaultAIPlayerAutoControl.timeUpLifted = false;
         return (walker.Lines, ok);
     }
