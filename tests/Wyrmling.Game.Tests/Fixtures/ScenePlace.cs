@@ -23,6 +23,9 @@ public sealed record ScenePlace(string LocationName, int SceneIndex, string Capt
         if (GameObject.Find(NarrativeMethods.ObjectName) is not null && Player.location is { } place)
             return new ScenePlace(place.itemName, Player.SceneIndex,
                 SayDialog.GetSayDialog()?.Writer.FullText is { Length: > 0 } said ? said : PlateName());
+        // A maze scene of the place, named on its plate.
+        if (GameObject.Find(MazeMethods.ObjectName) is not null && Player.location is { } maze)
+            return new ScenePlace(maze.itemName, Player.SceneIndex, PlateName());
         return null;
     }
 

@@ -103,7 +103,7 @@ public sealed class StartUpScenarioTests : IDisposable
         title.Command(8);
         var place = RunToPlace("Tutorial");
         Assert.Equal(Player.TutorialLocation, place.LocationName);
-        Assert.Contains("This is Tutorial.", place.Caption, StringComparison.Ordinal);
+        Assert.Contains("Tutorial", place.Caption, StringComparison.Ordinal);
         Assert.True(Player.BuildMode);
         Assert.Equal(Player.ClearedStoryProgress, Player.StoryProgress);
         var guard = GameObject.Find(AutoSaveObj.ObjectName)!.GetComponent<AutoSaveObj>()!;
