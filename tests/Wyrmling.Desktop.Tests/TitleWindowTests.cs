@@ -97,10 +97,10 @@ public class TitleWindowTests
     }
 
     [Fact]
-    public void A_new_game_reaches_the_prologue_and_its_opening_line()
+    public void A_new_game_reaches_the_prologue_and_the_first_text_of_its_picture_book()
     {
-        // The generated opening's line in the say dialog along the bottom (the pictures carry no words of their own).
-        int words = Shot("new-game-prologue", NewDataDir(), 260, (120, 150, 1300, 160), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
+        // The book's first line under its page picture (the pictures carry no words of their own).
+        int words = Shot("new-game-prologue", NewDataDir(), 340, (120, 150, 1300, 160), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
         Assert.True(words > 600, $"{words} line pixels");
     }
 }

@@ -85,6 +85,7 @@ public static partial class MazeSceneBuilder
         w.dragonName = v.String("dragonName");
         if (ItemSystemUtility.GetItemCopy(w.dragonName, ItemType.Dragon) is null) v.Problem("dragonName", $"'{w.dragonName}' is not a creature");
         w.battleID = v.Int("battleID");
+        b.Battles.Add((where, w.battleID));
         w.probablePositions = v.Points("positions").ToArray();
         if (w.probablePositions.Length == 0) v.Problem("positions", "a wandering creature needs at least one spot");
         bool tutorial = v.Bool("tutorial");
@@ -105,6 +106,7 @@ public static partial class MazeSceneBuilder
         go.Tag = MazeMethods.SpiritFieldTag;
         var f = go.AddComponent<SpiritField>();
         f.battleID = v.Int("battleID");
+        b.Battles.Add((where, f.battleID));
         f.movingRight = v.Bool("movingRight", true);
         f.movingTime = v.Float("movingTime", 3f);
         f.movingDistance = v.Float("movingDistance", 200f);

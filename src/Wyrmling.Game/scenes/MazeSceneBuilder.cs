@@ -29,6 +29,8 @@ public static partial class MazeSceneBuilder
         public readonly List<SentMessage> Messages = new();
         /// <summary>Int variables of "Flowchart" that objects write and the controller reads.</summary>
         public readonly List<(string where, string name)> RequiredVariables = new();
+        /// <summary>Battles the file's objects start, whose after-battle blocks some flowchart must answer.</summary>
+        public readonly List<(string where, int battle)> Battles = new();
         public readonly List<(string where, string problem)> Problems = new();
         public MazeMethods Maze = null!;
         public MazeButtons Buttons = null!;
@@ -135,6 +137,10 @@ public static partial class MazeSceneBuilder
         foreach (var m in b.Messages)
             if (!programs.Any(p => p.Blocks.Any(k => k.Trigger == m.Message)))
                 b.Problem(m.Where, $"sends \"{m.Message}\", which no block of the maze's flowcharts waits for");
+        foreach (var (where, battle) in b.Battles)
+            foreach (var (message, why) in Locations.BattleBlocks.Required(battle))
+                if (!programs.Any(p => p.Blocks.Any(k => k.Trigger == message)))
+                    b.Problem(where, $"{why}, which no block of the maze's flowcharts waits for");
         var own = programs.FirstOrDefault(p => p.Name == FlowchartContract.Flowchart);
         foreach (var (where, name) in b.RequiredVariables)
             if (own?.Variable(name)?.Type != VariableType.Int)
