@@ -25,10 +25,10 @@ public sealed record ScenePlace(string LocationName, int SceneIndex, string Capt
                 SayDialog.GetSayDialog()?.Writer.FullText is { Length: > 0 } said ? said : PlateName());
         // A maze scene of the place, named on its plate.
         if (GameObject.Find(MazeMethods.ObjectName) is not null && Player.location is { } maze)
-            return new ScenePlace(maze.itemName, Player.SceneIndex, PlateName());
+            return new ScenePlace(maze.itemName, Player.SceneIndex, PlateName() is { Length: > 0 } plate ? plate : maze.ShowName);
         return null;
     }
 
     private static string PlateName() =>
-        GameObject.Find("Plate", includeInactive: true)?.Transform.Children.Select(c => c.GameObject.GetComponent<Wyrmling.Engine.Ui.Text>()).FirstOrDefault(t => t is not null)?.Content ?? "";
+        GameObject.Find(Wyrmling.Game.Menus.SubMenu.ObjectName, includeInactive: true)?.GetComponent<Wyrmling.Game.Menus.SubMenu>()?.mapNameText?.Content ?? "";
 }
