@@ -180,18 +180,26 @@ internal static class WindowRun
             frames ??= Math.Max(script?.LastFrame ?? 0, options.Captures.Count > 0 ? options.Captures.Max(c => c.Frame) : 0);
 
         int? battleOverAt = null;
+        int result = Player.ResultNone;
         bool Stop()
         {
-            if (battle && battleOverAt is null && Player.battleResult != Player.ResultNone && !Player.isInBattle) battleOverAt = host.FrameCount;
-            // Two more frames let the scene change that ends the battle happen.
-            return frames is { } n && host.FrameCount >= n || battleOverAt is { } over && host.FrameCount >= over + 2;
+            if (battle && battleOverAt is null && Player.battleResult != Player.ResultNone && !Player.isInBattle)
+            {
+                battleOverAt = host.FrameCount;
+                // The location's controller forgets the result once the run has gone back there.
+                result = Player.battleResult;
+            }
+            // Two more frames let the scene change that ends the battle happen; a capture still to come plays on,
+            // through the result screen (the script's keys leave it) and back to the location.
+            bool playsOn = battleOverAt is { } end && options.Captures.Any(c => c.Frame > end + 2);
+            return frames is { } n && host.FrameCount >= n || battleOverAt is { } over && host.FrameCount >= over + 2 && !playsOn;
         }
         host.Run(Stop);
         if (options.Scripted) lastLine = SceneSetup.ClosingLine(host.FrameCount, runtime, "in the window");
         if (battle)
         {
             if (lastLine is not null) Console.WriteLine(lastLine);
-            lastLine = "result: " + HeadlessBattleRunner.ResultWord(Player.battleResult);
+            lastLine = "result: " + HeadlessBattleRunner.ResultWord(result);
         }
         if (StartupCheck.Faults.Count > 0) return 4;
         return runtime.Exceptions.Count == 0 && !captureFailed ? 0 : 1;

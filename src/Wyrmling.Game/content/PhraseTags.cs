@@ -109,6 +109,9 @@ public static class PhraseTags
     public const string 战斗倍速 = "战斗倍速";
     public const string 逃离战斗询问 = "逃离战斗询问";
     public const string 镜头调整 = "镜头调整";
+    public const string 无 = "无";
+    public const string 结算按键提示 = "结算按键提示";
+    public const string 结算触屏提示 = "结算触屏提示";
     public const string 渊兽加护 = "渊兽加护";
     public const string 认知模板 = "认知模板";
     public const string 加工材料 = "加工材料";
@@ -479,6 +482,9 @@ public static class PhraseTags
         战斗倍速,
         逃离战斗询问,
         镜头调整,
+        无,
+        结算按键提示,
+        结算触屏提示,
         渊兽加护,
         认知模板,
         加工材料,

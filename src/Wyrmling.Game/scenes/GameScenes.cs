@@ -21,7 +21,7 @@ public static class GameScenes
         Exploration.NarrativeSampleScene.Register(runtime);
         runtime.Scenes.Register(NarrativeStory, _ => NarrativeSceneData.Build(NarrativeSceneData.Find(NarrativeStory)!));
         Battle.BattleScene.Register(runtime);
-        runtime.Scenes.Register(Result, ResultPlaceholder.Build);
+        runtime.Scenes.Register(Result, ResultScreenScene.Build);
         // Location scenes without a builder of their own: from their scene file, else generated from their place.
         runtime.Scenes.FallbackBuilder = LocationScenes.Build;
     }

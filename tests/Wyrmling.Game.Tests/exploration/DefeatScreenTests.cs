@@ -81,8 +81,7 @@ public sealed class DefeatScreenTests : IDisposable
         Player.Team.ActiveDragon.Hp = 0;
         Assert.True(run.Host.RunUntil(() => run.Active == "Result", 400_000), "the battle ends");
         Assert.Equal(Player.ResultLose, Player.battleResult);
-        run.Host.RunFor(1f);
-        run.Press(Key.Space);
+        Fixtures.ResultScreenDriver.LeaveResultScreen(run.Host);
         run.AtScene("XiaQiaoLu");
         run.Host.Step(2);
         var screen = Screen;

@@ -151,5 +151,5 @@ public sealed class MazeRun : IDisposable
     }
 
     /// <summary>Leaves the result screen as a key press does: the battle's parameters again, back to the place.</summary>
-    public void LeaveResult() => GameObject.FindObjectOfType<ResultPlaceholder>()!.LeaveScene();
+    public void LeaveResult() => Fixtures.ResultScreenDriver.LeaveResultScreen(Host);
 }

@@ -68,8 +68,7 @@ public sealed class NarrativeStoryTests : IDisposable
         Assert.Equal(SampleBattle, Enemy.battleID);
         Assert.True(run.Host.RunUntil(() => run.Active == "Result", 400_000), "the battle ends");
         Assert.Equal(Player.ResultWin, Player.battleResult);
-        run.Host.RunFor(1f);
-        run.Press(Key.Space);
+        Fixtures.ResultScreenDriver.LeaveResultScreen(run.Host);
         run.AtScene("XiaQiaoLu");
         run.Host.Step(2);
         Assert.True(Flowchart.Named("Flowchart")!.IsExecuting("WinButNotContract"));
