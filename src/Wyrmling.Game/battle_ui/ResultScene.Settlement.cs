@@ -10,8 +10,6 @@ public sealed partial class ResultScene
 {
     public const string DoubleCashTalent = "琼浆仙蜜";
     public const string GameOverBlock = "GameOver";
-    /// <summary>The run-time species mark of a creature that never counts for a defeat mission.</summary>
-    public const int NoMissionMark = -4;
 
     public static void Settle()
     {
@@ -51,7 +49,7 @@ public sealed partial class ResultScene
             {
                 if (!mission.IsOngoing) continue;
                 bool hit = creature.ID == SpeciesMarks.RemakerMark && mission.TargetNow == SpeciesMarks.Remaker
-                    || creature.ID != NoMissionMark && creature.name == mission.TargetNow;
+                    || creature.ID != TeamGenerator.MirrorMark && creature.name == mission.TargetNow;
                 if (hit) mission.AchieveProgress(true);
             }
     }

@@ -113,7 +113,7 @@ public class ResultScreenTests
         rig.Foe(800);
         rig.Foe(800).ID = EnemyTeamGenerator.SpeciesMarks.RemakerMark;
         var unseen = BattleScope.NewCreature(BattleScope.PlayerSpecies, 800);
-        unseen.ID = ResultScene.NoMissionMark;
+        unseen.ID = EnemyTeamGenerator.TeamGenerator.MirrorMark;
         Enemy.team.AddDragon(unseen);
         var twoSteps = Mission("两步");
         var oneStep = Mission("一步");
