@@ -20,12 +20,19 @@ public static class WindowRunner
     public static (int exitCode, string output) Run(params string[] args) =>
         RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
 
+    /// <summary>Runs a check that draws a whole battle and what follows it, which may take longer than two minutes.</summary>
+    public static (int exitCode, string output) RunLong(int minutes, params string[] args) =>
+        RunWithEnvironment(new Dictionary<string, string>(), minutes, args);
+
     /// <summary>Runs with the given storage folder, so a check can start from files it wrote there.</summary>
     public static (int exitCode, string output) RunWithData(string dataDir, params string[] args) =>
         RunWithEnvironment(new Dictionary<string, string> { ["WYRMLING_DATA_DIR"] = dataDir }, args);
 
     /// <summary>Runs with the given environment variables set (a storage folder, an assets folder, ...).</summary>
-    public static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunWithEnvironment(environment, 2, args);
+
+    private static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, int minutes, string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Wyrmling.Desktop.dll");
         bool haveDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -47,10 +54,10 @@ public static class WindowRunner
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("The window run did not finish in two minutes.");
+            Assert.Fail($"The window run did not finish in {minutes} minutes.");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }

@@ -32,6 +32,7 @@ public static partial class BattleHud
         view.groupStatesTemplate = GroupStatesTemplate(window);
         BattleControlTemplates.Install(view, window);
         BattleFeedbackTemplates.Install(view);
+        InformationPanelTemplates.Install(view);
         view.timeBarTemplate = TimeBarTemplate();
     }
 

@@ -13,6 +13,9 @@ public sealed partial class BattleManagerView
     /// <summary>Story progress from which the system buttons appear when the battle turns normal.</summary>
     public const int SystemButtonsFromProgress = 4;
 
+    /// <summary>Story progress from which the information button comes with them.</summary>
+    public const int TeamButtonFromProgress = 7;
+
     private FrozenMask? Mask => frozenMask is { IsDestroyed: false } m ? m.GetComponent<FrozenMask>() : null;
     private SystemButtons? Buttons => systemButtons is { IsDestroyed: false } b ? b.GetComponent<SystemButtons>() : null;
 
@@ -76,9 +79,16 @@ public sealed partial class BattleManagerView
         if (Player.StoryProgress < SystemButtonsFromProgress || Buttons is not { } buttons) return;
         buttons.LightenIfHover();
         buttons.ShowAll();
+        if (Player.StoryProgress < TeamButtonFromProgress || teamButtonScript is null) return;
+        teamButtonScript.LightenIfHover();
+        teamButtonScript.Show();
     }
 
-    public void HideSystemButtons() => Buttons?.HideAll();
+    public void HideSystemButtons()
+    {
+        Buttons?.HideAll();
+        teamButtonScript?.Hide();
+    }
 
     public void CloseHintWindow() => Buttons?.DestroyHint(true);
 

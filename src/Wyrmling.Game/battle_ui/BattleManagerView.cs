@@ -21,6 +21,7 @@ public sealed partial class BattleManagerView : Component, IBattleManagerView
     // Templates and the objects made from them; a template left unset builds nothing.
     public GameObject? systemButtonsTemplate, systemButtons;
     public GameObject? teamCanvasTemplate, teamCanvas;
+    public TeamButton? teamButtonScript;
     public GameObject? PlayerStatusTemplate, EnemyStatusTemplate;
     public BothSidesStatus? playerStatus, enemyStatus;
     public GameObject? DragonCardsTemplate;
@@ -114,7 +115,10 @@ public sealed partial class BattleManagerView : Component, IBattleManagerView
         if (skillSlotsTemplate is not null) skillSlots = InstantiateAndSetToUICanvas(skillSlotsTemplate);
         BattleEnvironment.Create();
         if (teamCanvasTemplate is not null)
+        {
             teamCanvas = GameObject.Instantiate(teamCanvasTemplate, Vector3.Zero, teamCanvasTemplate.Transform.Rotation);
+            teamButtonScript = teamCanvas.GetComponentInChildren<TeamButton>(true);
+        }
         if (Player.CountDown > 0f && timeBarTemplate is not null)
         {
             timeBar = InstantiateAndSetToUICanvas(timeBarTemplate);

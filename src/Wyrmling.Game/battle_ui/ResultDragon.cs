@@ -18,7 +18,7 @@ public sealed class ResultDragon : Component
     /// <summary>The battle state that keeps a creature from gaining anything here.</summary>
     public const int NoGainStateID = ItemSystem.StateIDs.Watched;
     public const string AcceleratorState = "加速器", CheersState = "干杯";
-    public const int BonusSupportID = 2;
+    public const int BonusSupportID = ItemSystem.SupportIDs.ZodSharedExperience;
     public const float ActiveRate = 1.5f, SupportRate = 1.1f, AcceleratorRate = 1.2f, CheersRate = 2f;
     public const float DampingSpan = 1500f, RateFloor = 0.1f;
     public const float GainTime = 3f;

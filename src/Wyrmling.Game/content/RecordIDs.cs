@@ -274,6 +274,7 @@ public static class TrinketIDs
 /// <summary>Support records by ID.</summary>
 public static class SupportIDs
 {
+    public const int ZodSharedExperience = 2; // zod·经验分享
     public const int ZodGroupBoost = 4; // zod·群体强化
     public const int ZodFirstStrike = 5; // zod·先发制人
     public const int WeiYangSingleBoost = 9; // 魏央·单体强化
@@ -289,4 +290,27 @@ public static class SupportIDs
     public const int AndersSpoils = 30; // 安德斯·战利品
     public const int AgnesDebuffResistance = 31; // 艾格妮丝·减益抵抗
     public const int AgnesFullTeamGuard = 35; // 艾格妮丝·全员坚守
+}
+
+/// <summary>Condition records by ID.</summary>
+public static class ConditionIDs
+{
+    public const int QuickFight = 6; // 速战速决
+    public const int FrequentSwaps = 7; // 频繁换阵
+    public const int Barrage = 10; // 连番攻势
+    public const int FewMoves = 12; // 一击必杀
+    public const int Steady = 26; // 稳扎稳打
+    public const int LongFight = 28; // 持久战
+    public const int EmpoweredWin = 30; // 强化之胜
+    public const int FiveMoves = 33; // 五技之战
+    public const int WithinFifteen = 34; // 十五技以内
+    public const int EmpoweredFoe = 37; // 强化的对手
+    public const int MightyFoe = 50; // 强盛的对手
+    public const int Weathered = 51; // 久经攻势
+    public const int HeavilyWeakened = 56; // 重重弱化
+    public const int StraightAhead = 57; // 一往无前
+    public const int NimbleAndSafe = 61; // 灵活稳健
+    public const int TwentyHits = 66; // 二十连击
+    public const int FiveTolls = 67; // 圣钟五响
+    public const int HoldTheLine = 91; // 坚守阵地
 }

@@ -26,6 +26,7 @@ public class RecordIDTests
         {
             (typeof(SkillIDs), ItemType.Skill), (typeof(StateIDs), ItemType.State), (typeof(TalentIDs), ItemType.Talent),
             (typeof(TrinketIDs), ItemType.Trinket), (typeof(SupportIDs), ItemType.Support), (typeof(SpeciesIDs), ItemType.Dragon),
+            (typeof(ConditionIDs), ItemType.Condition),
         };
         var wrong = new List<string>();
         foreach (var (type, records) in classes)
