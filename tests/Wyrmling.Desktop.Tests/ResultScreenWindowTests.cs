@@ -14,10 +14,12 @@ namespace Wyrmling.Desktop.Tests;
 /// </summary>
 public class ResultScreenWindowTests
 {
-    // Frames of the run: paused at 460 (speed raised at 500), the panel opened at 520 and browsed, closed at 690, play
-    // again at 760; the battle closes at about 2000, the result screen's gains start at about 2110; a key at 2130 runs
-    // the rest five times as fast, one at 2190 leaves, and the station is up by 2440.
-    private const int Overview = 570, PlayerTab = 620, EnemyTab = 680, MidCount = 2145, Ready = 2185, Leave = 2190, AtStation = 2440;
+    // The panel is read in the pause (paused at 460, speed raised at 500, opened at 520, closed at 690, play again at
+    // 760). The battle's length moves with the rules, so from 800 a key comes every 100 frames (a key the battle does
+    // not use): on the result screen the first runs the entry five times as fast, the next leaves. Frames are
+    // captured every 8 from 1400 and sorted by what they show; the last one is the station.
+    private const int Overview = 570, PlayerTab = 620, EnemyTab = 680, KeysFrom = 800, KeyEvery = 100;
+    private const int ScanFrom = 1400, ScanEvery = 8, Last = 3400;
 
     private static string P(Vector2 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:0} {v.Y:0}");
 
@@ -25,13 +27,14 @@ public class ResultScreenWindowTests
     {
         var pause = new Vector2(BattleControlTemplates.PauseButtonPosition.X, height + BattleControlTemplates.PauseButtonPosition.Y);
         var faster = new Vector2(width / 2f, height / 2f) + BattleControlTemplates.SpeedPosition + new Vector2(BattleControlTemplates.ArrowOffset, 0f);
-        return string.Join('\n', new[]
+        var lines = new List<string>
         {
             $"460 click {P(pause)}", $"500 click {P(faster)}",
             "520 key Tab", "580 key S", "630 key Up", "640 key Up", "690 key Tab",
             $"760 click {P(pause)}",
-            "2130 key K", $"{Leave} key K",
-        }) + '\n';
+        };
+        for (int f = KeysFrom; f < Last - 300; f += KeyEvery) lines.Add($"{f} key K");
+        return string.Join('\n', lines) + '\n';
     }
 
     private static bool Gold(EColor c) => c.R > 0.55f && c.G > 0.3f && c.B < 0.35f && c.R > c.B + 0.3f;
@@ -48,25 +51,23 @@ public class ResultScreenWindowTests
         float width = w / scale, height = h / scale;
         string script = Path.Combine(WindowRunner.ArtifactsDir, $"result-{tag}.txt");
         File.WriteAllText(script, Script(width, height));
-        var shots = new Dictionary<string, int>
-        {
-            ["overview"] = Overview, ["player"] = PlayerTab, ["enemy"] = EnemyTab, ["count"] = MidCount, ["ready"] = Ready, ["station"] = AtStation,
-        };
+        string File_(string name) => Path.Combine(WindowRunner.ArtifactsDir, $"result-{name}-{tag}.png");
+        var shots = new Dictionary<string, int> { ["overview"] = Overview, ["player"] = PlayerTab, ["enemy"] = EnemyTab };
+        for (int f = ScanFrom; f <= Last; f += ScanEvery) shots["f" + f] = f;
         var args = new List<string> { "--battle", "2", "--seed", "7", "--auto", "--window", tag, "--input", script };
         foreach (var (name, frame) in shots)
         {
-            string file = Path.Combine(WindowRunner.ArtifactsDir, $"result-{name}-{tag}.png");
-            File.Delete(file);
+            File.Delete(File_(name));
             args.Add("--capture");
-            args.Add($"{frame}:{file}");
+            args.Add($"{frame}:{File_(name)}");
         }
-        var (code, output) = WindowRunner.RunLong(6, args.ToArray());
+        var (code, output) = WindowRunner.RunLong(10, args.ToArray());
         Assert.True(code == 0, $"exit {code}\n{output}");
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal("result: win", lines.Last(l => l.StartsWith("result: ", StringComparison.Ordinal)));
-        Assert.Contains($"ran {AtStation} frames in the window; active scene: Metro", lines);
+        Assert.Contains($"ran {Last} frames in the window; active scene: Metro", lines);
 
-        Screenshot Shot(string name) => new(File.ReadAllBytes(Path.Combine(WindowRunner.ArtifactsDir, $"result-{name}-{tag}.png")));
+        Screenshot Shot(string name) => new(File.ReadAllBytes(File_(name)));
         UiRect Px(float x, float y, float rw, float rh) => new(x * scale, y * scale, rw * scale, rh * scale);
 
         // The panel's heading at its top left; the HP bar of a creature tab's basic status in the content.
@@ -79,15 +80,27 @@ public class ResultScreenWindowTests
         Screenshot.AtLeast(hpBar.Width * hpBar.Height * 0.6f, Shot("player").Count(hpBar, Green), "the player creature's HP bar");
         Screenshot.AtLeast(hpBar.Width * hpBar.Height * 0.6f, Shot("enemy").Count(hpBar, Green), "the enemy creature's HP bar");
 
-        // The banner's ribbon at the top left, the hint at the bottom.
+        // The banner's ribbon at the top left, the hint at the bottom: counting while the banner shows and the hint
+        // is clear, ready once the hint is in, then the station.
         var banner = Px(ResultScreenScene.BannerPosition.X + 120, height + ResultScreenScene.BannerPosition.Y - 130, 480, 110);
         var hint = Px(width / 2f - 220, 22, 440, 36);
-        var count = Shot("count");
-        var ready = Shot("ready");
-        var station = Shot("station");
-        Screenshot.AtLeast(banner.Width * banner.Height * 0.4f, count.Count(banner, Gold), "the win banner");
-        Assert.True(count.Count(hint, White) < 10, "the hint is still clear while the experience counts");
-        Screenshot.AtLeast(count.Count(hint, White) + 20, ready.Count(hint, White), "the any-key hint once ready");
+        int? counting = null, ready = null;
+        for (int f = ScanFrom; f <= Last; f += ScanEvery)
+        {
+            var shot = Shot("f" + f);
+            bool onResult = shot.Count(banner, Gold) > banner.Width * banner.Height * 0.4f;
+            int hintPixels = shot.Count(hint, White);
+            if (onResult && hintPixels < 10 && ready is null) counting ??= f;
+            if (onResult && hintPixels > 25 && counting is not null) ready ??= f;
+        }
+        Assert.True(counting is not null, "a frame of the result screen counting");
+        Assert.True(ready is not null, "a frame of the result screen ready");
+        var station = Shot("f" + Last);
         Assert.True(station.Count(banner, Gold) < banner.Width * banner.Height * 0.1f, "the station has replaced the result screen");
+        // Keep the frames looked at under plain names; the rest of the scan goes.
+        File.Copy(File_("f" + counting), File_("count"), true);
+        File.Copy(File_("f" + ready), File_("ready"), true);
+        File.Copy(File_("f" + Last), File_("station"), true);
+        for (int f = ScanFrom; f <= Last; f += ScanEvery) File.Delete(File_("f" + f));
     }
 }

@@ -171,6 +171,28 @@ public class ResultScreenTests
         Assert.Equal(1.5f, cards[0].expGainRate);
     }
 
+    [Theory]
+    [InlineData(Player.Chinese, Player.ResultWin)]
+    [InlineData(Player.English, Player.ResultWin)]
+    [InlineData(Player.English, Player.ResultLose)]
+    public void The_banner_the_marks_and_the_name_size_follow_the_language(string language, int result)
+    {
+        using var rig = new ResultRig();
+        Player.Language = language;
+        rig.Mine(1500);
+        rig.Foe(2000);
+        var screen = rig.Open(result);
+        bool english = language == Player.English, win = result == Player.ResultWin;
+        var expected = (win, english) switch
+        {
+            (true, false) => screen.winBanner, (true, true) => screen.winBannerEn, (false, false) => screen.loseBanner, _ => screen.loseBannerEn,
+        };
+        Assert.Same(expected, screen.banner!.Sprite);
+        var card = rig.Cards[0];
+        Assert.Same(english ? card.levelUpSpriteEn : card.levelUpSprite, card.levelUp!.Sprite);
+        Assert.Equal(english ? 28 : 32, card.dragonName!.FontSize);
+    }
+
     [Fact]
     public void The_active_creature_with_support_2_the_accelerator_and_cheers_gains_at_3_96()
     {
