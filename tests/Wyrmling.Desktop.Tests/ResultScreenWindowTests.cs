@@ -84,14 +84,15 @@ public class ResultScreenWindowTests
         // is clear, ready once the hint is in, then the station.
         var banner = Px(ResultScreenScene.BannerPosition.X + 120, height + ResultScreenScene.BannerPosition.Y - 130, 480, 110);
         var hint = Px(width / 2f - 220, 22, 440, 36);
+        // The count is the entry's last step, so the last clear frame before the hint is one of it.
         int? counting = null, ready = null;
-        for (int f = ScanFrom; f <= Last; f += ScanEvery)
+        for (int f = ScanFrom; f <= Last && ready is null; f += ScanEvery)
         {
             var shot = Shot("f" + f);
-            bool onResult = shot.Count(banner, Gold) > banner.Width * banner.Height * 0.4f;
+            if (shot.Count(banner, Gold) <= banner.Width * banner.Height * 0.4f) continue;
             int hintPixels = shot.Count(hint, White);
-            if (onResult && hintPixels < 10 && ready is null) counting ??= f;
-            if (onResult && hintPixels > 25 && counting is not null) ready ??= f;
+            if (hintPixels < 10) counting = f;
+            else if (hintPixels > 25 && counting is not null) ready = f;
         }
         Assert.True(counting is not null, "a frame of the result screen counting");
         Assert.True(ready is not null, "a frame of the result screen ready");
