@@ -14,12 +14,13 @@ namespace Wyrmling.Desktop.Tests;
 /// </summary>
 public class ResultScreenWindowTests
 {
-    // The panel is read in the pause (paused at 460, speed raised at 500, opened at 520, closed at 690, play again at
-    // 760). The battle's length moves with the rules, so from 800 a key comes every 100 frames (a key the battle does
-    // not use): on the result screen the first runs the entry five times as fast, the next leaves. Frames are
-    // captured every 8 from 1400 and sorted by what they show; the last one is the station.
-    private const int Overview = 570, PlayerTab = 620, EnemyTab = 680, KeysFrom = 800, KeyEvery = 100;
-    private const int ScanFrom = 1400, ScanEvery = 8, Last = 3400;
+    // The condition banner takes a key from about frame 350 and the battle is normal about 50 frames after it. The
+    // panel is read in the pause (paused at 560, speed raised at 600, opened at 620, closed at 790, play again at 860).
+    // The battle's length moves with the rules, so from 900 a key comes every 100 frames (a key the battle does not
+    // use): on the result screen the first runs the entry five times as fast, the next leaves. Frames are captured
+    // every 8 from 1500 and sorted by what they show; the last one is the station.
+    private const int BannerKey = 380, Overview = 670, PlayerTab = 720, EnemyTab = 780, KeysFrom = 900, KeyEvery = 100;
+    private const int ScanFrom = 1500, ScanEvery = 8, Last = ScanFrom + 263 * ScanEvery;
 
     private static string P(Vector2 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:0} {v.Y:0}");
 
@@ -29,9 +30,10 @@ public class ResultScreenWindowTests
         var faster = new Vector2(width / 2f, height / 2f) + BattleControlTemplates.SpeedPosition + new Vector2(BattleControlTemplates.ArrowOffset, 0f);
         var lines = new List<string>
         {
-            $"460 click {P(pause)}", $"500 click {P(faster)}",
-            "520 key Tab", "580 key S", "630 key Up", "640 key Up", "690 key Tab",
-            $"760 click {P(pause)}",
+            $"{BannerKey} key Space",
+            $"560 click {P(pause)}", $"600 click {P(faster)}",
+            "620 key Tab", "680 key S", "730 key Up", "740 key Up", "790 key Tab",
+            $"860 click {P(pause)}",
         };
         for (int f = KeysFrom; f < Last - 300; f += KeyEvery) lines.Add($"{f} key K");
         return string.Join('\n', lines) + '\n';
