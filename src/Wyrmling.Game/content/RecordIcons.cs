@@ -74,16 +74,6 @@ public static class RecordIcons
 
     public static Sprite Support(ItemSupport support) => FromFile(support.itemIcon) ?? Kind("support:" + support.itemName, IconKind.Support, null);
 
-    /// <summary>An item's picture (drop lists): its icon file, else the stand-ins' icon of its item kind.</summary>
-    public static Sprite Item(ItemBase item) => FromFile(item.itemIcon) ?? Kind("item:" + item.itemName, item.itemType switch
-    {
-        ItemType.Common => IconKind.Item,
-        ItemType.Material => IconKind.Material,
-        ItemType.Important => IconKind.KeyItem,
-        ItemType.Stereotype => IconKind.PersonaCard,
-        _ => IconKind.Generic,
-    }, null);
-
     // The stand-ins' icon of a kind, so generated icons look alike everywhere.
     private static Sprite Kind(string key, IconKind kind, Color? tint) => Cached(key, () => StandInPictures.Icon(key, kind, tint));
 
