@@ -22,7 +22,8 @@ internal static class CheckStart
         Player.StoryProgress = options.Progress;
         // The station to come back to, as after a ride; its scene loads only once the battle is left.
         Player.TransformTo(ReturnStation, false, 0, false, true);
-        return HeadlessBattleRunner.PrepareWithShippedContent(options.Battle!.Value, autoControl);
+        return HeadlessBattleRunner.PrepareWithShippedContent(options.Battle!.Value, autoControl)
+            ?? (options.Support is { } support ? HeadlessBattleRunner.ChooseSupport(support) : null);
     }
 
     /// <summary>Loads the content and checks the location and scene index of <c>--location</c>; why it cannot start, or none.</summary>

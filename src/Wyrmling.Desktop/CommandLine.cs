@@ -17,6 +17,8 @@ public sealed class CommandLine
     public int Progress { get; private set; } = DefaultProgress;
     /// <summary>A window battle plays the player's side by the automatic rules.</summary>
     public bool Auto { get; private set; }
+    /// <summary>The support chosen for a battle, its character travelling; the player's own battle, not automatic.</summary>
+    public int? Support { get; private set; }
     public string? Location { get; private set; }
     public int SceneIndex { get; private set; }
     public bool English { get; private set; }
@@ -73,6 +75,10 @@ public sealed class CommandLine
                     else c.Errors.Add("--seed needs a whole number");
                     break;
                 case "--auto": c.Auto = true; break;
+                case "--support":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var sup)) c.Support = sup;
+                    else c.Errors.Add("--support needs a support ID");
+                    break;
                 case "--progress":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var p)) c.Progress = p;
                     else c.Errors.Add("--progress needs a whole number");
@@ -107,6 +113,8 @@ public sealed class CommandLine
             }
         }
         if (c.Battle is not null && c.Location is not null) c.Errors.Add("--battle and --location cannot be combined");
+        if (c.Support is not null && c.Battle is null) c.Errors.Add("--support goes with --battle");
+        if (c.Support is not null && c.Auto) c.Errors.Add("--support plays the player's own battle: leave out --auto");
         if (c.Cast is not null && !c.Headless) c.Errors.Add("--cast runs headless: add --headless");
         if (c.Headless && c.Captures.Count > 0) c.Errors.Add("--capture needs the window: leave out --headless");
         if ((c.StoryWalk || c.CheckScenes) && !c.Headless) c.Errors.Add((c.StoryWalk ? "--story-walk" : "--check-scenes") + " runs headless: add --headless");

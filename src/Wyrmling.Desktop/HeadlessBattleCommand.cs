@@ -5,8 +5,8 @@ using Wyrmling.Game.Scenes;
 namespace Wyrmling.Desktop;
 
 /// <summary>
-/// `--headless --battle ID --seed N [--progress P]`: plays that battle with automatic control on both sides; errors
-/// the game logs go to the error stream.
+/// `--headless --battle ID --seed N [--progress P] [--support S]`: plays that battle with automatic control on both
+/// sides (with a support, as the player's own battle that the runner plays); errors the game logs go to the error stream.
 /// </summary>
 internal static class HeadlessBattleCommand
 {
@@ -24,12 +24,13 @@ internal static class HeadlessBattleCommand
             if (e.Level == LogLevel.Error) Console.Error.WriteLine($"[{e.Frame,6}] Error: {e.Message}");
         }
         Log.Written += PrintError;
-        if (CheckStart.Battle(options, autoControl: true) is { } problem)
+        bool own = options.Support is not null;
+        if (CheckStart.Battle(options, autoControl: !own) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;
         }
-        var outcome = HeadlessBattleRunner.Play(host);
+        var outcome = HeadlessBattleRunner.Play(host, playForPlayer: own);
         Log.Written -= PrintError;
         foreach (var line in outcome.Lines) Console.WriteLine(line);
         foreach (var e in host.Runtime.Exceptions) Console.Error.WriteLine(e);

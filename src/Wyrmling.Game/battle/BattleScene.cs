@@ -41,9 +41,6 @@ public static class BattleScene
         var sequenceTemplate = GameObject.CreateTemplate("SkillSequence");
         sequenceTemplate.AddComponent<SkillSequence>().popupTemplates = popups;
 
-        var events = GameObject.CreateTemplate("DefaultEvent");
-        events.AddComponent<DefaultEvent>();
-
         var modelObject = new GameObject(BattleManagerModel.ObjectName);
         modelObject.AddComponent<AudioSource>();
         var model = modelObject.AddComponent<BattleManagerModel>();
@@ -51,6 +48,6 @@ public static class BattleScene
         model.popupTemplates = popups;
         model.skillSequenceTemplate = sequenceTemplate;
         model.aiAssets.AddRange(AiTemplates.Create());
-        for (int i = 0; i <= EventScripts.LastEventID; i++) model.eventAssets.Add(events);
+        model.eventAssets.AddRange(EventTemplates.Create());
     }
 }

@@ -58,10 +58,31 @@ public static class HeadlessBattleRunner
     }
 
     /// <summary>
-    /// Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered). A reference run
-    /// lifts the automatic control's 180 s end, so only this runner's own limit calls the battle.
+    /// Chooses the support record of that ID, with its character travelling in the party; why it cannot, or none.
     /// </summary>
-    public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000, bool liftTimeUp = false)
+    public static string? ChooseSupport(int supportID)
+    {
+        var record = ItemSystem.ItemSystemUtility.vidLists?.RecordsOf(ItemSystem.ItemType.Support)
+            .OfType<ItemSystem.ItemSupport>().FirstOrDefault(r => r.ID == supportID);
+        if (record is null) return $"unknown support ID {supportID}";
+        Player.AddCharacter(record.characterName);
+        Player.SetCharacterSituationTogether(record.characterName);
+        Player.SetSupport(record.itemName);
+        return Player.support is { CharacterOfTheSupportIsInParty: true } ? null
+            : $"support {supportID}: its character {record.characterName} cannot travel (no record)";
+    }
+
+    /// <summary>A key with no meaning in battle, pressed to let the condition banner go.</summary>
+    public const Key BannerKey = Key.F9;
+
+    /// <summary>
+    /// Plays the battle set up by <see cref="Prepare"/> (the "Battle" scene must be registered). A reference run
+    /// lifts the automatic control's 180 s end, so only this runner's own limit calls the battle. With
+    /// <paramref name="playForPlayer"/> a battle that is the player's own (not automatic) is played by the
+    /// automatic rules the runner adds itself, with no 180 s end, and the runner presses a key whenever the
+    /// condition banner is up, so nothing waits for a player.
+    /// </summary>
+    public static Outcome Play(HeadlessHost host, int maxFrames = 2_000_000, bool liftTimeUp = false, bool playForPlayer = false)
     {
         var lines = new List<string>();
         var runtime = host.Runtime;
@@ -87,8 +108,14 @@ public static class HeadlessBattleRunner
         }
         void Watch()
         {
-            model ??= GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
-            if (model is null) return;
+            if (model is null)
+            {
+                model = GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
+                if (model is null) return;
+                if (playForPlayer && !Player.IsAutoControlBattle && model.aiAssets[BattleManagerModel.AutoControlIndex] is { } auto)
+                    GameObject.Instantiate(auto);
+            }
+            if (playForPlayer && model.showingCondition && host.Frame % 2 == 0) host.Input.Press(host.Frame + 1, BannerKey);
             steps++;
             battleSeconds = model.RealTime;
             sceneSeconds = model.totalTime;
@@ -96,6 +123,8 @@ public static class HeadlessBattleRunner
             {
                 seenSequence = s.GameObject;
                 if (s.user is { } u && s.skill is { } k) lines.Add($"{Stamp(model)} {Side(u)} {u.name} uses {k.itemName}");
+                else if (s.eventID > 0) lines.Add($"{Stamp(model)} event {s.eventID}");
+                else if (s.supportID > 0) lines.Add($"{Stamp(model)} support {s.supportID}");
             }
             foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons))
             {
@@ -112,7 +141,7 @@ public static class HeadlessBattleRunner
             }
         }
         runtime.AfterFixedStep += Watch;
-        DefaultAIPlayerAutoControl.timeUpLifted = liftTimeUp;
+        DefaultAIPlayerAutoControl.timeUpLifted = liftTimeUp || playForPlayer;
         try
         {
             host.RunUntil(() => Player.battleResult != Player.ResultNone && !Player.isInBattle, maxFrames);

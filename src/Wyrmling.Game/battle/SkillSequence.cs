@@ -220,6 +220,7 @@ public sealed partial class SkillSequence : Component
 
     public IEnumerator Event(int id)
     {
+        eventID = id;
         FindModelAndView();
         user = Player.Team.ActiveDragon;
         skeletonObject = SideSkeleton(true);
@@ -238,6 +239,7 @@ public sealed partial class SkillSequence : Component
             EndThisSequence();
             yield break;
         }
+        supportID = support.ID;
         viewScript?.ShowSequenceAnim(support);
         viewScript?.ShowParallelSupportDialogue(support.Words, support.characterPortrait, support.duration);
         ResetPopupShow();

@@ -22,7 +22,11 @@ public sealed partial class BattleManagerView
     public void ShowParallelEnemyDialogue(string text, float seconds) { }
     public void ShowParallelPlayerDialogue(string text, float seconds) { }
     public void ShowParallelSupportDialogue(string words, AssetRef? portrait, float seconds) { }
+    public void ShowHelpSkill() { }
     public void HideHelpSkill() { }
+    public void ShowHelpBasic() { }
+    public void HideHelpBasic() { }
+    public void ShowHelpTeam() { }
     public void HideHelpTeam() { }
     public void PermanentShowHelp() { }
     public void EmitSystemEffect(int index, Vector3 position, bool isPlayer) { }

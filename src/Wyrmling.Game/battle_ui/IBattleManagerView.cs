@@ -42,7 +42,12 @@ public interface IBattleManagerView
     void ShowParallelEnemyDialogue(string text, float seconds);
     void ShowParallelPlayerDialogue(string text, float seconds);
     void ShowParallelSupportDialogue(string words, AssetRef? portrait, float seconds);
+    void ShowHelpSkill();
     void HideHelpSkill();
+    void ShowHelpBasic();
+    /// <summary>Fades the basic help out over 3 s.</summary>
+    void HideHelpBasic();
+    void ShowHelpTeam();
     void HideHelpTeam();
     void PermanentShowHelp();
     void EmitSystemEffect(int index, Vector3 position, bool isPlayer);

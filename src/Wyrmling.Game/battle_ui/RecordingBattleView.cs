@@ -13,7 +13,7 @@ using Wyrmling.Game.Battle;
 /// battle model where the screen would (the start mask and the condition banners), so a battle runs to its
 /// end without a screen.
 /// </summary>
-public sealed class RecordingBattleView : Component, IBattleManagerView
+public sealed partial class RecordingBattleView : Component, IBattleManagerView
 {
     /// <summary>One received message; <see cref="IsPlayer"/> is none for the message without argument.</summary>
     public readonly record struct Received(string Message, bool? IsPlayer)
@@ -202,8 +202,6 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
     public void ShowSequenceAnim(ItemSupport support) => Record($"ShowSequenceAnim({support.itemName})");
     public void HideSpcpHelp() => Record("HideSpcpHelp");
     public void HideTagHelp() => Record("HideTagHelp");
-    public void ShowParallelEnemyDialogue(string text, float seconds) => Record($"ShowParallelEnemyDialogue({text})");
-    public void ShowParallelPlayerDialogue(string text, float seconds) => Record($"ShowParallelPlayerDialogue({text})");
     public void ShowParallelSupportDialogue(string words, AssetRef? portrait, float seconds) => Record($"ShowParallelSupportDialogue({words})");
 
     public void HideHelpSkill()
@@ -212,7 +210,11 @@ public sealed class RecordingBattleView : Component, IBattleManagerView
         Record("HideHelpSkill");
     }
 
-    public void HideHelpTeam() => Record("HideHelpTeam");
+    public void HideHelpTeam()
+    {
+        helpTeamCanvasActive = false;
+        Record("HideHelpTeam");
+    }
     public void PermanentShowHelp() => Record("PermanentShowHelp");
     public void EmitSystemEffect(int index, Vector3 position, bool isPlayer) => Record($"EmitSystemEffect({index},{Side(isPlayer)})");
     public void EmitSystemEffect(int index, Vector3 position, Vector3 rotation, bool isPlayer) => Record($"EmitSystemEffect({index},{Side(isPlayer)},turned)");

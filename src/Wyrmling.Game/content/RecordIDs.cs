@@ -81,6 +81,7 @@ public static class StateIDs
     public const int MirrorReflection = 60; // 镜面反射
     public const int OverloadedBattery = 61; // 过载电池
     public const int SlowMind = 62; // 思维迟滞
+    public const int OverheatedProcessor = 63; // 处理器过热
     public const int SolemnCourtesy = 65; // 庄严礼遇
     public const int Growth = 67; // 生长
     public const int LevelSeal = 71; // 境界压制
