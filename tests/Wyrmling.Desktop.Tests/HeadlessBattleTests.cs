@@ -61,10 +61,32 @@ public class HeadlessBattleTests
     [InlineData("--capture", "frame.png")]
     [InlineData("--headless", "--capture", "5:frame.png")]
     [InlineData("--battle", "2", "--location", "地铁站")]
+    [InlineData("--battle", "2", "--support", "999")]
+    [InlineData("--battle", "2", "--support", "1", "--auto")]
+    [InlineData("--support", "1")]
     public void Check_options_that_cannot_work_exit_with_a_message(params string[] args)
     {
         var (code, output) = WindowRunner.Run(args.Append("--headless").Distinct().ToArray());
         Assert.Equal(2, code);
         Assert.False(string.IsNullOrWhiteSpace(output));
+    }
+
+    [Fact]
+    public void A_battle_with_a_support_is_the_players_own_and_logs_its_events_and_interventions()
+    {
+        var (code, output) = WindowRunner.Run("--headless", "--battle", "26", "--seed", "1", "--support", "1");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        double At(string line) => double.Parse(line[1..line.IndexOf(']')], System.Globalization.CultureInfo.InvariantCulture);
+        var supports = lines.Where(l => l.EndsWith("] support 1", StringComparison.Ordinal)).Select(At).ToList();
+        Assert.True(supports.Count >= 1, output);
+        Assert.InRange(supports[0], 6.0, 6.1);
+        // The support's timer counts rendered frames in which the battle is normal, so each change of situation
+        // within a frame may add up to a frame's worth against the fixed-step battle clock.
+        if (supports.Count > 1) Assert.InRange(supports[1] - supports[0], 11.95, 12.5);
+        var strikes = lines.Where(l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\[\s*\d+\.\d\d\] event [67]$")).Select(At).ToList();
+        Assert.InRange(strikes[0], 0.5, 0.54);
+        Assert.Contains(lines, l => l.Contains("] player ", StringComparison.Ordinal) && l.Contains(" uses ", StringComparison.Ordinal));
+        Assert.Matches("^result: (win|lose|escape|timeup)$", lines[^1]);
     }
 }
