@@ -32,13 +32,14 @@ public class CheckToolWindowTests
     [Fact]
     public void An_automatic_window_battle_plays_to_its_result()
     {
-        var (code, output) = WindowRunner.Run("--battle", "1", "--seed", "3", "--auto", "--frames", "30000",
+        // A battle without battle events: the first lesson (battle 1) plays some 20 s of its own before it is fought.
+        var (code, output) = WindowRunner.Run("--battle", "13", "--seed", "3", "--auto", "--frames", "30000",
             "--capture", $"1:{Path.Combine(WindowRunner.ArtifactsDir, "battle-auto-1.png")}");
         Assert.True(code == 0, $"exit {code}\n{output}");
         var lines = ClosingLines(output);
         Assert.Matches("^result: (win|lose|escape|timeup)$", lines[^1]);
         Assert.Matches("^ran \\d+ frames in the window; active scene: Result$", lines[^2]);
-        var headless = WindowRunner.Run("--headless", "--battle", "1", "--seed", "3").output;
+        var headless = WindowRunner.Run("--headless", "--battle", "13", "--seed", "3").output;
         Assert.EndsWith(lines[^1], headless.TrimEnd());
     }
 }
