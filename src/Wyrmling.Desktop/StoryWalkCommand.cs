@@ -112,11 +112,12 @@ public sealed class StoryWalker
         var actions = new Queue<string>(step.Actions);
         var choices = new Queue<int>(step.Choices);
         int waitUntil = host.Frame, end = host.Frame + step.MaxSeconds * FramesPerSecond, nextResultKey = 0, nextRead = 0;
-        // A step that reads or chooses is over only once its talk is: every choice taken, no block running.
+        // A step that reads or chooses is over only once its talk is: every choice taken and, unless a story progress
+        // marks its end (a lesson's line may wait on the menu), no block running.
         bool Done() => (step.UntilScene is null || Active == step.UntilScene && host.Frame > waitUntil)
             && (step.UntilProgress is null || Player.StoryProgress >= step.UntilProgress)
             && actions.Count == 0 && choices.Count == 0
-            && (!step.Read || !GameObject.FindObjectsOfType<Flowchart>().Any(f => f.HasExecutingBlocks()));
+            && (!step.Read || step.UntilProgress is not null || !GameObject.FindObjectsOfType<Flowchart>().Any(f => f.HasExecutingBlocks()));
         while (!Done())
         {
             if (until is { } goal && Player.StoryProgress >= goal) break;
