@@ -18,6 +18,7 @@ public static class BattleScene
     {
         runtime.Scenes.Register(Name, Build);
         Supports.RegisterTemplates(runtime);
+        BattleEffectPresets.RegisterSkillEffects(runtime);
     }
 
     public static void Build(Scene scene) => Build(scene, recordingView: false);

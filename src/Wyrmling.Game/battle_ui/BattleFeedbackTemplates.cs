@@ -17,6 +17,12 @@ public static partial class BattleFeedbackTemplates
     public static void Install(BattleManagerView view)
     {
         view.conditionTemplate = ConditionBanner();
+        view.enemyDialogueTemplate = LineBubble();
+        view.supportDialogueTemplate = SupportBox();
+        view.sequenceBackgroundTemplate = CaptionBackground();
+        view.sequenceTextTemplate = CaptionText();
+        InstallHelp(view);
+        InstallEmitters(view);
     }
 
     private static RectTransform Rect(string name, Transform parent, Vector2 position, Vector2 size, Vector2? anchor = null, Vector2? pivot = null) =>

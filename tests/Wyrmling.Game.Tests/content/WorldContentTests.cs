@@ -40,7 +40,7 @@ public class WorldContentTests
     [InlineData(ItemType.Character, 7)]
     [InlineData(ItemType.Event, 131)]
     [InlineData(ItemType.Variable, 245)]
-    [InlineData(ItemType.Phrase, 398)]
+    [InlineData(ItemType.Phrase, 402)]
     public void Each_type_ships_its_full_count_with_unique_names_and_both_languages(ItemType type, int count)
     {
         var records = Lists.RecordsOf(type).ToList();

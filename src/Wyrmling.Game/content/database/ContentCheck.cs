@@ -27,7 +27,7 @@ public static class ContentCheck
         [ItemType.Character] = 7,
         [ItemType.Event] = 131,
         [ItemType.Variable] = 245,
-        [ItemType.Phrase] = 398,
+        [ItemType.Phrase] = 402,
     };
 
     /// <summary>
