@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wyrmling.Desktop.Fixtures;
 using Wyrmling.Engine.Ui;
+using Wyrmling.Game.BattleUi;
 using static Wyrmling.Desktop.Tests.Screenshot;
 using EColor = Wyrmling.Engine.Color;
 
@@ -49,5 +51,47 @@ public class BattleFeedbackWindowTests
         // The title is drawn light on the band.
         var title = Around(before, 0f, 92f, 240f, 60f);
         AtLeast(200, before.Count(title, c => c.R > 0.8f && c.G > 0.8f), "the banner's title");
+    }
+
+    // Canvas units from an anchor of the window (0 to 1 each way, origin bottom left).
+    private static UiRect Box(Screenshot shot, float ax, float ay, float x, float y, float w, float h)
+    {
+        float k = MathF.Sqrt(shot.Width / 1920f * (shot.Height / 1080f));
+        return new UiRect(ax * shot.Width + x * k, ay * shot.Height + y * k, w * k, h * k);
+    }
+
+    private static bool White(EColor c) => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f;
+
+    [Theory]
+    [InlineData(BattleFeedbackScenes.Fixture, 1600, 900)]
+    [InlineData(BattleFeedbackScenes.FixtureEnglish, 1024, 768)]
+    public void A_caption_popups_on_both_sides_a_line_the_support_box_and_then_a_help_canvas_are_drawn(string fixture, int w, int h)
+    {
+        string tag = $"{fixture}-{w}x{h}";
+        string staged = Artifact($"feedback-{tag}.png"), help = Artifact($"feedback-help-{tag}.png");
+        // The fixture stages everything at 8 s (frame 480) and the help at 12 s (frame 720).
+        var (code, output) = WindowRunner.Run("--scene", fixture, "--window", $"{w}x{h}", "--capture", $"510:{staged}", "--capture", $"770:{help}");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        var shot = new Screenshot(File.ReadAllBytes(staged));
+        AtLeast(8, shot.Count(Box(shot, 0.5f, 1f, -200f, -200f, 400f, 50f), c => Close(c, HpSpCp.HpColor, 0.15f)), "the enemy's HP popup at the top");
+        AtLeast(8, shot.Count(Box(shot, 0.5f, 0f, -250f, 271f, 500f, 50f), c => Close(c, HpSpCp.CpColor, 0.15f)), "the player's CP popup at the bottom");
+        var ribbon = Box(shot, 0.5f, 0.5f, -300f, 190f, 80f, 20f);
+        AtLeast(ribbon.Width * ribbon.Height * 0.8f, shot.Count(ribbon, c => (c.R + c.G + c.B) / 3f < 0.3f), "the caption's backdrop");
+        AtLeast(30, shot.Count(Box(shot, 0.5f, 0.5f, -150f, 22f, 300f, 56f), White), "the enemy's line");
+        AtLeast(300, shot.Count(Box(shot, 1f, 0f, -460f, 230f, 360f, 150f), c => Close(c, new EColor(0.55f, 0.85f, 0.65f), 0.08f)), "the support box's frame");
+
+        var helpShot = new Screenshot(File.ReadAllBytes(help));
+        var plate = Box(helpShot, 0.5f, 0f, -360f, 506f, 160f, 10f);
+        AtLeast(plate.Width * plate.Height * 0.7f, helpShot.Count(plate, c => Close(c, new EColor(0.05f, 0.08f, 0.16f), 0.05f)), "the help plate");
+        AtLeast(80, helpShot.Count(Box(helpShot, 0.5f, 0f, -200f, 640f, 400f, 50f), c => c.R > 0.8f && c.G > 0.65f && c.B < 0.6f), "the help's title");
+        // The veil darkens the sky beside the plate.
+        var sky = Box(helpShot, 0.8f, 0.75f, 0f, 0f, 40f, 40f);
+        float Mean(Screenshot s)
+        {
+            float sum = 0f;
+            s.Count(sky, c => { sum += (c.R + c.G + c.B) / 3f; return true; });
+            return sum / (sky.Width * sky.Height);
+        }
+        Assert.True(Mean(helpShot) < 0.7f * Mean(shot), $"the veil over the battle: {Mean(shot)} -> {Mean(helpShot)}");
     }
 }

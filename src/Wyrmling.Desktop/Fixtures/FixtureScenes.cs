@@ -13,6 +13,7 @@ public static class FixtureScenes
         WorldGalleryScenes.Register(runtime);
         TitleTourScenes.Register(runtime);
         BattleHudScenes.Register(runtime);
+        BattleFeedbackScenes.Register(runtime);
         MazeTourScenes.Register(runtime);
         runtime.Scenes.Register(ArtSheetScene.Name, ArtSheetScene.Build);
         NarrativeTourScenes.Register(runtime);
