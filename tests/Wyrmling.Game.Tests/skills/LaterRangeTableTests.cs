@@ -25,6 +25,7 @@ public sealed class LaterRangeTableTests
     [InlineData(204, 226)]
     [InlineData(227, 248)]
     [InlineData(249, 270)]
+    [InlineData(361, 383)]
     public void Every_cast_of_the_range_ends_for_three_seeds(int first, int last)
     {
         foreach (ulong seed in new ulong[] { 1, 2, 3 })
