@@ -26,6 +26,7 @@ public sealed class LaterRangeTableTests
     [InlineData(227, 248)]
     [InlineData(249, 270)]
     [InlineData(361, 383)]
+    [InlineData(384, 405)]
     public void Every_cast_of_the_range_ends_for_three_seeds(int first, int last)
     {
         foreach (ulong seed in new ulong[] { 1, 2, 3 })

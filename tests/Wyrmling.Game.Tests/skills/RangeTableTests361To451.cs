@@ -11,6 +11,7 @@ public sealed class RangeTableTests361To451
     public static TheoryData<int, int> Ranges => new()
     {
         { 361, 383 },
+        { 384, 405 },
     };
 
     [Theory]

@@ -17,17 +17,6 @@ public sealed class SkillScriptEdgeTests361To383
         who.AddState("幻体盾", 30f);
     }
 
-    // Casts from the player's side and runs the action once the script's first hit has been dealt.
-    internal static SkillSequence CastAfterHit(ShippedCastScope scope, BattleManagerModel model, Action afterHit)
-    {
-        model.PlayerCastSkill(0);
-        var s = model.Sequence!;
-        Assert.True(scope.Host.RunUntil(() => s.Calls.Any(c => c.Name == nameof(SkillSequence.DealDirectDamage)), 600));
-        afterHit();
-        Assert.True(scope.Host.RunUntil(() => s.IsDestroyed && (model.IsNormal || model.IsFrozen), 3600));
-        return s;
-    }
-
     [Fact]
     public void Dread_pact_holds_its_first_empty_step_for_the_gauge_half_second_only()
     {
@@ -78,7 +67,7 @@ public sealed class SkillScriptEdgeTests361To383
         int[] stats = { 400, 200, 150, 250, 134, 100 };
         Assert.Equal(1234, stats.Sum());
         // The cast works the stats out again, so they are set once the hit has started.
-        var s = CastAfterHit(scope, model, () => stats.CopyTo(user.StatsBattle, 0));
+        var s = MidCast.After(scope, model, nameof(SkillSequence.DealDirectDamage), () => stats.CopyTo(user.StatsBattle, 0));
         Assert.EndsWith(shielded ? "DealDirectDamage Wait(1) EndSkill" : "DealDirectDamage Wait(1) DealEffectDamage(123) Wait(0.25) EndSkill",
             ShippedCastScope.Record(s));
     }
