@@ -10,13 +10,6 @@ public sealed class SkillScriptEdgeTests361To383
 {
     private static ScriptCall First(SkillSequence s, string call) => s.Calls.First(c => c.ToString() == call);
 
-    // Both shields turn any direct hit into 0 damage.
-    private static void Shield(W who)
-    {
-        who.AddState("实体盾", 30f);
-        who.AddState("幻体盾", 30f);
-    }
-
     [Fact]
     public void Dread_pact_holds_its_first_empty_step_for_the_gauge_half_second_only()
     {
@@ -63,7 +56,7 @@ public sealed class SkillScriptEdgeTests361To383
         using var scope = new ShippedCastScope();
         var model = scope.Start(369);
         var user = model.PlayerDragon!;
-        if (shielded) Shield(model.EnemyDragon!);
+        if (shielded) HookedCast.Shield(model.EnemyDragon!);
         int[] stats = { 400, 200, 150, 250, 134, 100 };
         Assert.Equal(1234, stats.Sum());
         // The cast works the stats out again, so they are set once the hit has started.

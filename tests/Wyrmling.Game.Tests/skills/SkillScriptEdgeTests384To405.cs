@@ -8,15 +8,6 @@ using W = PlayerInformation.Wyrmling;
 /// <summary>Scripts of skills 384 to 405 cast in the shipped fixture battle, at the edges their rows leave open.</summary>
 public sealed class SkillScriptEdgeTests384To405
 {
-    private static int Count(SkillSequence s, string name) => s.Calls.Count(c => c.Name == name);
-
-    // Both shields turn any direct hit into 0 damage.
-    private static void Shield(W who)
-    {
-        who.AddState("实体盾", 30f);
-        who.AddState("幻体盾", 30f);
-    }
-
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
@@ -45,7 +36,7 @@ public sealed class SkillScriptEdgeTests384To405
         var s = MidCast.After(scope, model, nameof(SkillSequence.DealDirectDamage), () => user.Hp = hp);
         middle = middle.Replace("HALF", ((int)(0.5f * user.Mhp_)).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Assert.EndsWith($"DealDirectDamage Wait(1) {middle}Wait(0.25) EndSkill", ShippedCastScope.Record(s));
-        Assert.Equal(1, Count(s, nameof(SkillSequence.DealDirectDamage)));
+        Assert.Equal(1, HookedCast.Count(s, nameof(SkillSequence.DealDirectDamage)));
     }
 
     [Fact]
@@ -130,12 +121,12 @@ public sealed class SkillScriptEdgeTests384To405
     {
         using var scope = new ShippedCastScope();
         var model = scope.Start(id);
-        if (shielded) Shield(model.EnemyDragon!);
+        if (shielded) HookedCast.Shield(model.EnemyDragon!);
         var s = scope.Cast(model);
         string hitsPart = string.Join(" Wait(0.75) ", Enumerable.Repeat("DealDirectDamage", hits));
         Assert.EndsWith($"Wait(0.75) {hitsPart} Wait(0.25) EndSkill", ShippedCastScope.Record(s));
-        Assert.Equal(hits, Count(s, nameof(SkillSequence.DealDirectDamage)));
-        Assert.Equal(1, Count(s, nameof(SkillSequence.ShowAnim)));
+        Assert.Equal(hits, HookedCast.Count(s, nameof(SkillSequence.DealDirectDamage)));
+        Assert.Equal(1, HookedCast.Count(s, nameof(SkillSequence.ShowAnim)));
         Assert.True(s.autoBack);
     }
 
