@@ -40,6 +40,8 @@ public interface IBattleManagerView
     void HideSpcpHelp();
     void HideTagHelp();
     void ShowParallelEnemyDialogue(string text, float seconds);
+    /// <summary>An enemy line's bubble is on screen, so a new enemy line would be refused.</summary>
+    bool IsEnemyDialogueUp { get; }
     void ShowParallelPlayerDialogue(string text, float seconds);
     void ShowParallelSupportDialogue(string words, AssetRef? portrait, float seconds);
     void ShowHelpSkill();

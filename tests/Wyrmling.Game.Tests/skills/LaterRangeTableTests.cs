@@ -27,6 +27,8 @@ public sealed class LaterRangeTableTests
     [InlineData(249, 270)]
     [InlineData(361, 383)]
     [InlineData(384, 405)]
+    [InlineData(406, 428)]
+    [InlineData(429, 451)]
     public void Every_cast_of_the_range_ends_for_three_seeds(int first, int last)
     {
         foreach (ulong seed in new ulong[] { 1, 2, 3 })

@@ -12,6 +12,9 @@ public sealed class RangeTableTests361To451
     {
         { 361, 383 },
         { 384, 405 },
+        { 406, 428 },
+        { 429, 451 },
+        { 361, 451 },
     };
 
     [Theory]
