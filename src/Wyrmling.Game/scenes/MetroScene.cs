@@ -53,7 +53,6 @@ public static class MetroScene
     {
         var root = data.Root;
         SEPlayer.CreateInScene();
-        new GameObject(NewMissionCanvas.ObjectName).AddComponent<NewMissionCanvas>();
         var controller = new GameObject(MetroMethods.ObjectName).AddComponent<MetroMethods>();
 
         var stations = ReadStations(root);
