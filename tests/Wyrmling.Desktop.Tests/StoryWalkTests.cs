@@ -28,10 +28,10 @@ public class StoryWalkTests
         string folder = Path.Combine(Path.GetTempPath(), "wyrmling-walk-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            // The starter choice screen is not in the tutorial room yet; the steps after it are walked as they stand.
-            var (lines, ok) = StoryWalkCommand.Walk(true, 1, null, folder, route => route.Where(s => s.Name != "the starter choice").ToList());
+            var (lines, ok) = StoryWalkCommand.Walk(true, 1, null, folder, route => route);
             Assert.True(ok, string.Join("\n", lines));
             Assert.Equal("story: progress 86 at Metro", lines[^1]);
+            Assert.Contains(lines, l => l.Contains("the starter choice: progress 86 at Tutorial -> progress 86 at Tutorial", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.Contains("the practice battle: progress 86 at Tutorial -> progress 86 at Battle", StringComparison.Ordinal));
         }
         finally

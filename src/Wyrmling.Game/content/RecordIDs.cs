@@ -192,6 +192,7 @@ public static class TalentIDs
 public static class SpeciesIDs
 {
     public const int Anders = 1; // 安德斯
+    public const int Zhuoye = 2; // 琢烨
     public const int Machinia = 3; // 机铁龙
     public const int Darkmoon = 4; // 黑月龙
     public const int Duelbonfire = 5; // 双烽龙
@@ -253,9 +254,13 @@ public static class SpeciesIDs
     public const int Opal = 62; // 欧珀
     public const int Emberth = 63; // 余烬
     public const int Jupiter = 64; // 木星
+    public const int Honeysip = 67; // 食蜜龙
     public const int Goldreamgon = 71; // 黄粱龙
+    public const int Paradisebird = 73; // 极乐鸟
     public const int Embelli = 74; // 缀空
     public const int Hanhua = 78; // 汉华
+    public const int Stardust = 80; // 星尘龙
+    public const int Tidedrake = 106; // 潮汐龙
 }
 
 /// <summary>Trinket records by ID.</summary>

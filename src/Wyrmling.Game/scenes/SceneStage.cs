@@ -21,6 +21,9 @@ public static class SceneStage
     public const int DefaultCanvasOrder = -5;
     public const string StageCanvasName = "StageCanvas";
 
+    /// <summary>The build-mode starter choice, a whole screen on a canvas of its own.</summary>
+    public const string StarterChoiceKind = "starterChoice";
+
     /// <summary>The stage, then the script with its fields; throws with every fault of the file.</summary>
     public static void BuildWithScript(SceneData data, GameObject flowchart, string script)
     {
@@ -36,7 +39,7 @@ public static class SceneStage
         Canvas? loose = null;
         foreach (var o in root.Objects("stage"))
         {
-            if (o.String("kind") is "canvas" or "camera") BuildEntry(o, null);
+            if (o.String("kind") is "canvas" or "camera" or StarterChoiceKind) BuildEntry(o, null);
             else
             {
                 loose ??= StoryCanvas(StageCanvasName, DefaultCanvasOrder);
@@ -76,6 +79,10 @@ public static class SceneStage
             case "camera":
                 go = Camera(o, name);
                 break;
+            case StarterChoiceKind:
+                if (parent is not null) o.Problem("kind", "the starter choice stands at the top of the stage");
+                go = StarterChoiceScreen.Build(o.Int("order", StarterChoiceScreen.CanvasOrder)).Transform.Parent!.GameObject;
+                break;
             case "picture" or "text" or "skeleton" or "group" or "emitter" or "rect" or "mask":
                 if (parent is null)
                 {
@@ -86,7 +93,7 @@ public static class SceneStage
                 go = Rect(o, name, parent, kind);
                 break;
             default:
-                o.Problem("kind", $"'{kind}' is not a stage kind (canvas, picture, text, skeleton, group, emitter, rect, mask, camera)");
+                o.Problem("kind", $"'{kind}' is not a stage kind (canvas, picture, text, skeleton, group, emitter, rect, mask, camera, starterChoice)");
                 o.ReportUnread();
                 return;
         }

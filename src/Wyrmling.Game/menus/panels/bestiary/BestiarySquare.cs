@@ -98,8 +98,21 @@ public sealed class BestiarySquare : Component
             if (fix is not null) fix.Scroll = scroll;
     }
 
+    /// <summary>In the tutorial room, while the starter choice is up, a square picks species for the team.</summary>
+    public bool IsStarterMode => isTutorial && myDragon is not null && myTrinket is null && chooseStarter is { ActiveInHierarchy: true };
+
+    protected override void Update()
+    {
+        if (IsStarterMode) checkMark?.SetActive(Player.Team.HaveDragon(myDragon!.itemName));
+    }
+
     public void ClickSquare()
     {
+        if (IsStarterMode && chooseStarter!.GetComponent<ChooseStarter>() is { } starter)
+        {
+            starter.ClickSpecies(myDragon!, myState);
+            return;
+        }
         if (myState == Question)
         {
             Sound?.PlayBanned();
