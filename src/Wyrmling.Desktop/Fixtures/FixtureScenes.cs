@@ -18,5 +18,6 @@ public static class FixtureScenes
         runtime.Scenes.Register(ArtSheetScene.Name, ArtSheetScene.Build);
         NarrativeTourScenes.Register(runtime);
         MenuTourScenes.Register(runtime);
+        TradeTourScenes.Register(runtime);
     }
 }

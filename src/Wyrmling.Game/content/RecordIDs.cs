@@ -286,6 +286,7 @@ public static class SupportIDs
     public const int WeiYangSingleBoost = 9; // 魏央·单体强化
     public const int WeiYangSwapBoost = 10; // 魏央·换位加速
     public const int YangBinOpeningFocus = 12; // 杨斌·开局技力
+    public const int YangBinBargainer = 13; // 杨斌·砍价高手
     public const int YangBinBonusPay = 14; // 杨斌·额外报酬
     public const int VuFullHealthGuard = 18; // vu·满血护盾
     public const int VuLastOneStanding = 20; // vu·背水

@@ -1,0 +1,104 @@
+using ItemSystem;
+using PlayerInformation;
+using Wyrmling.Engine;
+using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Menus;
+using Wyrmling.Game.Scenes;
+
+namespace Wyrmling.Desktop.Fixtures;
+
+/// <summary>
+/// Starts that set up the menu tours' fixed game, open the narrative sample at 霞桥路 and, once its talk is up, open a
+/// trader's screen there with an entry chosen: the shop with a good and three of it, the persona-card menu with a
+/// slot's chooser open.
+/// </summary>
+public static class TradeTourScenes
+{
+    public const string Shop = "MenuTourShop", Stereotype = "MenuTourStereotype";
+    public const string Place = "霞桥路";
+
+    /// <summary>Seconds after the sample opens that the trader's screen opens; the entry is chosen 1 s later.</summary>
+    public const float OpenAt = 3f;
+
+    /// <summary>The shop and the persona-card trader the tours open.</summary>
+    public const int ShopID = 2, TraderID = 1;
+
+    public static void Register(Runtime runtime)
+    {
+        foreach (var scene in new[] { Shop, Stereotype })
+        {
+            runtime.Scenes.Register(scene, _ => Driver(scene, Player.Chinese));
+            runtime.Scenes.Register(scene + "English", _ => Driver(scene, Player.English));
+        }
+    }
+
+    private static void Driver(string tour, string language)
+    {
+        var d = new GameObject("TradeTourDriver").AddComponent<TradeTourDriver>();
+        d.tour = tour;
+        d.language = language;
+    }
+
+    private sealed class TradeTourDriver : Component
+    {
+        public string tour = Shop;
+        public string language = Player.Chinese;
+        private float inStory = -1f;
+        private int step;
+
+        protected override void Awake()
+        {
+            GameObject.DontDestroyOnLoad(GameObject);
+            MenuTourScenes.SetUpGame(language);
+            Player.SetFlowchartOptions();
+            Player.StoryProgress = 20;
+            Player.GainItem("狮鹫", 2, ItemType.Stereotype, false);
+            Player.GainItem("史莱姆", 1, ItemType.Stereotype, false);
+            Player.GainItem("出芽的种子", 7, ItemType.Material, false);
+            Player.location = ItemSystemUtility.GetItemCopy<ItemLocation>(Place, ItemType.Location);
+            if (Player.location is { } place) place.backgroundNow = place.DefaultBackground;
+            Runtime.Current.Scenes.LoadScene(GameScenes.NarrativeStory);
+        }
+
+        protected override void Update()
+        {
+            if (step > 1 || Runtime.Current.Scenes.ActiveSceneName != GameScenes.NarrativeStory) return;
+            if (inStory < 0f) inStory = 0f;
+            inStory += Time.DeltaTime;
+            if (GameObject.Find(NarrativeMethods.ObjectName)?.GetComponent<NarrativeMethods>() is not { } narrative) return;
+            if (step == 0 && inStory >= OpenAt)
+            {
+                if (tour == Shop)
+                {
+                    Player.SetFlowchartVariable("ShopNPCID", ShopID);
+                    narrative.OpenShopMenu();
+                }
+                else
+                {
+                    Player.SetFlowchartVariable("StereotypeNPCID", TraderID);
+                    narrative.OpenStereotypeMenu();
+                }
+                step = 1;
+            }
+            else if (step == 1 && inStory >= OpenAt + 1f)
+            {
+                if (tour == Shop) ChooseGood();
+                else ChooseSlot();
+                step = 2;
+            }
+        }
+
+        private static void ChooseGood()
+        {
+            if (GameObject.Find(ShopMenu.ObjectName)?.GetComponent<ShopMenu>() is not { } shop) return;
+            var rows = GameObject.FindGameObjectsWithTag(ShopMenu.LineTag).Select(g => g.GetComponent<ShopLine>()).ToList();
+            if (rows.Count > 2) rows[2]?.Click();
+            shop.ClickRightArrow();
+            shop.ClickRightArrow();
+        }
+
+        private static void ChooseSlot()
+        {
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Wyrmling.Engine.Ui;
+using EColor = Wyrmling.Engine.Color;
+
+namespace Wyrmling.Desktop.Tests;
+
+/// <summary>The trading screens open over the narrative sample, and the capsule machine and toy shelf, in a real window.</summary>
+public class TradeWindowTests
+{
+    // The open tab's warm plate; the selected row's blue light over the row colour. Regions count y up from the bottom.
+    private static bool LitTab(EColor c) => Screenshot.Close(c, new EColor(0.42f, 0.27f, 0.1f), 0.05f);
+    private static bool SelectedRow(EColor c) => c.B > 0.4f && c.B > c.R + 0.15f && c.G > 0.25f && c.G < 0.45f;
+    private static bool Orange(EColor c) => c.R > 0.85f && c.G > 0.45f && c.G < 0.7f && c.B < 0.3f;
+
+    internal static Screenshot Capture(string scene, int w, int h, string activeScene, int frame = 330)
+    {
+        string tag = w.ToString(CultureInfo.InvariantCulture) + "x" + h.ToString(CultureInfo.InvariantCulture);
+        string png = Path.Combine(WindowRunner.ArtifactsDir, $"trade-{scene}-{tag}.png");
+        File.Delete(png);
+        var (code, output) = WindowRunner.Run("--scene", scene, "--window", tag, "--capture", frame.ToString(CultureInfo.InvariantCulture) + ":" + png);
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error:", output);
+        Assert.Contains("active scene: " + activeScene, output);
+        return new Screenshot(File.ReadAllBytes(png));
+    }
+
+    [Theory]
+    [InlineData("MenuTourShop", 1600, 900)]
+    [InlineData("MenuTourShopEnglish", 1024, 768)]
+    public void The_shop_shows_its_goods_with_one_chosen_beside_its_detail(string scene, int w, int h)
+    {
+        var shot = Capture(scene, w, h, "NarrativeStory");
+        Screenshot.AtLeast(2000 * w / 1600 * h / 900, shot.Count(new UiRect(0, 0, w * 0.2f, h), LitTab), "open tab");
+        Screenshot.AtLeast(8000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), SelectedRow), "chosen row");
+        Screenshot.AtLeast(300 * w / 1600, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), Orange), "prices");
+    }
+}
