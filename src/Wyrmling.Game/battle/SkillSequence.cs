@@ -231,8 +231,10 @@ public sealed partial class SkillSequence : Component
 
     public IEnumerator Support()
     {
+        FindModelAndView();
         user = Player.Team.ActiveDragon;
-        InitializeVariables();
+        skeletonObject = SideSkeleton(true);
+        opponentSkeletonObject = SideSkeleton(false);
         if (Player.support is not { } support)
         {
             Log.Error("没有支援却触发了支援序列。");

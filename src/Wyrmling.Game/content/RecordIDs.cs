@@ -280,15 +280,25 @@ public static class TrinketIDs
 /// <summary>Support records by ID.</summary>
 public static class SupportIDs
 {
+    public const int ZodWeakSpot = 1; // zod·弱点标记
     public const int ZodSharedExperience = 2; // zod·经验分享
+    public const int ZodGrowthCheer = 3; // zod·成长鼓励
     public const int ZodGroupBoost = 4; // zod·群体强化
     public const int ZodFirstStrike = 5; // zod·先发制人
+    public const int WeiYangIllusionSupport = 6; // 魏央·幻术支援
+    public const int WeiYangDodgeLesson = 7; // 魏央·闪避指导
+    public const int WeiYangDisruption = 8; // 魏央·扰乱
     public const int WeiYangSingleBoost = 9; // 魏央·单体强化
     public const int WeiYangSwapBoost = 10; // 魏央·换位加速
+    public const int YangBinArmorBreak = 11; // 杨斌·破甲
     public const int YangBinOpeningFocus = 12; // 杨斌·开局技力
     public const int YangBinBargainer = 13; // 杨斌·砍价高手
     public const int YangBinBonusPay = 14; // 杨斌·额外报酬
+    public const int YangBinFullEncouragement = 15; // 杨斌·全面鼓舞
+    public const int VuIntimidation = 16; // vu·威吓
+    public const int VuHeadStart = 17; // vu·抢先一步
     public const int VuFullHealthGuard = 18; // vu·满血护盾
+    public const int VuCounterOrder = 19; // vu·反击号令
     public const int VuLastOneStanding = 20; // vu·背水
     public const int AndersRetreatCare = 26; // 安德斯·撤退疗养
     public const int AndersStageAmplifier = 27; // 安德斯·强化增幅
@@ -296,6 +306,9 @@ public static class SupportIDs
     public const int AndersDirectFocus = 29; // 安德斯·直击专精
     public const int AndersSpoils = 30; // 安德斯·战利品
     public const int AgnesDebuffResistance = 31; // 艾格妮丝·减益抵抗
+    public const int AgnesFullSuppression = 32; // 艾格妮丝·全面压制
+    public const int AgnesFocusSupply = 33; // 艾格妮丝·技力补给
+    public const int AgnesWarOfAttrition = 34; // 艾格妮丝·消耗战
     public const int AgnesFullTeamGuard = 35; // 艾格妮丝·全员坚守
 }
 

@@ -7,7 +7,7 @@ using Wyrmling.Game.Battle;
 /// <summary>
 /// Battle event scripts ("Event_" + ID), one iterator per ID, registered by range. The user is the player's
 /// creature and the opponent the enemy's, whichever side the event plays for; every script ends its own
-/// sequence. An ID without a script yet ends its sequence at once.
+/// sequence (but the one that leaves the battle).
 /// </summary>
 public static partial class EventScripts
 {
@@ -32,14 +32,8 @@ public static partial class EventScripts
     public static void Register()
     {
         var table = Build();
-        for (int id = 1; id <= LastEventID; id++)
-            SkillSequence.RegisterScript(SkillSequence.EventScriptName(id), table.TryGet(id, out var script) ? script : Generic);
-    }
-
-    public static IEnumerator Generic(SkillSequence s)
-    {
-        s.EndThisSequence();
-        yield break;
+        foreach (var (id, script) in table.Scripts)
+            SkillSequence.RegisterScript(SkillSequence.EventScriptName(id), script);
     }
 
     // Shapes many scripts share ------------------------------------------------------------------------------------
@@ -92,4 +86,6 @@ public sealed class EventTable
     public bool Has(int eventID) => scripts.ContainsKey(eventID);
 
     public IEnumerable<int> IDs => scripts.Keys;
+
+    public IEnumerable<KeyValuePair<int, Func<SkillSequence, IEnumerator>>> Scripts => scripts;
 }

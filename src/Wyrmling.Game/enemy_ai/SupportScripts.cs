@@ -1,29 +1,51 @@
 namespace Wyrmling.Game.EnemyAi;
 
 using System.Collections;
+using ItemSystem;
 using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
+using static Wyrmling.Game.Skills.SkillScripts;
 
 /// <summary>
-/// Support interventions ("Support_" + ID): wait 0.5 s, apply the support's one effect, wait 2 s, end the
-/// sequence. Until a support has its effect it shows its name over the player's side.
+/// Support interventions ("Support_" + ID): pause 0.5 s, the support's one effect, pause 2 s, end the sequence.
+/// The pauses are plain scaled waits, so the pauses an effect adds to the sequence's timers do not lengthen them.
+/// A support with no script here has no intervention template in the content.
 /// </summary>
 public static class SupportScripts
 {
-    public static readonly int[] SupportIDs = { 1, 3, 6, 7, 8, 11, 15, 16, 17, 19, 32, 33, 34 };
+    public const float BeforeEffectSeconds = 0.5f, AfterEffectSeconds = 2f;
+
+    /// <summary>The effect of each support that steps in, by support ID.</summary>
+    public static readonly IReadOnlyDictionary<int, Action<SkillSequence>> Effects = new SortedDictionary<int, Action<SkillSequence>>
+    {
+        [SupportIDs.ZodWeakSpot] = s => s.OpponentAddState("易伤", 5f),
+        [SupportIDs.ZodGrowthCheer] = s => s.UserAddState("生长", 10f),
+        [SupportIDs.WeiYangIllusionSupport] = s => s.OpponentAddState("幻惑", 5f),
+        [SupportIDs.WeiYangDodgeLesson] = s => s.UserAddState("回避", 3f),
+        [SupportIDs.WeiYangDisruption] = s => s.OpponentAddState("混乱", 2f),
+        [SupportIDs.YangBinArmorBreak] = s => s.OpponentAddState("碎裂", 5f),
+        [SupportIDs.YangBinFullEncouragement] = s => s.UserStatsUp(All, 1),
+        [SupportIDs.VuIntimidation] = s => s.OpponentAddState("惊慌", 5f),
+        [SupportIDs.VuHeadStart] = s => s.UserGainCp(10000),
+        [SupportIDs.VuCounterOrder] = s => s.UserAddState("反击", 10f),
+        [SupportIDs.AgnesFullSuppression] = s => s.OpponentStatsDown(All, 1),
+        [SupportIDs.AgnesFocusSupply] = s => s.UserGainSp(20f, true),
+        [SupportIDs.AgnesWarOfAttrition] = s => s.OpponentAddState("衰竭", 8f),
+    };
+
+    public static IEnumerable<int> ScriptedSupports => Effects.Keys;
 
     public static void Register()
     {
-        foreach (int id in SupportIDs)
-            SkillSequence.RegisterScript(SkillSequence.SupportScriptName(id), Generic);
+        foreach (var (id, effect) in Effects)
+            SkillSequence.RegisterScript(SkillSequence.SupportScriptName(id), s => Run(s, effect));
     }
 
-    public static IEnumerator Generic(SkillSequence s)
+    private static IEnumerator Run(SkillSequence s, Action<SkillSequence> effect)
     {
-        yield return new WaitForSeconds(0.5f);
-        if (PlayerInformation.Player.support is { } support)
-            s.ShowTextOnlyPopup(support.ItemName, 1f, 1f, 1f, 1f, true, 1);
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForSeconds(BeforeEffectSeconds);
+        effect(s);
+        yield return new WaitForSeconds(AfterEffectSeconds);
         s.EndThisSequence();
     }
 }

@@ -99,10 +99,12 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
     ];
 
     [Fact]
-    public void Every_script_1_to_60_ends_and_names_only_states_and_lines_the_content_has()
+    public void Every_script_1_to_112_ends_and_names_only_states_and_lines_the_content_has()
     {
         var table = EventScripts.Build();
-        Assert.Equal(Enumerable.Range(1, 60), table.IDs.Where(id => id <= 60));
+        Assert.Equal(Enumerable.Range(1, EventScripts.LastEventID), table.IDs);
+        for (int id = 1; id <= EventScripts.LastEventID; id++)
+            Assert.True(Operations.Find(typeof(SkillSequence), SkillSequence.EventScriptName(id)) is { IsRoutine: true }, $"event {id} is not registered");
         var started = Table.Where(r => r.First is not null).Select(r => r.First!.Value.Id)
             .Concat([TeachingBasicEvent.FreeEnemyEvent, BUGTargetEvent.RemoveEvent, DrapeEvent.KinEvent]).Distinct();
         Assert.All(started, id => Assert.True(table.Has(id), $"event {id} is started and has no script"));
@@ -114,7 +116,12 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
         var records = new Dictionary<int, string>();
         void RunIn(int battle, int id)
         {
-            var model = scope.Start(1, () => Enemy.ForceSetIDDontRefresh(battle));
+            var model = scope.Start(1, () =>
+            {
+                Enemy.ForceSetIDDontRefresh(battle);
+                // The script that leaves the battle goes back to where the player is.
+                Player.Location = ItemSystemUtility.GetItemCopy<ItemLocation>("教程", ItemType.Location);
+            });
             Log.Clear();
             var s = EventScriptTests.Run(scope, model, id);
             records[id] = ShippedCastScope.Record(s);
@@ -129,7 +136,7 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
                     lines.Add((string)c.Arguments[0]!);
             }
         }
-        for (int id = 1; id <= 60; id++) RunIn(0, id);
+        for (int id = 1; id <= EventScripts.LastEventID; id++) RunIn(0, id);
         foreach (int battle in new[] { EventScripts.FirstBreakBattle, EventScripts.SecondBreakBattle, Wyrmling.Game.Skills.SkillScripts.RemakerBattle })
             RunIn(battle, 57);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
