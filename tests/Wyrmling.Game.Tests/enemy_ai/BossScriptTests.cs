@@ -167,13 +167,14 @@ public sealed class BossScriptTests
         string Snapshot() => string.Join(";", dragons.Select(d => $"{d.Hp}/{d.Cp}/{string.Join(",", d.states.Select(x => x.itemName))}/{string.Join(",", d.statsLevels)}"));
         string before = Snapshot();
         float sp = Player.Team.sp, enemySp = Enemy.Team.sp;
-        float sequencing = 0f;
-        var s = Run(scope, model, 111, _ => { if (model.IsSequencing) sequencing = model.totalTime; });
+        float start = model.totalTime, lastSequencing = 0f;
+        var s = Run(scope, model, 111, _ => { if (model.IsSequencing) lastSequencing = model.totalTime; });
         Assert.Equal("Wait(3)", Record(s));
         Assert.Equal(before, Snapshot());
         Assert.Equal((sp, enemySp), (Player.Team.sp, Enemy.Team.sp));
         Assert.True(model.IsNormal);
-        Assert.True(sequencing > 0f);
+        // 3 s of the script and the sequence's own 0.55 s end.
+        Assert.InRange(lastSequencing - start, 3.55f - 0.02f, 3.55f + 0.05f);
     }
 
     // The shapes where one operation is unlike its neighbours: on whom, and no wait after the last.
