@@ -17,9 +17,10 @@ public sealed record RouteStep(string Name, int Progress, string Scene, IReadOnl
 
 /// <summary>
 /// The story route (assets/story/StoryRoute.json): the steps of a new story game and of a build-mode game. Actions
-/// are lines of the --input format without their frame ("key Space", "click 960 540"), "click NAME" for the middle of
-/// a named object on screen, and "wait S". "read" clicks each dialogue line away once it is written; "choices"
-/// are the menu choices to take, in order, as they show.
+/// are lines of the --input format without their frame ("key Space", "click 960 540", "scroll -3"), "click NAME" for
+/// the middle of a named object on screen, "hover NAME" to move the pointer there (a scroll goes to what it is over),
+/// and "wait S". "read" clicks each dialogue line away once it is written; "choices" are the menu choices to take, in
+/// order, as they show.
 /// </summary>
 public static class StoryRoute
 {
@@ -170,10 +171,10 @@ public sealed class StoryWalker
             waitUntil = host.Frame + (int)MathF.Round(seconds * FramesPerSecond);
             return true;
         }
-        if (w.Length == 2 && w[0] == "click" && !w[1].Contains(' '))
+        if (w.Length == 2 && w[0] is "click" or "hover" && !w[1].Contains(' '))
         {
             var go = GameObject.Find(w[1]);
-            if (go is not null && ClickObject(go)) return true;
+            if (go is not null && PointAt(go, click: w[0] == "click")) return true;
             Lines.Add($"step {n} {step.Name}: nothing on screen is named {w[1]} (in {Active} at progress {Player.StoryProgress})");
             Failed = true;
             return false;
@@ -193,8 +194,10 @@ public sealed class StoryWalker
     private static string Line(string what, Vector2 at) =>
         string.Create(CultureInfo.InvariantCulture, $"{what} {at.X:0.#} {at.Y:0.#}");
 
-    /// <summary>Clicks the middle of an interface object, or of a scene object as the main camera sees it.</summary>
-    private bool ClickObject(GameObject go)
+    private bool ClickObject(GameObject go) => PointAt(go, click: true);
+
+    /// <summary>Moves the pointer to the middle of an interface object, or of a scene object as the main camera sees it, and clicks there when asked.</summary>
+    private bool PointAt(GameObject go, bool click)
     {
         Vector2 pixels;
         if (go.Transform is RectTransform rt) pixels = UiSystem.ScreenBounds(rt).Center;
@@ -202,7 +205,7 @@ public sealed class StoryWalker
         else return false;
         float scale = Canvas.ScaleFor(Math.Max(1, host.Runtime.App.ScreenWidth), Math.Max(1, host.Runtime.App.ScreenHeight), new Vector2(1920, 1080));
         var at = pixels / scale;
-        return Send(Line("move", at)) is null && Send(Line("click", at)) is null;
+        return Send(Line("move", at)) is null && (!click || Send(Line("click", at)) is null);
     }
 }
 

@@ -9,17 +9,20 @@ public class StoryWalkTests
     private static string[] Lines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Fact]
-    public void A_new_story_walks_from_the_title_through_the_book_the_save_lesson_and_the_first_battle_the_same_way_twice()
+    public void A_new_story_walks_from_the_title_through_the_book_the_lessons_and_the_first_battle_to_8_the_same_way_twice()
     {
-        var (code, output) = WindowRunner.Run("--headless", "--story-walk", "--seed", "1", "--until", "5");
+        var (code, output) = WindowRunner.Run("--headless", "--story-walk", "--seed", "1", "--until", "8");
         Assert.True(code == 0, output);
         var lines = Lines(output);
-        Assert.Equal("story: progress 5 at PaiHuaiMengXiang0", lines[^1]);
+        Assert.Equal("story: progress 8 at PaiHuaiMengXiang1", lines[^1]);
         Assert.Contains("step 3 the picture book: progress 0 at Prologue -> progress 0 at ZoryeFlying", lines);
         Assert.Contains("step 6 save in the menu: progress 1 at TeachSave -> progress 2 at PaiHuaiMengXiang4", lines);
         Assert.Contains("step 9 the first battle and its result: progress 3 at Battle -> progress 4 at PaiHuaiMengXiang0", lines);
+        Assert.Contains("step 11 use an item: progress 5 at PaiHuaiMengXiang0 -> progress 6 at PaiHuaiMengXiang0", lines);
+        Assert.Contains("step 12 change a skill: progress 6 at PaiHuaiMengXiang0 -> progress 7 at PaiHuaiMengXiang0", lines);
+        Assert.Contains("step 13 the lesson's end: progress 7 at PaiHuaiMengXiang0 -> progress 7 at PaiHuaiMengXiang1", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("error:", StringComparison.Ordinal));
-        Assert.Equal(output, WindowRunner.Run("--headless", "--story-walk", "--seed", "1", "--until", "5").output);
+        Assert.Equal(output, WindowRunner.Run("--headless", "--story-walk", "--seed", "1", "--until", "8").output);
     }
 
     [Fact]

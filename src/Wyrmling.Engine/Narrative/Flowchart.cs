@@ -13,6 +13,8 @@ public sealed class Flowchart : Component
     static Flowchart()
     {
         Operations.Register<Flowchart, string>("ExecuteBlock", (f, name) => f.ExecuteBlock(name));
+        // A block can end another that holds the dialogue, so its own line is said now instead of queueing behind it.
+        Operations.Register<Flowchart, string>("StopBlock", (f, name) => f.StopBlock(name));
         Operations.Register<Flowchart>("StopAllBlocks", f => f.StopAllBlocks());
     }
 

@@ -16,6 +16,8 @@ public static class FlowchartLoader
         var errors = new List<FlowchartDiagnostic>();
         var programs = new List<FlowchartProgram>();
         foreach (var (text, file) in files) programs.AddRange(FlowchartParser.Parse(text, file, errors));
+        // Each flowchart's object will carry the flowchart itself, whose own operations its blocks may call.
+        foreach (var p in programs) bindings.AddObject(p.Name, typeof(Flowchart));
         errors.AddRange(FlowchartChecker.Check(programs, bindings));
         if (errors.Count > 0) throw new FlowchartLoadException(errors.OrderBy(e => e.File, StringComparer.Ordinal).ThenBy(e => e.Line).ToList());
         return programs;

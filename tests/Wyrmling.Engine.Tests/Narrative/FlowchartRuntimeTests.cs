@@ -99,6 +99,31 @@ public class FlowchartRuntimeTests
     }
 
     [Fact]
+    public void A_block_that_stops_the_one_holding_the_dialogue_says_its_line_at_once()
+    {
+        using var h = new NarrativeHarness("""
+            flowchart Flowchart
+              bool Said = false
+              block Lesson on "Lesson"
+                say "打开菜单。" | "Open the menu."
+                set Said = true
+              block Next on "Next"
+                call Flowchart.StopBlock "Lesson"
+                say "做得好。" | "Well done."
+            """);
+        Flowchart.Broadcast("Lesson");
+        h.Host.Step(3);
+        Assert.Equal("打开菜单。", h.Say.Writer.FullText);
+        Flowchart.Broadcast("Next");
+        h.Host.Step(3);
+        Assert.Equal("做得好。", h.Say.Writer.FullText);
+        Assert.Equal(new[] { "Next" }, h.Chart().ExecutingBlocks);
+        // The stopped block never goes past its line.
+        Assert.False(h.Chart().GetBooleanVariable("Said"));
+        Assert.Empty(h.Host.Runtime.Exceptions);
+    }
+
+    [Fact]
     public void A_call_that_throws_is_reported_runs_once_and_the_block_goes_on()
     {
         const string text = """
