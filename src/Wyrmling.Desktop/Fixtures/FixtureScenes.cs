@@ -19,5 +19,6 @@ public static class FixtureScenes
         NarrativeTourScenes.Register(runtime);
         MenuTourScenes.Register(runtime);
         TradeTourScenes.Register(runtime);
+        StarterTourScenes.Register(runtime);
     }
 }

@@ -15,6 +15,7 @@ public static class StarterChoiceScreen
     public const int CanvasOrder = 12;
     public const float SquareSize = 120f;
     public static readonly Vector2 CardSize = new(270, 330);
+    public const float GridMargin = 24f, TeamColumn = 700f;
 
     public static ChooseStarter Build(int order = CanvasOrder)
     {
@@ -27,12 +28,20 @@ public static class StarterChoiceScreen
         s.chooseStarter = backdrop;
         s.hideWhenTeamChosen.Add(root.GameObject);
 
-        MenuWords.Label(root, "Title", new Vector2(-560, 480), new Vector2(760, 70), "挑选出发的队伍", "Choose your starting team", 46);
-        MenuWords.Label(root, "Hint", new Vector2(-560, 420), new Vector2(760, 44),
+        // The grid takes the width the team column leaves, so narrow windows keep both whole.
+        var left = new Vector2(0, 0.5f);
+        var title = MenuWords.Label(root, "Title", Vector2.Zero, new Vector2(760, 70), "挑选出发的队伍", "Choose your starting team", 46);
+        Anchor(title.RectTransform, left, new Vector2(410, 480));
+        var hint = MenuWords.Label(root, "Hint", Vector2.Zero, new Vector2(760, 44),
             "点选已经拥有的渊兽，让它加入或离开队伍", "Click a wyrmling you own to add it to the team or take it out", 24,
             TextAnchor.MiddleLeft, MenuKit.Dim);
+        Anchor(hint.RectTransform, left, new Vector2(410, 420));
 
-        var scroll = UiBuild.ScrollView("BestiaryScroll", root, new Vector2(-350, -70), new Vector2(1160, 860));
+        var scroll = UiBuild.ScrollView("BestiaryScroll", root, Vector2.Zero, new Vector2(100, 860));
+        var scrollRect = (RectTransform)scroll.Transform;
+        scrollRect.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        scrollRect.SizeDelta = new Vector2(-(GridMargin + TeamColumn), 860);
+        scrollRect.AnchoredPosition = new Vector2((GridMargin - TeamColumn) / 2f, -70);
         var grid = scroll.Content!.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(SquareSize, SquareSize);
         grid.Spacing = new Vector2(12, 12);
@@ -42,23 +51,35 @@ public static class StarterChoiceScreen
         s.BestiaryScroll = scroll;
         s.squareTemplate = t => BestiaryPanel.Square(t, SquareSize);
 
-        var team = MenuKit.Plate(root, "TeamPlate", new Vector2(610, 20), new Vector2(640, 820), MenuKit.PanelColor with { A = 0.9f });
+        var right = new Vector2(1, 0.5f);
+        var team = MenuKit.Plate(root, "TeamPlate", Vector2.Zero, new Vector2(640, 820), MenuKit.PanelColor with { A = 0.9f });
+        Anchor(team, right, new Vector2(-350, 20));
         MenuWords.Label(team, "TeamTitle", new Vector2(0, 370), new Vector2(580, 50), "队伍", "Team", 32, TextAnchor.MiddleCenter, MenuKit.Orange);
         for (int i = 0; i < s.fourCards.Length; i++)
             s.fourCards[i] = Card(team, i, new Vector2(i % 2 == 0 ? -150 : 150, i < 2 ? 165 : -185));
 
-        MenuWords.Button(root, nameof(ChooseStarter.RandomTeam), new Vector2(400, -460), new Vector2(200, 64), "随机队伍", "Random team",
+        var random = MenuWords.Button(root, nameof(ChooseStarter.RandomTeam), Vector2.Zero, new Vector2(200, 64), "随机队伍", "Random team",
             s.RandomTeam, MenuKit.RowColor, 26);
-        s.clearTeam = MenuWords.Button(root, nameof(ChooseStarter.ClearTeam), new Vector2(610, -460), new Vector2(200, 64), "清空队伍", "Clear team",
+        Anchor((RectTransform)random.Transform, right, new Vector2(-560, -460));
+        s.clearTeam = MenuWords.Button(root, nameof(ChooseStarter.ClearTeam), Vector2.Zero, new Vector2(200, 64), "清空队伍", "Clear team",
             () => s.ClearTeam(true), MenuKit.RowColor, 26);
-        s.confirmStart = MenuWords.Button(root, nameof(ChooseStarter.ConfirmTeam), new Vector2(820, -460), new Vector2(200, 64), "就这样出发", "Set off",
+        Anchor((RectTransform)s.clearTeam.Transform, right, new Vector2(-350, -460));
+        s.confirmStart = MenuWords.Button(root, nameof(ChooseStarter.ConfirmTeam), Vector2.Zero, new Vector2(200, 64), "就这样出发", "Set off",
             s.ConfirmTeam, MenuKit.ButtonColor, 26);
-        MenuWords.Button(root, nameof(ChooseStarter.ReturnToTitle), new Vector2(820, 480), new Vector2(200, 56), "回到标题", "To the title",
+        Anchor((RectTransform)s.confirmStart.Transform, right, new Vector2(-140, -460));
+        var back = MenuWords.Button(root, nameof(ChooseStarter.ReturnToTitle), Vector2.Zero, new Vector2(200, 56), "回到标题", "To the title",
             s.ReturnToTitle, MenuKit.RowColor, 24);
+        Anchor((RectTransform)back.Transform, right, new Vector2(-140, 480));
 
         var black = UiBuild.Stretch("SuperBlackBase", root);
         s.superBlackBase = UiBuild.Image(black, Color.Clear);
         return s;
+    }
+
+    private static void Anchor(RectTransform rt, Vector2 anchor, Vector2 position)
+    {
+        rt.SetAnchors(anchor, anchor);
+        rt.AnchoredPosition = position;
     }
 
     private static SingleCardStarter Card(Transform parent, int index, Vector2 position)
