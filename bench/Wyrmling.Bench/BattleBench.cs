@@ -1,58 +1,84 @@
 using System.Diagnostics;
-using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Scenes;
 
-/// <summary>How fast a whole battle simulates headless, and what one fixed step costs.</summary>
+/// <summary>
+/// A headless battle as the <c>--headless --battle</c> command plays it (1/60 s frames), timed frame by frame, and
+/// its peer: an empty scene stepping the same number of frames on the same host.
+/// </summary>
 internal static class BattleBench
 {
-    public static void Run(int battleID, ulong seed)
-    {
-        // Large frames, so the fixed steps dominate the cost of each frame.
-        using var host = new HeadlessHost(new HeadlessOptions { Seed = seed, FrameDelta = 0.1f, ThrowOnException = false });
-        GameScenes.RegisterAll(host.Runtime);
-        if (HeadlessBattleRunner.PrepareWithShippedContent(battleID) is { } problem)
-        {
-            Console.WriteLine($"battle: {problem}");
-            return;
-        }
-        var sw = Stopwatch.StartNew();
-        var outcome = HeadlessBattleRunner.Play(host);
-        sw.Stop();
-        double seconds = sw.Elapsed.TotalSeconds;
-        Console.WriteLine($"battle {battleID}: {outcome.Result} after {outcome.SceneSeconds:F1} game s in {seconds * 1000:F1} ms: " +
-                          $"{outcome.SceneSeconds / seconds:F0} game s per real s");
-        Console.WriteLine($"battle {battleID}: {outcome.FixedSteps} fixed steps, {seconds / Math.Max(1, outcome.FixedSteps) * 1e6:F1} us per step (whole frames)");
-    }
+    public const int BattleID = 2;
+    public const ulong Seed = 7;
+    public const string EmptyScene = "BenchEmpty";
 
-    /// <summary>What one frame of a running battle costs with the whole HUD on screen (update only, no drawing).</summary>
-    public static void RunHudFrame(int battleID, ulong seed, int frames = 300)
+    public sealed record Run(double Seconds, double GameSeconds, int Frames, double WorstFrameMs);
+
+    /// <summary>Plays the battle once; content is loaded (untimed) when it is not yet.</summary>
+    public static Run? Battle(int battleID = BattleID, ulong seed = Seed)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Seed = seed, ThrowOnException = false });
-        host.Runtime.App.ScreenWidth = 1920;
-        host.Runtime.App.ScreenHeight = 1080;
         GameScenes.RegisterAll(host.Runtime);
+        if (ItemSystem.Database.StartupCheck.LoadShipped() is { } damaged)
+        {
+            Console.Error.WriteLine($"battle: {damaged}");
+            return null;
+        }
+        // The same start as the command, and the same again for a second battle: a fresh game at the metro station.
+        Player.Team.Clear();
+        Player.Team.ResetIndex();
+        Player.StoryProgress = 86;
+        Player.TransformTo(BattleManagerModel.TimeUpLocation, false, 0, false, true);
         if (HeadlessBattleRunner.PrepareWithShippedContent(battleID) is { } problem)
         {
-            Console.WriteLine($"battle HUD: {problem}");
-            return;
+            Console.Error.WriteLine($"battle: {problem}");
+            return null;
         }
-        host.Runtime.Scenes.LoadScene(BattleScene.Name);
-        BattleManagerModel? Model() => GameObject.Find(BattleManagerModel.ObjectName)?.GetComponent<BattleManagerModel>();
-        if (!host.RunUntil(() => Model() is { IsNormal: true }, 5000))
-        {
-            Console.WriteLine("battle HUD: the battle never became normal");
-            return;
-        }
-        // States on both sides, so both state rows draw and count down.
-        foreach (var (team, state) in new[] { (Player.Team, "灼伤"), (Player.Team, "力量"), (Enemy.Team, "冰封"), (Enemy.Team, "烈火燎原") })
-            team.ActiveDragon.AddState(state, 30f);
-        host.Step();
-        var sw = Stopwatch.StartNew();
+        var frames = new FrameTimer(host.Runtime);
+        var outcome = HeadlessBattleRunner.Play(host);
+        return frames.Finish(outcome.SceneSeconds);
+    }
+
+    /// <summary>The peer: an empty scene on the same kind of host, stepping <paramref name="frames"/> frames.</summary>
+    public static Run Empty(int frames, ulong seed = Seed)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Seed = seed, ThrowOnException = false });
+        host.Runtime.Scenes.Register(EmptyScene, _ => { });
+        var timer = new FrameTimer(host.Runtime);
+        host.Runtime.Scenes.LoadScene(EmptyScene);
         host.Step(frames);
-        sw.Stop();
-        Console.WriteLine($"battle HUD: one battle frame with the whole HUD (update only) in {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} us");
+        return timer.Finish(host.Runtime.Time.TimeSinceStart);
+    }
+
+    /// <summary>Wall time of the run and of its slowest frame, read at the end of every frame.</summary>
+    private sealed class FrameTimer
+    {
+        private readonly Runtime runtime;
+        private readonly Stopwatch whole = Stopwatch.StartNew();
+        private long last;
+        private long worst;
+        private int frames;
+
+        public FrameTimer(Runtime runtime)
+        {
+            this.runtime = runtime;
+            runtime.AfterFrame += Lap;
+        }
+
+        private void Lap()
+        {
+            long now = whole.ElapsedTicks;
+            worst = Math.Max(worst, now - last);
+            last = now;
+            frames++;
+        }
+
+        public Run Finish(double gameSeconds)
+        {
+            runtime.AfterFrame -= Lap;
+            return new Run(whole.Elapsed.TotalSeconds, gameSeconds, frames, worst * 1000.0 / Stopwatch.Frequency);
+        }
     }
 }

@@ -5,10 +5,42 @@ using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Scenes;
 
-/// <summary>How long a slot holding a huge box takes to read and apply: the load must stay linear in the file.</summary>
+/// <summary>How long big slots take to read and apply: the developer grant's, and one holding a huge box.</summary>
 internal static class SaveBench
 {
-    public static void Run(int boxCreatures)
+    public const int GrantSlot = 8, BoxSlot = 9;
+
+    /// <summary>A slot saved after the developer grant (every key item, every species): load time, and reading it alone.</summary>
+    public static (double LoadMs, double ReadMs, long Bytes)? Grant(int runs = 5)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ThrowOnException = false });
+        GameScenes.RegisterAll(host.Runtime);
+        ItemSystemUtility.LoadItemDatabase();
+        if (ItemSystemUtility.vidLists is null) return null;
+        Player.Team.Clear();
+        Player.boxDragons.Clear();
+        host.Runtime.App.DeveloperMode = true;
+        Player.Cheat();
+        host.Runtime.App.DeveloperMode = false;
+        Directory.CreateDirectory(Player.STORAGE_DIRECTORY);
+        Player.SaveRPGContents(GrantSlot);
+        long bytes = new FileInfo(Player.FullRPGSaveFilePath(GrantSlot)).Length;
+        var load = new List<double>();
+        var read = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            Player.SaveData(GrantSlot);
+            read.Add(sw.Elapsed.TotalMilliseconds);
+            sw.Restart();
+            if (!Player.LoadAllContents(GrantSlot)) return null;
+            load.Add(sw.Elapsed.TotalMilliseconds);
+        }
+        return (Figures.Median(load), Figures.Median(read), bytes);
+    }
+
+    /// <summary>A slot holding a huge box: the load must stay linear in the file.</summary>
+    public static void Box(int boxCreatures)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ThrowOnException = false });
         GameScenes.RegisterAll(host.Runtime);
@@ -27,15 +59,16 @@ internal static class SaveBench
         }
         text.Append("]}");
         Directory.CreateDirectory(Player.STORAGE_DIRECTORY);
-        File.WriteAllText(Player.FullRPGSaveFilePath(9), text.ToString());
-        long bytes = new FileInfo(Player.FullRPGSaveFilePath(9)).Length;
+        File.WriteAllText(Player.FullRPGSaveFilePath(BoxSlot), text.ToString());
+        long bytes = new FileInfo(Player.FullRPGSaveFilePath(BoxSlot)).Length;
 
         var sw = Stopwatch.StartNew();
-        var parsed = Player.SaveData(9);
+        Player.SaveData(BoxSlot);
         double read = sw.Elapsed.TotalMilliseconds;
         sw.Restart();
-        bool loaded = Player.LoadAllContents(9);
+        bool loaded = Player.LoadAllContents(BoxSlot);
         sw.Stop();
-        Console.WriteLine($"save: {(loaded ? "loaded" : "refused: " + Player.SaveProblem)} a slot of {boxCreatures} box creatures ({bytes / 1024} KiB) in {sw.Elapsed.TotalMilliseconds:F0} ms (read and parsed alone: {read:F0} ms), {Player.boxDragons.Count} in the box");
+        Figures.Print($"load of a slot of {boxCreatures} box creatures ({bytes / 1024} KiB){(loaded ? "" : " REFUSED")}",
+            Figures.Ms(sw.Elapsed.TotalMilliseconds), Figures.Ms(read), sw.Elapsed.TotalMilliseconds / read, "linear in the file (peer: read and parse alone)");
     }
 }

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Wyrmling.Engine;
+using Wyrmling.Engine.Raylib;
+using Wyrmling.Game.Scenes;
+using Rl = Raylib_cs.Raylib;
+
+/// <summary>
+/// The title in a real window against an empty Raylib-cs window of the same size and flags: main-thread CPU per
+/// frame, resident memory, and how long the program takes to reach a title that takes commands.
+/// </summary>
+internal static class WindowBench
+{
+    public const int Width = 1600, Height = 900, Frames = 300;
+
+    /// <summary>The loading scene's waits and the title's ignore window: the game's own time, not start-up cost.</summary>
+    public const double GameWaits = 0.5 + 6 * 0.25 + PlayerInformation.TitleScreen.IgnoreCommandsFor;
+
+    public static void Title()
+    {
+        var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
+        using var host = new RaylibHost(options);
+        var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
+        runtime.MakeCurrent();
+        runtime.App.LocalClock = () => DateTime.Now;
+        runtime.App.DataDirectoryOverride = Directory.CreateTempSubdirectory("wyrmling-bench-").FullName;
+        GameScenes.RegisterAll(runtime);
+        // A returning player: the language was chosen on an earlier run, so the loading scene goes straight on.
+        PlayerInformation.Player.Language = PlayerInformation.Player.Chinese;
+        PlayerInformation.Player.LanguageChosen = true;
+        Directory.CreateDirectory(PlayerInformation.Player.STORAGE_DIRECTORY);
+        PlayerInformation.Player.SaveOptionContents();
+        host.Open(runtime);
+        runtime.Boot(GameScenes.Loading);
+        // Real frame times, as a player's run: the waits pass in real seconds.
+        double onTitle = 0;
+        var bound = Stopwatch.StartNew();
+        while (onTitle < PlayerInformation.TitleScreen.IgnoreCommandsFor)
+        {
+            if (bound.Elapsed.TotalSeconds > 60)
+            {
+                Console.Error.WriteLine($"the title did not come within 60 s (scene {runtime.Scenes.ActiveSceneName})");
+                return;
+            }
+            host.Step();
+            if (runtime.Scenes.ActiveSceneName == GameScenes.Title) onTitle += runtime.Time.DeltaTime;
+        }
+        Figures.Emit("ready_s", SinceProcessStart());
+        Measure(host.Step);
+    }
+
+    public static void Empty()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(Width, Height, "empty");
+        Rl.SetTargetFPS(0);
+        void Frame()
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(new Raylib_cs.Color(15, 15, 20, 255));
+            Rl.EndDrawing();
+        }
+        Frame();
+        Figures.Emit("ready_s", SinceProcessStart());
+        Measure(Frame);
+        Rl.CloseWindow();
+    }
+
+    private static void Measure(Action frame)
+    {
+        for (int i = 0; i < 60; i++) frame();
+        var cpu = new double[Frames];
+        for (int i = 0; i < Frames; i++)
+        {
+            double before = ThreadCpuMs();
+            frame();
+            cpu[i] = ThreadCpuMs() - before;
+        }
+        Figures.Emit("frame_ms", Figures.Median(cpu));
+        Figures.Emit("rss_mb", Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec { public long Seconds; public long Nanoseconds; }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private const int ThreadCpuClock = 3;
+
+    /// <summary>CPU time of the calling thread (the main thread here), in milliseconds.</summary>
+    private static double ThreadCpuMs()
+    {
+        if (!OperatingSystem.IsLinux()) return Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+        ClockGetTime(ThreadCpuClock, out var t);
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+    }
+}
