@@ -10,7 +10,10 @@ int Arg(string name, int fallback) =>
 switch (args.FirstOrDefault())
 {
     case "--child-battle":
-        if (BattleBench.Battle() is { } b) EmitRun(b);
+        // --repeat=N plays it N times and reports the last (for a profiler's view of warm battles).
+        BattleBench.Run? last = null;
+        for (int i = Arg("--repeat", 1); i > 0; i--) last = BattleBench.Battle();
+        if (last is not null) EmitRun(last);
         return 0;
     case "--child-empty":
         EmitRun(BattleBench.Empty(Arg("--frames", 3600)));

@@ -135,7 +135,7 @@ public sealed class Runtime
             t.InFixedStep = true;
             try
             {
-                foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "FixedUpdate", c.FixedUpdate);
+                RunEach(Callback.FixedUpdate);
                 Routines.Resume(WaitPhase.FixedStep);
                 AfterFixedStep?.Invoke();
             }
@@ -148,11 +148,11 @@ public sealed class Runtime
 
         t.TimeSinceStart += t.FrameDelta;
 
-        foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "Update", c.Update);
+        RunEach(Callback.Update);
         Routines.Resume(WaitPhase.Frame);
         Invocations.RunDue();
         Tweens.Update(t.FrameDelta, t.UnscaledDeltaTime);
-        foreach (var c in Snapshot()) if (Runs(c)) Guard(c, "LateUpdate", c.LateUpdate);
+        RunEach(Callback.LateUpdate);
         Routines.Resume(WaitPhase.EndOfFrame);
 
         Scenes.AdvanceAsyncLoads();
@@ -180,6 +180,27 @@ public sealed class Runtime
     }
 
     private bool snapshotDirty;
+
+    private enum Callback { FixedUpdate, Update, LateUpdate }
+
+    // The per-frame callbacks of every running component, called directly: a delegate per call costs more than the call.
+    private void RunEach(Callback which)
+    {
+        foreach (var c in Snapshot())
+        {
+            if (!Runs(c)) continue;
+            try
+            {
+                switch (which)
+                {
+                    case Callback.FixedUpdate: c.FixedUpdate(); break;
+                    case Callback.Update: c.Update(); break;
+                    default: c.LateUpdate(); break;
+                }
+            }
+            catch (Exception e) { ReportException(c, which.ToString(), e); }
+        }
+    }
 
     private static bool Runs(Component c) => c.started && !c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
 

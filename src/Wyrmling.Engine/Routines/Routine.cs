@@ -133,7 +133,33 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes the routines whose wait is over in this phase. Routines started meanwhile wait for the next pass.</summary>
     public void Resume(WaitPhase phase)
     {
-        var snapshot = running.ToArray();
+        if (running.Count == 0) return;
+        // One buffer reused pass after pass; a pass inside a pass (never expected) gets its own copy.
+        var snapshot = resuming ? new List<Routine>(running) : buffer;
+        if (!resuming)
+        {
+            buffer.Clear();
+            buffer.AddRange(running);
+        }
+        bool outer = !resuming;
+        resuming = true;
+        try { ResumeEach(snapshot, phase); }
+        finally
+        {
+            if (outer)
+            {
+                resuming = false;
+                buffer.Clear();
+            }
+        }
+        running.RemoveAll(r => r.IsDone);
+    }
+
+    private readonly List<Routine> buffer = new();
+    private bool resuming;
+
+    private void ResumeEach(List<Routine> snapshot, WaitPhase phase)
+    {
         foreach (var r in snapshot)
         {
             if (r.IsDone) continue;
@@ -148,7 +174,6 @@ internal sealed class RoutineScheduler
                 r.yieldFixedStep = runtime.Time.FixedStepCount;
             }
         }
-        running.RemoveAll(r => r.IsDone);
     }
 
     public void StopOwnedBy(Component owner)

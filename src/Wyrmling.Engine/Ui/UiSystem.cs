@@ -132,7 +132,9 @@ public sealed class UiSystem
             var box = ScreenBounds(mask.RectTransform, root);
             clip = clip is { } outer ? outer.Intersect(box) : box;
         }
-        foreach (var child in t.Children.ToArray()) Visit(child, root, batch, all, alpha, clip, blocks, raycast);
+        // Listing changes nothing in the tree, so the children need no copy.
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], root, batch, all, alpha, clip, blocks, raycast);
     }
 
     /// <summary>The window-pixel bounding box of a rectangle.</summary>
