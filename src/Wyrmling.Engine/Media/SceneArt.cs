@@ -45,9 +45,16 @@ public static class SceneArt
     public static PictureAsset Background(string path, int width, int height, bool wrap)
     {
         var style = StyleOf(path);
-        var c = new PaintCanvas(width, height, wrap);
-        new Painter(c, style, StablePathHash.Of(path)).Paint();
-        return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, Pixels = c.Pixels.Pixels };
+        byte[] Paint()
+        {
+            var c = new PaintCanvas(width, height, wrap);
+            new Painter(c, style, StablePathHash.Of(path)).Paint();
+            return c.Pixels.Pixels;
+        }
+        // Megabytes a picture, painted from the path alone: without a window nothing draws them until something reads them.
+        if (Runtime.CurrentOrNull?.App.Platform == RuntimePlatform.Headless)
+            return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, PaintOnFirstRead = Paint };
+        return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, Pixels = Paint() };
     }
 
     private sealed class Painter

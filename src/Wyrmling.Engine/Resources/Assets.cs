@@ -21,7 +21,30 @@ public sealed class PictureAsset : Asset
 {
     public required int Width { get; init; }
     public required int Height { get; init; }
-    public required byte[] Pixels { get; init; }
+    private byte[]? pixels;
+    private Func<byte[]>? painter;
+
+    /// <summary>RGBA bytes, row by row from the top; a picture given a painter paints them on first read.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is null && painter is { } paint)
+                lock (paint)
+                {
+                    pixels ??= paint();
+                    painter = null;
+                }
+            return pixels ?? Array.Empty<byte>();
+        }
+        init => pixels = value;
+    }
+
+    /// <summary>Paints the pixels when they are first read, instead of now (a headless run never reads them).</summary>
+    public Func<byte[]> PaintOnFirstRead { init => painter = value; }
+
+    /// <summary>Whether the pixels exist yet.</summary>
+    public bool IsPainted => pixels is not null;
     /// <summary>Encoded file bytes (PNG and the like) when loaded from a file, for hosts that decode themselves.</summary>
     public byte[]? EncodedBytes { get; init; }
     public string? EncodedExtension { get; init; }
