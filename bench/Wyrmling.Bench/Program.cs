@@ -21,6 +21,13 @@ switch (args.FirstOrDefault())
     case "--child-content":
         ContentBench.Child();
         return 0;
+    case "--child-save":
+        if (SaveBench.Grant() is { } g)
+        {
+            Figures.Emit("load_ms", g.LoadMs);
+            Figures.Emit("read_ms", g.ReadMs);
+        }
+        return 0;
     case "--window-title":
         WindowBench.Title();
         return 0;

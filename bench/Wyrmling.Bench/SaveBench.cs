@@ -17,6 +17,7 @@ internal static class SaveBench
         GameScenes.RegisterAll(host.Runtime);
         ItemSystemUtility.LoadItemDatabase();
         if (ItemSystemUtility.vidLists is null) return null;
+        Player.TransformTo(Wyrmling.Game.Battle.BattleManagerModel.TimeUpLocation, false, 0, false, true);
         Player.Team.Clear();
         Player.boxDragons.Clear();
         host.Runtime.App.DeveloperMode = true;
@@ -33,7 +34,11 @@ internal static class SaveBench
             Player.SaveData(GrantSlot);
             read.Add(sw.Elapsed.TotalMilliseconds);
             sw.Restart();
-            if (!Player.LoadAllContents(GrantSlot)) return null;
+            if (!Player.LoadAllContents(GrantSlot))
+            {
+                Console.Error.WriteLine($"save: the grant's slot did not load: {Player.SaveProblem}");
+                return null;
+            }
             load.Add(sw.Elapsed.TotalMilliseconds);
         }
         return (Figures.Median(load), Figures.Median(read), bytes);

@@ -15,7 +15,7 @@ public static class ImportantItemCalculator
         foreach (var entry in Player.items)
         {
             if (entry.itemType != (int)ItemType.Important) continue;
-            if (entry.ItemData is not ItemImportant record) continue;
+            if (entry.SharedRecord is not ItemImportant record) continue;
             for (int i = 0; i < Wyrmling.StatCount && i < record.permanentStats.Count; i++)
                 stats[i] = Math.Clamp(stats[i] + record.permanentStats[i] * entry.number, 1, 9999);
         }

@@ -34,4 +34,7 @@ public class ItemStructure
 
     /// <summary>A fresh copy of the record on every read.</summary>
     public ItemBase? ItemData => ItemSystemUtility.GetItemCopy(itemName, (ItemSystem.ItemType)itemType);
+
+    /// <summary>The record itself, shared: only to read.</summary>
+    internal ItemBase? SharedRecord => ItemSystemUtility.SharedRecord(itemName, (ItemSystem.ItemType)itemType);
 }

@@ -133,6 +133,9 @@ public class ItemSystemUtility : Component
 
     public static ItemBase? GetItemCopy(string itemName, ItemType type) => CopyOf(itemDatabase?.GetItem(itemName, type), type);
 
+    /// <summary>The record itself, not a copy: for reads that change nothing (a copy costs more than the lookup).</summary>
+    internal static ItemBase? SharedRecord(string itemName, ItemType type) => itemDatabase?.GetItem(itemName, type);
+
     public static ItemBase? GetItemCopy(int id, ItemType type) => CopyOf(itemDatabase?.GetItem(id, type), type);
 
     public static T? GetItemCopy<T>(string itemName, ItemType type) where T : ItemBase, new() =>

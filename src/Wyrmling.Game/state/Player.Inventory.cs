@@ -39,7 +39,7 @@ public static partial class Player
             }
         items.Add(new ItemStructure(itemName, number, false, (int)type));
         // Key items may carry permanent stat bonuses.
-        if (type == ItemType.Important) RecalculateAllStats();
+        if (type == ItemType.Important) KeyItemsChanged();
     }
 
     /// <summary>Restoring a save: appends an entry for record number <paramref name="itemID"/> of the cached list, without merging.</summary>
@@ -64,7 +64,28 @@ public static partial class Player
             name = list[itemID - 1].itemName;
         }
         items.Add(new ItemStructure(name, number, false, (int)type));
-        if (type == ItemType.Important) RecalculateAllStats();
+        if (type == ItemType.Important) KeyItemsChanged();
+    }
+
+    private static bool restoringItems, keyItemsRestored;
+
+    private static void KeyItemsChanged()
+    {
+        if (restoringItems) keyItemsRestored = true;
+        else RecalculateAllStats();
+    }
+
+    /// <summary>
+    /// Restoring a save's inventory: the stats are recomputed once at the end when a key item came back, not once
+    /// per key item (every recompute reads every key item, for every creature owned).
+    /// </summary>
+    internal static void RestoreItems(Action restore)
+    {
+        restoringItems = true;
+        keyItemsRestored = false;
+        try { restore(); }
+        finally { restoringItems = false; }
+        if (keyItemsRestored) RecalculateAllStats();
     }
 
     public static void LoseItem(string itemName, int number)

@@ -340,12 +340,18 @@ public sealed class PlayerSave
         Player.items.Clear();
         if (saveVersion == 0)
         {
-            foreach (var entry in iS) Player.GainItem(entry.iN ?? "", entry.nu, (ItemType)entry.iT, false);
+            Player.RestoreItems(() =>
+            {
+                foreach (var entry in iS) Player.GainItem(entry.iN ?? "", entry.nu, (ItemType)entry.iT, false);
+            });
         }
         else
         {
             Player.ListAllItems(allStereotypes!);
-            foreach (var entry in iS) Player.GainItem(entry.ID, entry.nu, (ItemType)entry.iT);
+            Player.RestoreItems(() =>
+            {
+                foreach (var entry in iS) Player.GainItem(entry.ID, entry.nu, (ItemType)entry.iT);
+            });
         }
 
         var allMissions = saveVersion != 0 ? ItemSystemUtility.GetAllTypeItems<ItemMission>(ItemType.Mission) : null;
