@@ -53,7 +53,8 @@ public class LocationSceneWindowTests
         float area = floor.Width * floor.Height;
         Screenshot.AtLeast(area * 0.3f, floor.Count(new UiRect(0, 0, floor.Width, floor.Height), p => p.R + p.G + p.B > 0.6f), "a lit dream floor");
 
-        var room = Shot("tutorial", "", 500, "--location", "教程", "--build-mode");
+        // A build-mode game meets the starter choice first: a random team, confirmed, and the room is behind it.
+        var room = Shot("tutorial", "400 click 1359 81\n430 click 1781 81\n", 520, "--location", "教程", "--build-mode");
         Screenshot.AtLeast(200, room.Count(new UiRect(0, 0, room.Width, room.Height * 0.5f),
             p => p.G > 0.6f && p.B > 0.5f && p.R < 0.55f), "the exit ring");
         Screenshot.AtLeast(40, room.Count(new UiRect(945, 262, 52, 52), White), "the D key hint");
