@@ -34,4 +34,19 @@ public class TradeWindowTests
         Screenshot.AtLeast(8000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), SelectedRow), "chosen row");
         Screenshot.AtLeast(300 * w / 1600, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), Orange), "prices");
     }
+
+    [Theory]
+    [InlineData("MenuTourStereotype", 1600, 900)]
+    [InlineData("MenuTourStereotypeEnglish", 1024, 768)]
+    [InlineData("MenuTourStereotypeCompose", 1600, 900)]
+    public void The_persona_card_menu_shows_a_chosen_slot_or_recipe_beside_its_list(string scene, int w, int h)
+    {
+        var shot = Capture(scene, w, h, "NarrativeStory");
+        Screenshot.AtLeast(2000 * w / 1600 * h / 900, shot.Count(new UiRect(0, 0, w * 0.2f, h), LitTab), "open tab");
+        // The chosen slot lights on the right; a chosen recipe row on the left.
+        var side = scene.EndsWith("Compose", StringComparison.Ordinal) ? new UiRect(w * 0.1f, 0, w * 0.45f, h) : new UiRect(w * 0.55f, 0, w * 0.4f, h);
+        Screenshot.AtLeast(8000 * w / 1600 * h / 900, shot.Count(side, SelectedRow), "chosen row");
+        // Persona-card icons: the chooser's rows, or the recipe list.
+        Screenshot.AtLeast(600 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), c => c.R > 0.6f && c.B > 0.6f && c.G < 0.45f), "card icons");
+    }
 }

@@ -14,7 +14,7 @@ namespace Wyrmling.Desktop.Fixtures;
 /// </summary>
 public static class TradeTourScenes
 {
-    public const string Shop = "MenuTourShop", Stereotype = "MenuTourStereotype";
+    public const string Shop = "MenuTourShop", Stereotype = "MenuTourStereotype", Compose = "MenuTourStereotypeCompose";
     public const string Place = "霞桥路";
 
     /// <summary>Seconds after the sample opens that the trader's screen opens; the entry is chosen 1 s later.</summary>
@@ -25,7 +25,7 @@ public static class TradeTourScenes
 
     public static void Register(Runtime runtime)
     {
-        foreach (var scene in new[] { Shop, Stereotype })
+        foreach (var scene in new[] { Shop, Stereotype, Compose })
         {
             runtime.Scenes.Register(scene, _ => Driver(scene, Player.Chinese));
             runtime.Scenes.Register(scene + "English", _ => Driver(scene, Player.English));
@@ -83,6 +83,7 @@ public static class TradeTourScenes
             else if (step == 1 && inStory >= OpenAt + 1f)
             {
                 if (tour == Shop) ChooseGood();
+                else if (tour == Compose) ChooseRecipe();
                 else ChooseSlot();
                 step = 2;
             }
@@ -97,8 +98,21 @@ public static class TradeTourScenes
             shop.ClickRightArrow();
         }
 
+        // The compose tab with its first card chosen: the recipe's squares, one material short.
+        private static void ChooseRecipe()
+        {
+            if (GameObject.Find(StereotypeMenu.ObjectName)?.GetComponent<StereotypeMenu>() is not { } menu) return;
+            menu.ClickTab(StereotypeMenu.Compose);
+            GameObject.FindGameObjectsWithTag(StereotypeMenu.ComposeLineTag).FirstOrDefault()?.GetComponent<StereotypeLine>()?.ClickSquareInComposeOrResolve();
+        }
+
+        // A card goes into the second slot, then the first slot is chosen with the chooser still open.
         private static void ChooseSlot()
         {
+            if (GameObject.Find(StereotypeMenu.ObjectName)?.GetComponent<StereotypeMenu>() is not { } menu) return;
+            menu.stereotypeLines[1]?.ClickSquare();
+            if (Player.items.FirstOrDefault(s => s.itemName == "狮鹫") is { } card) menu.ClickLineLong(card);
+            menu.stereotypeLines[0]?.ClickSquare();
         }
     }
 }

@@ -23,7 +23,7 @@ public static class ShopScreen
         var m = TradingScreen.BuildScreen<ShopMenu>(ShopMenu.ObjectName, SortingOrder, "SoundEffects/Trade");
         var root = m.Transform;
         var plate = UiBuild.Rect("Plate", root, new Vector2(60, -10), PlateSize);
-        UiBuild.Image(plate, Color.White, NarrativeArt.Panel("ShopPlate", 1480, 860, MenuKit.PanelColor with { A = 0.97f }, new Color(1, 1, 1, 0.18f), 22f));
+        UiBuild.Image(plate, Color.White, NarrativeArt.Panel("ShopPlate", 1480, 860, MenuKit.PanelColor, new Color(1, 1, 1, 0.18f), 22f));
         MenuWords.Label(plate, "Title", new Vector2(-500, 385), new Vector2(420, 60), "商店", "Shop", 40, TextAnchor.MiddleLeft, MenuKit.Orange);
         MenuWords.Label(plate, "CashTitle", new Vector2(380, 385), new Vector2(200, 50), "资金", "Money", 26, TextAnchor.MiddleRight, MenuKit.Dim);
         m.cashText = MenuKit.Label(plate, "CashText", new Vector2(590, 385), new Vector2(200, 56), "0", 36, TextAnchor.MiddleRight, MenuKit.Orange);
