@@ -61,7 +61,7 @@ public class DefaultEvent : Component
     protected bool At(float p) => TimeSurpass(timer, p);
 
     /// <summary>Starts event script n; true when it started (a trigger outside the normal situation is refused).</summary>
-    protected bool Trigger(int n)
+    public bool Trigger(int n)
     {
         if (modelScript is not { IsNormal: true } model) return false;
         model.TriggerEventSequence(n);

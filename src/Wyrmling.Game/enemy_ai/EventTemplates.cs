@@ -8,14 +8,14 @@ using Wyrmling.Engine;
 /// </summary>
 public static class EventTemplates
 {
-    /// <summary>The component of each index, in index order. The boss tables (4 and 14) play no rules yet.</summary>
+    /// <summary>The component of each index, in index order.</summary>
     public static readonly IReadOnlyList<Func<DefaultEvent>> Components =
     [
         () => new DefaultEvent(),
         () => new TeachingBasicEvent(),
         () => new TeachingSwapEvent(),
         () => new MachiniaEvent(),
-        () => new DefaultEvent(),
+        () => new BossEventsType1(),
         () => new NeonyEvent(),
         () => new BUGTargetEvent(),
         () => new DarkmoonEvent(),
@@ -25,7 +25,7 @@ public static class EventTemplates
         () => new ShineprotoEvent(),
         () => new SeabutterflyEvent(),
         () => new DawnbreakEvent(),
-        () => new DefaultEvent(),
+        () => new BossEventsType2(),
         () => new BUGAttackEvent(),
         () => new FirespineEvent(),
         () => new RegineaEvent(),
