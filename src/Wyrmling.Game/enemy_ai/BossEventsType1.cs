@@ -47,6 +47,7 @@ public sealed class BossEventsType1 : DefaultEvent
     /// <summary>Fires in every normal step from p on while the condition holds, behind the 1 s guard.</summary>
     public sealed class FromRule(float p, Check condition, Deed deed) : Rule
     {
+        public Check Condition => condition;
         public override IEnumerable<Deed> Deeds => [deed];
 
         internal override void Run(BossEventsType1 e, bool rowHolds, float dt) =>
@@ -111,25 +112,32 @@ public sealed class BossEventsType1 : DefaultEvent
         else guard.Fire(timer >= 0.02f && !him.HaveState(StateIDs.Enrichment), dt, () => PlatinumAgain.Do(this), him);
     }
 
-    private static Deed AndersShaken() => Say(PlayersLine("安德斯三", 2f), 86);
-    private static readonly Deed HybridAnders = AndersShaken(), HybridHint = Say(Line("混合体提示", 5f), 111);
-    private static readonly Deed LateAnders = AndersShaken(), LateHybrid = E(87);
+    private static readonly Deed HybridAnders = Say(PlayersLine("安德斯三", 2f), 86), HybridHint = Say(Line("混合体提示", 5f), 111);
+    private static readonly Deed LateAnders = Say(PlayersLine("安德斯三", 2f), 86), LateHybrid = E(87);
+    private bool andersDue;
 
     /// <summary>
     /// Battles 278 to 288: a player's creature named Anders is shaken from 1 s on; otherwise the hybrid's hint at
-    /// 0.01 s. Battles 285 to 287 repeat the rule with a later script, whose start the earlier row always beats.
+    /// 0.01 s. Battles 285 to 287 repeat the rule with a later script; the repeat is due exactly when the first
+    /// is, so the first's start always beats it, as it does without the guard.
     /// </summary>
-    private void Hybrid(float dt, Deed anders, Deed otherwise)
+    private void Hybrid(float dt, bool repeat)
     {
-        var guard = GuardOf(anders);
         var mine = me;
         if (string.Equals(mine.name, AndersName, StringComparison.Ordinal) && timer >= 1f && !mine.HaveState(StateIDs.Shaken))
-            guard.Fire(true, dt, () => anders.Do(this), mine);
-        else
         {
-            guard.Ready(false, dt);
-            if (At(0.01f)) otherwise.Do(this);
+            if (repeat)
+            {
+                if (andersDue) LateAnders.Do(this);
+                return;
+            }
+            var guard = GuardOf(HybridAnders);
+            andersDue = guard.Ready(true, dt, mine);
+            if (andersDue && HybridAnders.Do(this)) guard.Fired(mine);
+            return;
         }
+        if (!repeat) GuardOf(HybridAnders).Ready(false, dt);
+        if (At(0.01f)) (repeat ? LateHybrid : HybridHint).Do(this);
     }
 
     // The table ---------------------------------------------------------------------------------------------------
@@ -197,8 +205,8 @@ public sealed class BossEventsType1 : DefaultEvent
         R([243], At(0.01f, Say(Line("华贵龙一", 2.5f), 81))),
         R([255], At(0.01f, Say(Line("安德斯二", 2.5f), 82))),
         R([261], From(0.01f, PlayersLacks(StateIDs.Sluggish) & PlayersIs(SpeciesIDs.Zhuoye), Say(PlayersLine("琢烨二", 2f), 83))),
-        R(Range(278, 288), new CodeRule((e, dt) => e.Hybrid(dt, HybridAnders, HybridHint), HybridAnders, HybridHint)),
-        R(Range(285, 287), new CodeRule((e, dt) => e.Hybrid(dt, LateAnders, LateHybrid), LateAnders, LateHybrid)),
+        R(Range(278, 288), new CodeRule((e, dt) => e.Hybrid(dt, repeat: false), HybridAnders, HybridHint)),
+        R(Range(285, 287), new CodeRule((e, dt) => e.Hybrid(dt, repeat: true), LateAnders, LateHybrid)),
         R([288], At(0.01f, E(88))),
         R([289, 290], Owns(EmberthName), From(0.01f, EnemyLacks(StateIDs.Dissection), Say(Line("余烬一", 2f), 75))),
     })

@@ -36,6 +36,7 @@ public sealed class BossEventsType2 : DefaultEvent
     /// <summary>The standard cycle: due at 10 s; while the keep condition holds nothing fires and the clock runs on.</summary>
     public sealed class CycleRule(Check? keep, Deed deed) : Rule
     {
+        public Check? Keep => keep;
         public override IEnumerable<Deed> Deeds => [deed];
 
         internal override void Run(BossEventsType2 e, float dt)

@@ -14,19 +14,21 @@ public readonly record struct BattleLine(bool OverPlayer, string Key, float Seco
 
 /// <summary>
 /// A test of the battle as the boss tables write it. The subject is the creature it is about, which the guard of
-/// a condition rule follows (a new creature on the field starts it afresh).
+/// a condition rule follows (a new creature on the field starts it afresh); <see cref="State"/> is the state it
+/// tests, if any, which the rule's script is meant to give or take.
 /// </summary>
-public sealed class Check(Func<DefaultEvent, bool> holds, Func<DefaultEvent, object?>? subject = null)
+public sealed class Check(Func<DefaultEvent, bool> holds, Func<DefaultEvent, object?>? subject = null, int? state = null)
 {
     private readonly Func<DefaultEvent, bool> holds = holds;
     private readonly Func<DefaultEvent, object?>? subject = subject;
 
+    public int? State { get; } = state;
+
     public bool Holds(DefaultEvent e) => holds(e);
     public object? SubjectIn(DefaultEvent e) => subject?.Invoke(e);
 
-    /// <summary>Both; the subject is the right-hand one's when it has one (the creature whose state the script sets).</summary>
-    public static Check operator &(Check a, Check b) => new(e => a.Holds(e) && b.Holds(e), b.subject ?? a.subject);
-    public static Check operator |(Check a, Check b) => new(e => a.Holds(e) || b.Holds(e), b.subject ?? a.subject);
+    /// <summary>Both; subject and state are the right-hand one's when it has them (the creature whose state the script sets).</summary>
+    public static Check operator &(Check a, Check b) => new(e => a.Holds(e) && b.Holds(e), b.subject ?? a.subject, b.State ?? a.State);
 }
 
 /// <summary>
@@ -96,11 +98,11 @@ public static class BossWords
     private static object Enemy(DefaultEvent e) => e.him;
     private static object Mine(DefaultEvent e) => e.me;
 
-    public static Check EnemyBears(int state) => new(e => e.him.HaveState(state), Enemy);
-    public static Check EnemyLacks(int state) => new(e => !e.him.HaveState(state), Enemy);
+    public static Check EnemyBears(int state) => new(e => e.him.HaveState(state), Enemy, state);
+    public static Check EnemyLacks(int state) => new(e => !e.him.HaveState(state), Enemy, state);
     public static Check EnemyIs(int species) => new(e => e.him.ID == species, Enemy);
-    public static Check PlayersBears(int state) => new(e => e.me.HaveState(state), Mine);
-    public static Check PlayersLacks(int state) => new(e => !e.me.HaveState(state), Mine);
+    public static Check PlayersBears(int state) => new(e => e.me.HaveState(state), Mine, state);
+    public static Check PlayersLacks(int state) => new(e => !e.me.HaveState(state), Mine, state);
     public static Check PlayersIs(int species) => new(e => e.me.ID == species, Mine);
     public static Check PlayersNamed(string name) => new(e => string.Equals(e.me.name, name, StringComparison.Ordinal), Mine);
     public static Check Owns(string name) => new(_ => Player.HaveDragon(name));

@@ -138,13 +138,9 @@ public sealed class EventComponentTests
         Assert.Equal(["enemy:一", "player:二", "enemy:四"], view.lines);
     }
 
-    private static void FixtureStates(Fixtures.ContentFixture f)
-    {
-        foreach (var record in f.Lists.ListOf(ItemType.State)!.Cast<ItemState>())
-            if (record.itemName.StartsWith("State#", StringComparison.Ordinal)) record.category = 3;
-    }
+    private static void FixtureStates(Fixtures.ContentFixture f) => EventRig.UsableStates(f);
 
-    private static string StateName(int id) => ItemSystemUtility.vidLists!.RecordsOf(ItemType.State).First(r => r.ID == id).itemName;
+    private static string StateName(int id) => EventRig.StateName(id);
 
     // Battle, stored damage record, damage the target has taken, whether a keyboard is held; record after, keyboard dropped.
     [Theory]

@@ -15,8 +15,9 @@ namespace Wyrmling.Game.Tests.EnemyAi;
 public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     /// <summary>
-    /// The component of each event index, the battles whose definitions select it, and the first event it starts
-    /// with the battle time of its trigger (none for the components that only speak).
+    /// The component of each event index, the battles whose definitions select it (at story progress 86 but for
+    /// the lessons), and the first event it starts with the battle time of its trigger (none for the components
+    /// that only speak, and for the boss tables, whose rows differ by battle).
     /// </summary>
     public static readonly (string Component, int[] Battles, (int Id, float At)? First)[] Table =
     [
@@ -24,7 +25,12 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
         ("TeachingBasicEvent", [1], (TeachingBasicEvent.LessonEvent, 0.02f)),
         ("TeachingSwapEvent", [257], (TeachingSwapEvent.LessonEvent, 0.02f)),
         ("MachiniaEvent", [7], null),
-        ("DefaultEvent", [], null),
+        ("BossEventsType1", [
+            10, 94, 98, 99, 103, 104, 114, 116, 117, 118, 119, 130, 138, 169, 170, 174, 175, 177, 178, 179,
+            181, 182, 183, 186, 195, 196, 197, 198, 199, 200, 201, 202, 203, 204, 205, 211, 215, 216, 217, 219,
+            220, 226, 237, 238, 239, 242, 243, 244, 245, 246, 247, 248, 249, 250, 251, 252, 253, 254, 255, 261,
+            278, 279, 280, 281, 282, 283, 284, 285, 286, 287, 288, 289, 290, 298, 299, 300, 301, 302, 303, 304,
+            305, 306, 307, 308, 309, 310, 311, 312, 313, 314, 315, 326, 332, 333], null),
         ("NeonyEvent", [11], (NeonyEvent.HealEvent, 10.02f)),
         ("BUGTargetEvent", [18, 82], (BUGTargetEvent.BeatingEvent, 0.02f)),
         ("DarkmoonEvent", [4], null),
@@ -34,15 +40,17 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
         ("ShineprotoEvent", [34], null),
         ("SeabutterflyEvent", [36], (SeabutterflyEvent.HoardEvent, 1.02f)),
         ("DawnbreakEvent", [38], null),
-        ("DefaultEvent", [], null),
+        ("BossEventsType2", [
+            58, 59, 70, 71, 83, 111, 112, 113, 115, 129, 133, 141, 143, 144, 147, 150, 159, 161, 163, 164, 165,
+            166, 206, 207, 212, 218, 266, 341], null),
         ("BUGAttackEvent", [80, 81], (BUGAttackEvent.OverheatEvent, 0.02f)),
         ("FirespineEvent", [87], (FirespineEvent.StiffenEvent, 0.26f)),
         ("RegineaEvent", [89], null),
         ("SunscaldEvent", [91], null),
     ];
 
-    /// <summary>The boss tables' indices, which keep the base component until their rules are built.</summary>
-    public static readonly int[] TableIndices = [4, 14];
+    /// <summary>The boss tables' indices; their battles' runs are their own test.</summary>
+    public static readonly int[] TableIndices = [BossEventContentTests.Type1Index, BossEventContentTests.Type2Index];
 
     private const int LastBattle = 344;
 
@@ -55,13 +63,12 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
     };
 
     [Fact]
-    public void Every_event_index_but_the_boss_tables_has_its_component_and_just_its_battles_select_it()
+    public void Every_event_index_has_its_component_and_just_its_battles_select_it()
     {
         using var run = new GameRun();
         var templates = EventTemplates.Create();
         Assert.Equal(Table.Select(r => r.Component), templates.Select(t => t!.GetComponent<DefaultEvent>()!.GetType().Name));
         Assert.Equal(19, templates.Count);
-        foreach (int i in TableIndices) Assert.Equal(typeof(DefaultEvent), templates[i]!.GetComponent<DefaultEvent>()!.GetType());
 
         Assert.Null(ItemSystem.Database.StartupCheck.LoadShipped());
         var selecting = new SortedDictionary<int, List<int>>();
@@ -74,8 +81,7 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
             list.Add(battle);
         }
         for (int index = 1; index < Table.Length; index++)
-            if (!TableIndices.Contains(index))
-                Assert.Equal(Table[index].Battles, selecting.GetValueOrDefault(index) ?? []);
+            Assert.Equal(Table[index].Battles, selecting.GetValueOrDefault(index) ?? []);
         Assert.True(selecting.Keys.All(k => k >= 0 && k < Table.Length), "an event index outside the list: " + string.Join(",", selecting.Keys));
     }
 
@@ -183,7 +189,7 @@ public sealed partial class EventContentTests(Xunit.Abstractions.ITestOutputHelp
     public void Every_battle_that_selects_a_component_plays_to_its_end_with_its_events_at_their_times_seeds_1_to_3()
     {
         for (int index = 1; index < Table.Length; index++)
-            foreach (int battle in Table[index].Battles)
+            foreach (int battle in TableIndices.Contains(index) ? [] : Table[index].Battles)
                 for (ulong seed = 1; seed <= 3; seed++)
                 {
                     using var run = new GameRun(seed: seed);

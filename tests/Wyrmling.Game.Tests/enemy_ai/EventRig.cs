@@ -1,5 +1,6 @@
 using System.Collections;
 using EnemyInformation;
+using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
@@ -64,6 +65,15 @@ public sealed class EventRig : IDisposable
         Assert.True(Host.RunUntil(condition, maxFrames), "never happened");
         return Model.RealTime;
     }
+
+    /// <summary>Makes the fixture's numbered placeholder states plain states a creature can bear.</summary>
+    public static void UsableStates(Fixtures.ContentFixture f)
+    {
+        foreach (var record in f.Lists.ListOf(ItemType.State)!.Cast<ItemState>())
+            if (record.itemName.StartsWith("State#", StringComparison.Ordinal)) record.category = 3;
+    }
+
+    public static string StateName(int id) => ItemSystemUtility.vidLists!.RecordsOf(ItemType.State).First(r => r.ID == id).itemName;
 
     public Dragon Me => Player.Team.ActiveDragon;
     public Dragon Him => Enemy.Team.ActiveDragon;
