@@ -49,4 +49,30 @@ public class TradeWindowTests
         // Persona-card icons: the chooser's rows, or the recipe list.
         Screenshot.AtLeast(600 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), c => c.R > 0.6f && c.B > 0.6f && c.G < 0.45f), "card icons");
     }
+
+    [Theory]
+    [InlineData("MenuTourGasha", 1600, 900)]
+    [InlineData("MenuTourGashaEnglish", 1024, 768)]
+    public void The_capsule_machine_shows_the_drawn_toy_over_its_red_body_after_a_turn(string scene, int w, int h)
+    {
+        // Shown 3 s in, turned a second later: the toy is up from 10 s on.
+        var shot = Capture(scene, w, h, "NarrativeStory", frame: 780);
+        Screenshot.AtLeast(20000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.3f, 0, w * 0.4f, h), c => Screenshot.Close(c, new EColor(0.8f, 0.2f, 0.22f), 0.06f)),
+            "machine body");
+        // The toy stands on its dark disc in the middle of the dome.
+        Screenshot.AtLeast(6000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.4f, h * 0.4f, w * 0.2f, h * 0.35f), c => Screenshot.Close(c, new EColor(0.22f, 0.25f, 0.34f), 0.05f)),
+            "drawn toy");
+    }
+
+    [Theory]
+    [InlineData("MenuTourGashaShelf", 1600, 900)]
+    [InlineData("MenuTourGashaShelfEnglish", 1024, 768)]
+    public void The_toy_shelf_shows_held_toys_in_colour_among_silhouettes(string scene, int w, int h)
+    {
+        var shot = Capture(scene, w, h, "NarrativeStory", frame: 400);
+        Screenshot.AtLeast(15000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.15f, h * 0.15f, w * 0.7f, h * 0.7f), c => Screenshot.Close(c, new EColor(0.22f, 0.25f, 0.34f), 0.05f)),
+            "held toys");
+        Screenshot.AtLeast(8000 * w / 1600 * h / 900, shot.Count(new UiRect(w * 0.15f, h * 0.15f, w * 0.7f, h * 0.7f), c => c.R < 0.2f && c.G < 0.16f && c.B < 0.13f && c.R > 0.09f),
+            "silhouettes");
+    }
 }

@@ -10,11 +10,13 @@ namespace Wyrmling.Desktop.Fixtures;
 /// <summary>
 /// Starts that set up the menu tours' fixed game, open the narrative sample at 霞桥路 and, once its talk is up, open a
 /// trader's screen there with an entry chosen: the shop with a good and three of it, the persona-card menu with a
-/// slot's chooser open.
+/// slot's chooser open; or the sample's capsule machine turned once (the toy is up 8 s later), or its toy shelf with
+/// a few toys held.
 /// </summary>
 public static class TradeTourScenes
 {
-    public const string Shop = "MenuTourShop", Stereotype = "MenuTourStereotype", Compose = "MenuTourStereotypeCompose";
+    public const string Shop = "MenuTourShop", Stereotype = "MenuTourStereotype", Compose = "MenuTourStereotypeCompose",
+        Gasha = "MenuTourGasha", Shelf = "MenuTourGashaShelf";
     public const string Place = "霞桥路";
 
     /// <summary>Seconds after the sample opens that the trader's screen opens; the entry is chosen 1 s later.</summary>
@@ -25,7 +27,7 @@ public static class TradeTourScenes
 
     public static void Register(Runtime runtime)
     {
-        foreach (var scene in new[] { Shop, Stereotype, Compose })
+        foreach (var scene in new[] { Shop, Stereotype, Compose, Gasha, Shelf })
         {
             runtime.Scenes.Register(scene, _ => Driver(scene, Player.Chinese));
             runtime.Scenes.Register(scene + "English", _ => Driver(scene, Player.English));
@@ -66,7 +68,12 @@ public static class TradeTourScenes
             if (inStory < 0f) inStory = 0f;
             inStory += Time.DeltaTime;
             if (GameObject.Find(NarrativeMethods.ObjectName)?.GetComponent<NarrativeMethods>() is not { } narrative) return;
-            if (step == 0 && inStory >= OpenAt)
+            if (step == 0 && inStory >= OpenAt && (tour == Gasha || tour == Shelf))
+            {
+                OpenCapsules(tour == Gasha);
+                step = 2;
+            }
+            else if (step == 0 && inStory >= OpenAt)
             {
                 if (tour == Shop)
                 {
@@ -87,6 +94,28 @@ public static class TradeTourScenes
                 else ChooseSlot();
                 step = 2;
             }
+        }
+
+        // As the sample's flowchart does, without its lines: the machine is shown and turned a second later.
+        private void OpenCapsules(bool machine)
+        {
+            if (machine)
+            {
+                if (GameObject.Find(GashaMachineCanvas.ObjectName)?.GetComponent<GashaMachineCanvas>() is not { } m) return;
+                m.ShowGashaMachineCanvas();
+                StartRoutine(TurnSoon(m));
+                return;
+            }
+            foreach (var toy in GashaScreens.AllToys().Where((_, i) => i % 3 == 0 || i == 30)) Player.GainItem(toy, 1, ItemType.Important, false);
+            if (GameObject.Find(GashaponShelf.ObjectName, includeInactive: true)?.GetComponent<GashaponShelf>() is not { } shelf) return;
+            shelf.RefreshItemsOnShelf();
+            shelf.ShowGashaShelf();
+        }
+
+        private static System.Collections.IEnumerator TurnSoon(GashaMachineCanvas m)
+        {
+            yield return new WaitForSeconds(1f);
+            m.TurnGashaMachine();
         }
 
         private static void ChooseGood()

@@ -73,15 +73,15 @@ public static class NarrativeArt
         return (pa - ba * h).Length();
     }
 
-    private static float RoundRect(Vector2 p, Vector2 half, float r)
+    internal static float RoundRect(Vector2 p, Vector2 half, float r)
     {
         var q = Vector2.Abs(p) - half + new Vector2(r);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
     }
 
-    private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
+    internal static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
 
-    private static Color Mix(Color under, Color over, float t)
+    internal static Color Mix(Color under, Color over, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         float a = over.A * t + under.A * (1f - over.A * t);
@@ -91,7 +91,7 @@ public static class NarrativeArt
         return new Color(rgb.X, rgb.Y, rgb.Z, a);
     }
 
-    private static Sprite Cached(string path, Func<string, PictureAsset> draw)
+    internal static Sprite Cached(string path, Func<string, PictureAsset> draw)
     {
         lock (cache)
         {
@@ -100,7 +100,7 @@ public static class NarrativeArt
         }
     }
 
-    private static PictureAsset Draw(string path, int width, int height, Func<Vector2, Color> shade)
+    internal static PictureAsset Draw(string path, int width, int height, Func<Vector2, Color> shade)
     {
         var px = new byte[width * height * 4];
         for (int y = 0; y < height; y++)

@@ -23,6 +23,8 @@ public sealed class NarrativeSceneSpec
     public bool ReviewIntro;
     public bool DefeatScreen = true;
     public bool TraderMenus = true;
+    /// <summary>Whether the scene has a capsule machine and a toy shelf for its flowchart to use.</summary>
+    public bool CapsuleMachine, ToyShelf;
     public VideoSettings Video = new();
     /// <summary>The scene-script class that opens the scene in place of the stand-in; empty for none.</summary>
     public string Script = "";
@@ -75,6 +77,8 @@ public static class NarrativeScene
         SkipSign(controller);
         MazeSceneBuilder.BuildPlate();
         Menu(controller, spec.TraderMenus);
+        if (spec.CapsuleMachine) GashaScreens.BuildMachine();
+        if (spec.ToyShelf) GashaScreens.BuildShelf();
         LogMenu();
         if (spec.DefeatScreen) DefeatScreen();
 

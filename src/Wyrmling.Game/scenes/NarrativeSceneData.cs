@@ -32,6 +32,8 @@ public static class NarrativeSceneData
             ReviewIntro = root.Bool("reviewIntro", false),
             DefeatScreen = root.Bool("defeatScreen", true),
             TraderMenus = root.Bool("traderMenus", true),
+            CapsuleMachine = root.Bool("capsuleMachine", false),
+            ToyShelf = root.Bool("toyShelf", false),
             Script = root.String("script", ""),
             Data = data,
         };
