@@ -50,7 +50,7 @@ internal static class CheckStart
         Player.TransformTo(options.Location!, true, options.SceneIndex, true, true);
     }
 
-    private static void ApplyLanguage(CommandLine options)
+    internal static void ApplyLanguage(CommandLine options)
     {
         Player.Language = options.English ? Player.English : Player.Chinese;
         Player.LanguageChosen = true;

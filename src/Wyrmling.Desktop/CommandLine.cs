@@ -12,6 +12,8 @@ public sealed class CommandLine
     public bool Developer { get; private set; }
     public int? Battle { get; private set; }
     public ulong Seed { get; private set; } = 1;
+    /// <summary>With --reference: the variant letter of the battle's row ("" for the main row); none without it.</summary>
+    public string? Reference { get; private set; }
     /// <summary>Story progress that check runs (battles, locations) start at.</summary>
     public const int DefaultProgress = 86;
     public int Progress { get; private set; } = DefaultProgress;
@@ -79,6 +81,10 @@ public sealed class CommandLine
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var sup)) c.Support = sup;
                     else c.Errors.Add("--support needs a support ID");
                     break;
+                case "--reference":
+                    // An optional variant letter follows, as in --reference b.
+                    c.Reference = i + 1 < args.Count && args[i + 1] is [>= 'a' and <= 'z'] ? args[++i] : "";
+                    break;
                 case "--progress":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var p)) c.Progress = p;
                     else c.Errors.Add("--progress needs a whole number");
@@ -115,6 +121,7 @@ public sealed class CommandLine
         if (c.Battle is not null && c.Location is not null) c.Errors.Add("--battle and --location cannot be combined");
         if (c.Support is not null && c.Battle is null) c.Errors.Add("--support goes with --battle");
         if (c.Support is not null && c.Auto) c.Errors.Add("--support plays the player's own battle: leave out --auto");
+        if (c.Support is not null && c.Reference is not null) c.Errors.Add("--reference plays the stage's plain team, without a support: leave out --support");
         if (c.Cast is not null && !c.Headless) c.Errors.Add("--cast runs headless: add --headless");
         if (c.Headless && c.Captures.Count > 0) c.Errors.Add("--capture needs the window: leave out --headless");
         if ((c.StoryWalk || c.CheckScenes) && !c.Headless) c.Errors.Add((c.StoryWalk ? "--story-walk" : "--check-scenes") + " runs headless: add --headless");

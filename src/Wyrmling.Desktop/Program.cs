@@ -11,7 +11,7 @@ var options = CommandLine.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine(e);
-    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P] [--support S]] [--headless --cast A-B --seed N]");
+    Console.Error.WriteLine("usage: Wyrmling.Desktop [--headless] [--frames N] [--scene NAME] [--screenshot FILE --frames N] [--dev] [--battle ID --seed N [--auto] [--progress P] [--support S] [--reference [V]]] [--headless --cast A-B --seed N]");
     Console.Error.WriteLine("       [--headless --story-walk [--build-mode] --seed N [--until P]] [--headless --check-scenes]");
     Console.Error.WriteLine("       [--location NAME [--index N] [--progress P] [--english] [--build-mode]] [--input FILE] [--window WxH] [--capture FRAME:FILE]... [--dev --tool NAME ARGS...]");
     return 2;

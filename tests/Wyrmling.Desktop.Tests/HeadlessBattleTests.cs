@@ -89,4 +89,27 @@ public class HeadlessBattleTests
         Assert.Contains(lines, l => l.Contains("] player ", StringComparison.Ordinal) && l.Contains(" uses ", StringComparison.Ordinal));
         Assert.Matches("^result: (win|lose|escape|timeup)$", lines[^1]);
     }
+
+    [Theory]
+    [InlineData("4", null, "reference: stage 初入渊境, expected win")]
+    [InlineData("111", "b", "reference: stage 再度切磋, expected win")]
+    public void A_reference_run_names_its_stage_before_the_battle(string battle, string? variant, string first)
+    {
+        var args = new List<string> { "--headless", "--battle", battle, "--seed", "1", "--reference" };
+        if (variant is not null) args.Add(variant);
+        var (code, output) = WindowRunner.Run(args.ToArray());
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(first, lines[0]);
+        Assert.StartsWith($"battle {battle}: ", lines[1]);
+        Assert.Matches("^result: (win|lose|escape|timeup)$", lines[^1]);
+    }
+
+    [Fact]
+    public void A_reference_run_of_a_battle_without_a_stage_fails_with_a_message()
+    {
+        var (code, output) = WindowRunner.Run("--headless", "--battle", "9999", "--seed", "1", "--reference");
+        Assert.Equal(2, code);
+        Assert.Contains("battle 9999 has no reference stage", output);
+    }
 }
