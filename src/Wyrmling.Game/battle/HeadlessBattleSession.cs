@@ -51,8 +51,7 @@ public static class HeadlessBattleSession
 
     private static string? Prepare(int battleID, int storyProgress, string? referenceVariant, int? supportID, TextWriter output)
     {
-        ItemSystem.ItemSystemUtility.LoadItemDatabase();
-        if (ItemSystem.ItemSystemUtility.vidLists is null) return "no content could be loaded";
+        if (ItemSystem.Database.StartupCheck.LoadShipped() is { } damaged) return damaged;
         FreshState();
         if (referenceVariant is null)
         {
