@@ -79,6 +79,12 @@ public static class HeadlessBattleSession
         Player.HellMode = false;
         Player.InfiniteFloor = 0;
         Player.BattleBGMSpecial = "";
+        Player.isInBattle = false;
+        // The last run's scene objects belong to a host that is gone.
+        Player.viewObject = null;
         Enemy.team.Clear();
+        Enemy.team.ResetIndex();
+        Enemy.team.sp = 0f;
+        Enemy.conditionMet = false;
     }
 }

@@ -37,9 +37,9 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage Sparring = new ReferenceStage("切磋", 40, 1800, "炎脊龙", "望兰龙", "灼日龙", "天恩龙").Owning(AfterChapter4);
 
-    public static readonly ReferenceStage Chapter5 = new ReferenceStage("阿瓦隆", 50, 6000, "苍青龙", "帝座龙", "炎脊龙", "鲤龙") { Floor = 1 }.Owning(AfterSparring);
+    public static readonly ReferenceStage Chapter5 = new ReferenceStage("阿瓦隆", 50, 6000, "苍青龙", "帝座龙", "鲤龙", "霓龙") { Floor = 1 }.Owning(AfterSparring);
 
-    public static readonly ReferenceStage Chapter6 = new ReferenceStage("星幕之下", 60, 5500, "苍青龙", "帝座龙", "鲤龙", "疾光").Owning(AfterChapter5);
+    public static readonly ReferenceStage Chapter6 = new ReferenceStage("星幕之下", 60, 5500, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterChapter5);
 
     public static readonly ReferenceStage LateSparring = new ReferenceStage("再度切磋", 69, 1500, "梨花", "烟鱼龙", "峡龙", "小星龙").Owning(AfterChapter6);
 
@@ -86,12 +86,14 @@ public static partial class ReferenceTeams
         Assign(list, CarpGate, 21, 24, 26, 28, 29, 30, 31, 32, 33, 40, 41, 43, 45, 46, 47, 50, 52, 75);
         Assign(list, Lightfather, 23, 25, 27, 34, 35, 36, 37, 38, 39, 42, 51, 53, 54, 55, 56, 57, 58, 59, 60, 69, 84, 85, 86);
         Assign(list, Salon, 61, 62, 63, 64, 65, 66, 67, 68, 70, 71, 83);
-        Assign(list, Chapter4, 87, 88, 89, 90, 91, 92, 95, 96, 97, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
+        Assign(list, Chapter4, 87, 88, 89, 90, 91, 92, 95, 96, 97, 98, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
+        list.Add(new ReferenceBattle(99, "", Chapter4, ReferenceBattle.Any,
+            "the healer's boss-rated rematch at the player's own experience outlasts the automatic control's time limit"));
         list.Add(new ReferenceBattle(108, "", Chapter4, ReferenceBattle.Any,
             "four boss-rated copies at the player's own experience: a rematch for a team grown with cards and trinkets, beyond the plain one"));
         Assign(list, Sparring, 111, 112, 113, 114, 115, 116, 117, 118, 119, 120);
-        Assign(list, Chapter5, 121, 122, 123, 124, 125, 126, 127, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143);
-        Assign(list, Chapter6, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 159, 160, 161, 162, 163, 164, 165, 166, 167, 168, 169);
+        Assign(list, Chapter5, 121, 122, 123, 124, 125, 126, 127, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 159, 160);
+        Assign(list, Chapter6, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 161, 162, 163, 164, 165, 166, 167, 168, 169);
         foreach (int id in new[] { 111, 112, 113, 115 }) list.Add(new ReferenceBattle(id, "b", LateSparring));
         list.Add(new ReferenceBattle(114, "b", Cleared));
 
