@@ -43,6 +43,17 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage LateSparring = new ReferenceStage("再度切磋", 69, 1500, "梨花", "烟鱼龙", "峡龙", "小星龙").Owning(AfterChapter6);
 
+    // Battles a stage's usual team cannot win are fought there with another team of what the player owns then.
+    public static readonly ReferenceStage Chapter4Fast = Chapter4 with { Name = "灯火之城·疾光队", Exp = 1500, Team = ["疾光", "琢烨", "霓龙", "吹雪龙"] };
+
+    public static readonly ReferenceStage Chapter5Sea = Chapter5 with { Name = "阿瓦隆·海蝶队", Exp = 1500, Team = ["花间龙", "帝座龙", "恶瞳龙", "海蝶"] };
+
+    public static readonly ReferenceStage Chapter6Sun = Chapter6 with { Name = "星幕之下·灼日龙队", Exp = 3000, Team = ["灼日龙", "恶瞳龙", "帘龙", "机铁龙"] };
+
+    public static readonly ReferenceStage Chapter6Crow = Chapter6 with { Name = "星幕之下·鸦龙队", Team = ["灼日龙", "琢烨", "鸦龙", "双烽龙"] };
+
+    public static readonly ReferenceStage Chapter6Bell = Chapter6 with { Name = "星幕之下·银铃龙队", Exp = 4000, Team = ["银铃龙", "疾光", "恶瞳龙", "苍青龙"] };
+
     public static readonly ReferenceStage Cleared = new ReferenceStage("终章之后", 86, 1500, "星幕", "巫龙", "裁决龙", "琢烨").Owning(AfterChapter6);
 
     public static IReadOnlyList<ReferenceStage> Stages => stages.Value;
@@ -52,7 +63,8 @@ public static partial class ReferenceTeams
     {
         var list = new List<ReferenceStage>
         {
-            Prologue, FirstSteps, FirstRematches, CarpGate, Lightfather, Salon, Chapter4, Sparring, Chapter5, Chapter6, LateSparring, Cleared,
+            Prologue, FirstSteps, FirstRematches, CarpGate, Lightfather, Salon, Chapter4, Chapter4Fast, Sparring, Chapter5, Chapter5Sea,
+            Chapter6, Chapter6Sun, Chapter6Crow, Chapter6Bell, LateSparring, Cleared,
         };
         AddLaterStages(list);
         return list;
@@ -86,23 +98,23 @@ public static partial class ReferenceTeams
         Assign(list, CarpGate, 21, 24, 26, 28, 29, 30, 31, 32, 33, 40, 41, 43, 45, 46, 47, 50, 52, 75);
         Assign(list, Lightfather, 23, 25, 27, 34, 35, 36, 37, 38, 39, 42, 51, 53, 54, 55, 56, 57, 58, 59, 60, 69, 84, 85, 86);
         Assign(list, Salon, 61, 62, 63, 64, 65, 66, 67, 68, 70, 71, 83);
-        Assign(list, Chapter4, 87, 88, 89, 90, 91, 92, 95, 96, 97, 98, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
+        Assign(list, Chapter4, 87, 88, 89, 91, 92, 95, 96, 97, 98, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
         list.Add(new ReferenceBattle(99, "", Chapter4, ReferenceBattle.Any,
             "the healer's boss-rated rematch at the player's own experience outlasts the automatic control's time limit"));
         list.Add(new ReferenceBattle(108, "", Chapter4, ReferenceBattle.Any,
             "four boss-rated copies at the player's own experience: a rematch for a team grown with cards and trinkets, beyond the plain one"));
         Assign(list, Sparring, 111, 112, 113, 114, 115, 116, 117, 118, 119, 120);
         Assign(list, Chapter5, 121, 122, 124, 125, 126, 127, 128, 129, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 159, 160);
-        Assign(list, Chapter6, 144, 145, 146, 147, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 161, 162, 165, 166, 167, 168, 169);
+        Assign(list, Chapter4Fast, 90);
+        Assign(list, Chapter5Sea, 123);
+        list.Add(new ReferenceBattle(130, "", Chapter5, ReferenceBattle.Any,
+            "no plain four of the species owned by then wins it at its foes' own experience; a battle for a team grown with cards and trinkets"));
+        Assign(list, Chapter6, 144, 145, 146, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 161, 162, 165, 166, 167, 168, 169);
+        Assign(list, Chapter6Sun, 147);
+        Assign(list, Chapter6Crow, 163);
+        Assign(list, Chapter6Bell, 164);
         foreach (int id in new[] { 111, 112, 113, 115 }) list.Add(new ReferenceBattle(id, "b", LateSparring));
         list.Add(new ReferenceBattle(114, "b", Cleared));
-
-        // Won by these stages until the latest stat and upkeep rules; their stages still need another look.
-        const string Rebalance = "won by its stage before the latest battle-rule changes; the stage awaits rebalancing";
-        list.Add(new ReferenceBattle(123, "", Chapter5, ReferenceBattle.Any, Rebalance));
-        list.Add(new ReferenceBattle(130, "", Chapter5, ReferenceBattle.Any, Rebalance));
-        list.Add(new ReferenceBattle(163, "", Chapter6, ReferenceBattle.Any, Rebalance));
-        list.Add(new ReferenceBattle(164, "", Chapter6, ReferenceBattle.Any, Rebalance));
 
         // The training target measures what the player deals or takes; its events end the battle, its lose block
         // is the usual end, so any result will do.
