@@ -38,7 +38,8 @@ public static class HeadlessBattleSession
                 errors.WriteLine(problem);
                 return 2;
             }
-            var outcome = HeadlessBattleRunner.Play(host, playForPlayer: supportID is not null);
+            // A reference run is decided by the battle, not by the automatic control's 180 s end.
+            var outcome = HeadlessBattleRunner.Play(host, liftTimeUp: referenceVariant is not null, playForPlayer: supportID is not null);
             foreach (var line in outcome.Lines) output.WriteLine(line);
             foreach (var e in host.Runtime.Exceptions) errors.WriteLine(e);
             return host.Runtime.Exceptions.Count == 0 ? 0 : 1;

@@ -25,6 +25,10 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage FirstSteps = new("初入渊境", 3, 1500, "琢烨", "破晓");
 
+    // 霓龙's contract battle comes after the first three contracts, whose species fight it.
+    public static readonly ReferenceStage FirstContracts = new ReferenceStage("三份契约之后", 3, 1500, "双烽龙", "黑月龙", "破晓", "琢烨")
+        .Owning(["琢烨", "破晓", "黑月龙", "机铁龙", "双烽龙"]);
+
     public static readonly ReferenceStage FirstRematches = new ReferenceStage("旧敌重逢", 14, 1700, "琢烨", "破晓", "霓龙", "疾光") { Floor = 1 }.Owning(AfterFirstSteps);
 
     public static readonly ReferenceStage CarpGate = new ReferenceStage("鲤龙之门", 20, 2700, "机铁龙", "鸦龙", "霓龙", "黑月龙") { Floor = 1 }.Owning(AfterFirstSteps);
@@ -44,6 +48,8 @@ public static partial class ReferenceTeams
     public static readonly ReferenceStage LateSparring = new ReferenceStage("再度切磋", 69, 1500, "梨花", "烟鱼龙", "峡龙", "小星龙").Owning(AfterChapter6);
 
     // Battles a stage's usual team cannot win are fought there with another team of what the player owns then.
+    public static readonly ReferenceStage LightfatherFast = Lightfather with { Name = "光祖之路·疾光队", Exp = 1500, Team = ["琢烨", "破晓", "鸦龙", "疾光"] };
+
     public static readonly ReferenceStage Chapter4Fast = Chapter4 with { Name = "灯火之城·疾光队", Exp = 1500, Team = ["疾光", "琢烨", "霓龙", "吹雪龙"] };
 
     public static readonly ReferenceStage Chapter5Sea = Chapter5 with { Name = "阿瓦隆·海蝶队", Exp = 1500, Team = ["花间龙", "帝座龙", "恶瞳龙", "海蝶"] };
@@ -63,7 +69,7 @@ public static partial class ReferenceTeams
     {
         var list = new List<ReferenceStage>
         {
-            Prologue, FirstSteps, FirstRematches, CarpGate, Lightfather, Salon, Chapter4, Chapter4Fast, Sparring, Chapter5, Chapter5Sea,
+            Prologue, FirstSteps, FirstContracts, FirstRematches, CarpGate, Lightfather, LightfatherFast, Salon, Chapter4, Chapter4Fast, Sparring, Chapter5, Chapter5Sea,
             Chapter6, Chapter6Sun, Chapter6Crow, Chapter6Bell, LateSparring, Cleared,
         };
         AddLaterStages(list);
@@ -93,22 +99,20 @@ public static partial class ReferenceTeams
     private static void AssignBattles0To169(List<ReferenceBattle> list)
     {
         Assign(list, Prologue, 0);
-        Assign(list, FirstSteps, 1, 2, 3, 4, 5, 6, 7, 10, 11, 19, 22, 76, 77, 78, 79, 93, 94);
+        Assign(list, FirstSteps, 1, 2, 3, 4, 5, 6, 7, 10, 19, 22, 76, 77, 78, 79, 93, 94);
+        Assign(list, FirstContracts, 11);
         Assign(list, FirstRematches, 8, 9, 12, 13, 14, 15, 16, 17, 20, 44, 48, 49, 72, 73, 74);
         Assign(list, CarpGate, 21, 24, 26, 28, 29, 30, 31, 32, 33, 40, 41, 43, 45, 46, 47, 50, 52, 75);
-        Assign(list, Lightfather, 23, 25, 27, 34, 35, 36, 37, 38, 39, 42, 51, 53, 54, 55, 56, 57, 58, 59, 60, 69, 84, 85, 86);
+        Assign(list, Lightfather, 25, 27, 34, 35, 36, 37, 38, 39, 42, 51, 53, 54, 55, 56, 57, 58, 59, 60, 69, 84, 85, 86);
+        Assign(list, LightfatherFast, 23);
         Assign(list, Salon, 61, 62, 63, 64, 65, 66, 67, 68, 70, 71, 83);
-        Assign(list, Chapter4, 87, 88, 89, 91, 92, 95, 96, 97, 98, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
-        list.Add(new ReferenceBattle(99, "", Chapter4, ReferenceBattle.Any,
-            "the healer's boss-rated rematch at the player's own experience outlasts the automatic control's time limit"));
+        Assign(list, Chapter4, 87, 88, 89, 91, 92, 95, 96, 97, 98, 99, 100, 101, 102, 103, 104, 105, 106, 107, 109, 110);
         list.Add(new ReferenceBattle(108, "", Chapter4, ReferenceBattle.Any,
             "four boss-rated copies at the player's own experience: a rematch for a team grown with cards and trinkets, beyond the plain one"));
         Assign(list, Sparring, 111, 112, 113, 114, 115, 116, 117, 118, 119, 120);
-        Assign(list, Chapter5, 121, 122, 124, 125, 126, 127, 128, 129, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 159, 160);
+        Assign(list, Chapter5, 121, 122, 124, 125, 126, 127, 128, 129, 130, 131, 132, 133, 134, 135, 136, 137, 138, 139, 140, 141, 142, 143, 159, 160);
         Assign(list, Chapter4Fast, 90);
         Assign(list, Chapter5Sea, 123);
-        list.Add(new ReferenceBattle(130, "", Chapter5, ReferenceBattle.Any,
-            "no plain four of the species owned by then wins it at its foes' own experience; a battle for a team grown with cards and trinkets"));
         Assign(list, Chapter6, 144, 145, 146, 148, 149, 150, 151, 152, 153, 154, 155, 156, 157, 158, 161, 162, 165, 166, 167, 168, 169);
         Assign(list, Chapter6Sun, 147);
         Assign(list, Chapter6Crow, 163);

@@ -1,70 +1,51 @@
 namespace Wyrmling.Game.Tests.Encounters;
 
-using ItemSystem;
 using Wyrmling.Game.Battle;
-using Wyrmling.Game.Tests.Content;
 
 /// <summary>
 /// Whole headless battles of the shipped content as the command line plays them: every definition with seeds 1
 /// to 3, and every battle with its story stage, which must reach its expected result within seeds 1 to 5.
 /// </summary>
-public sealed class ReferenceRunTests : IDisposable
+public sealed class ReferenceRunTests
 {
     private const int LastBattle = BattleDefinitionCompletenessTests.LastDefined;
-
-    // The command line's story progress for check battles.
-    private const int Progress = 86;
-
-    public void Dispose()
-    {
-        CreatureWorld.ResetState();
-        ItemSystemUtility.Unload();
-    }
-
-    private static (int code, string[] lines, string errors) Run(int battle, ulong seed, string? reference = null)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int code = HeadlessBattleSession.Run(battle, seed, Progress, reference, null, output, errors);
-        return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), errors.ToString());
-    }
 
     [Fact]
     public void Every_battle_plays_to_a_result_without_errors_and_repeats_with_its_seed()
     {
-        var faults = new List<string>();
-        for (int battle = 0; battle <= LastBattle; battle++)
-            for (ulong seed = 1; seed <= 3; seed++)
-            {
-                var first = Run(battle, seed);
-                var again = Run(battle, seed);
-                string at = $"battle {battle}, seed {seed}";
-                if (first.code != 0) faults.Add($"{at}: exit {first.code}: {first.errors}");
-                else if (first.lines.Length == 0 || !first.lines[^1].StartsWith("result: ", StringComparison.Ordinal)) faults.Add($"{at}: no result line");
-                if (first.errors.Length > 0) faults.Add($"{at}: {first.errors}");
-                if (!first.lines.SequenceEqual(again.lines)) faults.Add($"{at}: a second run printed other lines");
-            }
+        var jobs = Enumerable.Range(0, LastBattle + 1).SelectMany(b => new ulong[] { 1, 2, 3 }.Select(seed => (battle: b, seed))).ToList();
+        var faults = IsolatedBattleRuns.ForEach(jobs, (job, play) =>
+        {
+            var first = play(job.battle, job.seed);
+            var again = play(job.battle, job.seed);
+            string at = $"battle {job.battle}, seed {job.seed}";
+            var found = new List<string>();
+            if (first.Code != 0) found.Add($"{at}: exit {first.Code}: {first.Errors}");
+            else if (first.Lines.Length == 0 || !first.Lines[^1].StartsWith("result: ", StringComparison.Ordinal)) found.Add($"{at}: no result line");
+            if (first.Errors.Length > 0) found.Add($"{at}: {first.Errors}");
+            if (!first.Lines.SequenceEqual(again.Lines)) found.Add($"{at}: a second run printed other lines");
+            return found;
+        });
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
     public void Every_battle_reaches_its_expected_result_with_its_stage_within_five_seeds()
     {
-        var faults = new List<string>();
-        foreach (var entry in ReferenceTeams.Battles.Where(b => b.BattleID <= LastBattle))
+        var entries = ReferenceTeams.Battles.Where(b => b.BattleID <= LastBattle).ToList();
+        var faults = IsolatedBattleRuns.ForEach(entries, (entry, play) =>
         {
             var tried = new List<string>();
-            bool reached = false;
-            for (ulong seed = 1; seed <= 5 && !reached; seed++)
+            for (ulong seed = 1; seed <= 5; seed++)
             {
-                var (code, lines, errors) = Run(entry.BattleID, seed, entry.Variant);
-                string result = code == 0 && lines.Length > 0 ? lines[^1].Replace("result: ", "", StringComparison.Ordinal) : $"exit {code} {errors}";
-                Assert.Equal($"reference: stage {entry.Stage.Name}, expected {entry.Expected}", lines[0]);
-                reached = code == 0 && entry.Reached(result);
-                tried.Add($"seed {seed} {result}");
+                var run = play(entry.BattleID, seed, entry.Variant);
+                string header = $"reference: stage {entry.Stage.Name}, expected {entry.Expected}";
+                if (run.Lines.FirstOrDefault() != header) return [$"battle {entry.Label}: first line {run.Lines.FirstOrDefault()}, not {header}"];
+                if (run.Code == 0 && entry.Reached(run.Result)) return [];
+                tried.Add($"seed {seed} {run.Result}");
             }
-            if (!reached) faults.Add($"battle {entry.Label}, stage {entry.Stage.Name}, expected {entry.Expected}: {string.Join(", ", tried)}");
-        }
+            return [$"battle {entry.Label}, stage {entry.Stage.Name}, expected {entry.Expected}: {string.Join(", ", tried)}"];
+        });
         Assert.True(faults.Count == 0, $"{faults.Count} battles missed their result:\n" + string.Join("\n", faults));
     }
 }
