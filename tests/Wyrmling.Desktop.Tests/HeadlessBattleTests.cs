@@ -64,6 +64,7 @@ public class HeadlessBattleTests
     [InlineData("--battle", "2", "--support", "999")]
     [InlineData("--battle", "2", "--support", "1", "--auto")]
     [InlineData("--support", "1")]
+    [InlineData("--headless", "--battle", "2", "--reference", "--support", "1")]
     public void Check_options_that_cannot_work_exit_with_a_message(params string[] args)
     {
         var (code, output) = WindowRunner.Run(args.Append("--headless").Distinct().ToArray());
