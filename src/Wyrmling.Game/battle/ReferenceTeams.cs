@@ -56,7 +56,7 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage Chapter6Sun = Chapter6 with { Name = "星幕之下·灼日龙队", Exp = 3000, Team = ["灼日龙", "恶瞳龙", "帘龙", "机铁龙"] };
 
-    public static readonly ReferenceStage Chapter6Crow = Chapter6 with { Name = "星幕之下·鸦龙队", Team = ["灼日龙", "琢烨", "鸦龙", "双烽龙"] };
+    public static readonly ReferenceStage Chapter6Crow = Chapter6 with { Name = "星幕之下·秘灵龙队", Team = ["破晓", "秘灵龙", "琢烨", "双烽龙"] };
 
     public static readonly ReferenceStage Chapter6Bell = Chapter6 with { Name = "星幕之下·银铃龙队", Exp = 4000, Team = ["银铃龙", "疾光", "恶瞳龙", "苍青龙"] };
 
