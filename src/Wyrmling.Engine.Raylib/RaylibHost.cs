@@ -252,6 +252,13 @@ public sealed class RaylibHost : IHostServices, IDisposable
         else Rl.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
+    public void SetCursorLocked(bool locked)
+    {
+        if (!open) return;
+        if (locked) Rl.DisableCursor();
+        else Rl.EnableCursor();
+    }
+
     public string GetClipboard() => open ? Rl.GetClipboardText_() ?? "" : "";
 
     public void SetClipboard(string text)

@@ -24,8 +24,9 @@ public sealed class WorldRenderer : IDisposable
     public void DrawOffscreen(Runtime runtime, IReadOnlyList<Camera> cameras)
     {
         VideoFrames.Paint(textures);
-        foreach (var cam in cameras)
+        foreach (var cam in cameras.Concat(Camera.RequestedRenders))
         {
+            cam.RenderDone();
             if (cam.TargetTexture is not { IsCreated: true } rt || textures.GetTarget(rt) is not { } target) continue;
             Raylib_cs.Raylib.BeginTextureMode(target);
             DrawCamera(cam, rt.Width, rt.Height, runtime);
@@ -42,7 +43,7 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawCameraWithBlur(Camera cam, int w, int h, Runtime runtime)
     {
-        var blur = cam.GetComponent<CameraBlur>();
+        var blur = cam.GetComponent<BlurFilter>();
         if (blur is not { Enabled: true } || blur.Rate <= 0f)
         {
             DrawCamera(cam, w, h, runtime);

@@ -27,12 +27,12 @@ public static class WorldGalleryScenes
 
     private static void BuildWorld()
     {
-        var back = new GameObject("BackgroundCamera") { Tag = CameraBlur.NeedBlurTag };
+        var back = new GameObject("BackgroundCamera") { Tag = BlurFilter.NeedBlurTag };
         back.Transform.Position = new Vector3(0, 0, -10);
         var backCam = back.AddComponent<Camera>();
         backCam.Depth = -1;
         backCam.SetLayers(BackgroundLayer);
-        back.AddComponent<CameraBlur>().Rate = 15f;
+        back.AddComponent<BlurFilter>().Rate = 15f;
 
         var bg = new GameObject("Arena") { Layer = BackgroundLayer };
         bg.Transform.Position = new Vector3(0, 0, 20);

@@ -14,6 +14,9 @@ public interface IHostServices
 
     /// <summary>The size of the monitor the window is on; (0, 0) when the host cannot tell.</summary>
     (int Width, int Height) MonitorSize => (0, 0);
+
+    /// <summary>Hides the pointer and keeps it in the window (free-look cameras), or gives it back.</summary>
+    void SetCursorLocked(bool locked) { }
 }
 
 /// <summary>Application-level services: storage folder, platform, links, quitting, screen settings.</summary>
@@ -100,6 +103,14 @@ public sealed class ApplicationServices
     {
         VSyncCount = count;
         Host.SetVSync(count);
+    }
+
+    public bool CursorLocked { get; private set; }
+
+    public void SetCursorLocked(bool locked)
+    {
+        CursorLocked = locked;
+        Host.SetCursorLocked(locked);
     }
 
     public string Clipboard

@@ -60,9 +60,17 @@ public sealed class InputState
     public bool Shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
     public bool Control => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
 
-    /// <summary>"Horizontal" (Left/A and Right/D) or "Vertical" (Down/S and Up/W): -1, 0 or 1.</summary>
+    /// <summary>Pointer pixels per unit of the "Mouse X" and "Mouse Y" axes.</summary>
+    public const float MouseAxisPixels = 10f;
+
+    /// <summary>
+    /// "Horizontal" (Left/A and Right/D) or "Vertical" (Down/S and Up/W): -1, 0 or 1; "Mouse X" and "Mouse Y": this
+    /// frame's pointer movement, a unit per ten pixels, y up.
+    /// </summary>
     public float GetAxis(string axis) => axis switch
     {
+        "Mouse X" => MouseDelta.X / MouseAxisPixels,
+        "Mouse Y" => MouseDelta.Y / MouseAxisPixels,
         "Horizontal" => (GetKey(Key.Right) || GetKey(Key.D) ? 1 : 0) - (GetKey(Key.Left) || GetKey(Key.A) ? 1 : 0),
         "Vertical" => (GetKey(Key.Up) || GetKey(Key.W) ? 1 : 0) - (GetKey(Key.Down) || GetKey(Key.S) ? 1 : 0),
         _ => 0,

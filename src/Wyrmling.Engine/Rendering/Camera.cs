@@ -56,6 +56,30 @@ public sealed class Camera : Component
     /// <summary>Another camera whose position and field of view this one copies every frame, after the updates.</summary>
     public Camera? Follow { get; set; }
 
+    /// <summary>Renders pending from <see cref="Render"/>: the host draws such a camera into its texture once, even disabled.</summary>
+    public int RenderRequests { get; private set; }
+
+    /// <summary>Asks for one drawing into the target texture at the next frame's drawing.</summary>
+    public void Render() => RenderRequests++;
+
+    /// <summary>Clears the pending renders; the host calls it when it has drawn them.</summary>
+    public void RenderDone() => RenderRequests = 0;
+
+    /// <summary>Takes every setting of <paramref name="other"/> (not its target texture or follow link).</summary>
+    public void CopyFrom(Camera other)
+    {
+        Projection = other.Projection;
+        FieldOfView = other.FieldOfView;
+        OrthographicSize = other.OrthographicSize;
+        NearClip = other.NearClip;
+        FarClip = other.FarClip;
+        Depth = other.Depth;
+        CullingMask = other.CullingMask;
+        ClearFlags = other.ClearFlags;
+        BackgroundColor = other.BackgroundColor;
+        Rect = other.Rect;
+    }
+
     public bool DrawsLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     public void SetLayers(params int[] layers)
@@ -146,6 +170,10 @@ public sealed class Camera : Component
     // Finding cameras -------------------------------------------------------------------------------------------
 
     /// <summary>Enabled cameras of the loaded scenes in draw order (depth, then creation).</summary>
+    /// <summary>Disabled cameras with a render asked of them.</summary>
+    public static List<Camera> RequestedRenders =>
+        GameObject.FindObjectsOfType<Camera>().Where(c => !c.Enabled && c.RenderRequests > 0).ToList();
+
     public static List<Camera> AllCameras =>
         GameObject.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.Depth).ThenBy(c => c.order).ToList();
 

@@ -8,6 +8,7 @@ public sealed class Material
 {
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture> textures = new(StringComparer.Ordinal);
 
     public Material(string name = "Material") => Name = name;
 
@@ -17,7 +18,14 @@ public sealed class Material
     public void SetFloat(string property, float value) => floats[property] = value;
     public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.White;
     public void SetColor(string property, Color value) => colors[property] = value;
-    public bool HasProperty(string property) => floats.ContainsKey(property) || colors.ContainsKey(property);
+    public RenderTexture? GetTexture(string property) => textures.GetValueOrDefault(property);
+    public void SetTexture(string property, RenderTexture? value)
+    {
+        if (value is null) textures.Remove(property);
+        else textures[property] = value;
+    }
+
+    public bool HasProperty(string property) => floats.ContainsKey(property) || colors.ContainsKey(property) || textures.ContainsKey(property);
     public IReadOnlyDictionary<string, float> Floats => floats;
 
     public Material Clone()
@@ -25,6 +33,7 @@ public sealed class Material
         var m = new Material(Name);
         foreach (var (k, v) in floats) m.floats[k] = v;
         foreach (var (k, v) in colors) m.colors[k] = v;
+        foreach (var (k, v) in textures) m.textures[k] = v;
         return m;
     }
 

@@ -127,8 +127,12 @@ public sealed class MovingCamera : Component
         if (GetComponent<Camera>() is { } camera) camera.FieldOfView = Player.BattleFieldOfView;
     }
 
-    /// <summary>Shakes the camera's view for a moment.</summary>
-    public void Shake() => moves.Add("Shake");
+    /// <summary>Shakes the camera's view for a moment, through the shake on the same object.</summary>
+    public void Shake()
+    {
+        moves.Add("Shake");
+        Menus.ShakeCamera.On(GameObject).Enabled = true;
+    }
 
     private void Begin(string what)
     {

@@ -17,11 +17,11 @@ public static partial class Player
 
     public static void BlurCameras()
     {
-        foreach (var ramp in CameraBlurRamp.OnTaggedCameras()) ramp.Blur();
+        foreach (var blur in CameraBlur.OnTaggedCameras()) blur.Blur();
     }
 
     public static void RecoverCameras()
     {
-        foreach (var ramp in CameraBlurRamp.OnTaggedCameras()) ramp.Recover();
+        foreach (var blur in CameraBlur.OnTaggedCameras()) blur.Recover();
     }
 }

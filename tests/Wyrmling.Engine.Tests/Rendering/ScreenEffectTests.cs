@@ -79,15 +79,15 @@ public class ScreenEffectTests : WorldFixture
     public void BlurIsAddedOnTaggedCamerasOnly()
     {
         var tagged = Make<Camera>("Main Camera");
-        tagged.GameObject.Tag = CameraBlur.NeedBlurTag;
+        tagged.GameObject.Tag = BlurFilter.NeedBlurTag;
         Make<Camera>("Other");
-        var notCamera = new GameObject("Panel") { Tag = CameraBlur.NeedBlurTag };
-        var blurs = CameraBlur.OnCamerasTagged();
+        var notCamera = new GameObject("Panel") { Tag = BlurFilter.NeedBlurTag };
+        var blurs = BlurFilter.OnCamerasTagged();
         var blur = Assert.Single(blurs);
         Assert.Same(tagged.GameObject, blur.GameObject);
         Assert.False(blur.Enabled);
-        Assert.Null(notCamera.GetComponent<CameraBlur>());
-        Assert.Same(blur, CameraBlur.OnCamerasTagged().Single());
+        Assert.Null(notCamera.GetComponent<BlurFilter>());
+        Assert.Same(blur, BlurFilter.OnCamerasTagged().Single());
         blur.Rate = -3f;
         Assert.Equal(0f, blur.Rate);
     }

@@ -1,5 +1,6 @@
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Game.Menus;
 
 namespace Wyrmling.Game.Tests.State;
 
@@ -183,9 +184,9 @@ public sealed class FlowchartOptionsTests : IDisposable
         Player.BlurCameras();
         var blur = GameObject.Find("Main Camera")!.GetComponent<CameraBlur>()!;
         Assert.True(blur.Enabled);
-        Assert.Equal(5f, blur.Rate);
+        Assert.Equal(5f, blur.downRate);
         host.RunForGameTime(0.21f);
-        Assert.Equal(25f, blur.Rate);
+        Assert.Equal(25f, blur.downRate);
         Assert.Null(GameObject.Find("Other Camera")!.GetComponent<CameraBlur>());
         Player.RecoverCameras();
         host.RunForGameTime(0.21f);
