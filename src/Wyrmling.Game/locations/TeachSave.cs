@@ -1,5 +1,6 @@
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Game.Menus;
 
 namespace Wyrmling.Game.Locations;
 
@@ -19,21 +20,33 @@ public sealed class TeachSave : Component
         .Handler(nameof(HideHintGroup1), s => s.HideHintGroup1())
         .Bool("IsHintPC")
         .Blocks(GoToMaze)
-        .Objects("storyCanvas3", "videoCanvas")
+        .Objects("storyCanvas3", "videoCanvas", "videoSkipHint", "videoSkipBackground")
         .Lists("hintGroup1")
         .Build();
 
-    public GameObject? storyCanvas3, videoCanvas;
+    public GameObject? storyCanvas3, videoCanvas, videoSkipHint, videoSkipBackground;
     public List<GameObject> hintGroup1 = new();
+
+    // The video's skip sits beside the script; at progress 2 it alone starts "GoToMaze".
+    protected override void Awake()
+    {
+        if (GetComponent<VideoSkip>() is not null) return;
+        var skip = new VideoSkip
+        {
+            hint = videoSkipHint?.GetComponent<Wyrmling.Engine.Ui.Text>(),
+            blackBackground = videoSkipBackground?.GetComponent<Wyrmling.Engine.Ui.Image>(),
+            videoCanvas = videoCanvas,
+        };
+        GameObject.AddComponent(skip);
+    }
 
     protected override void Start() => Stage.Hide(storyCanvas3);
 
-    /// <summary>The video can no longer be skipped: its canvas goes and the skip component on this object stops.</summary>
+    /// <summary>The video can no longer be skipped: its canvas goes and the skip on this object stops.</summary>
     public void BanVideoSkip()
     {
         Stage.Hide(videoCanvas);
-        foreach (var c in GameObject.Components)
-            if (c.GetType().Name == "VideoSkip") c.Enabled = false;
+        if (GetComponent<VideoSkip>() is { } skip) skip.Enabled = false;
     }
 
     public void ShowMainMenuAndBlockDialog()
