@@ -118,6 +118,27 @@ public sealed class MenuWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_fitted_text_is_checked_once_more_and_then_left_alone()
+    {
+        var text = FittedText("一二三四五，六七");
+        var fit = text.GetComponent<TextFit>()!;
+        fx.Host.Step(3);
+        Assert.Equal("一二三四\n五，六七", text.Content);
+        fx.Host.Step(10);
+        // The fit, then one pass over its own layout that changes nothing; no further passes.
+        Assert.Equal(2, fit.Passes);
+        Assert.Equal("一二三四\n五，六七", text.Content);
+    }
+
+    [Theory]
+    [InlineData("甲", "甲", null, null)]
+    [InlineData("甲", "乙", null, "乙")]
+    [InlineData("乙", "甲", "甲", null)]
+    [InlineData("乙", "丙", "甲", "丙")]
+    public void A_re_break_that_changes_nothing_or_only_undoes_the_last_change_is_not_applied(string current, string rebroken, string? cameFrom, string? set) =>
+        Assert.Equal(set, TextFit.Settle(current, rebroken, cameFrom));
+
+    [Fact]
     public void A_new_text_is_fitted_again()
     {
         var text = FittedText("一二三四五六七");

@@ -6,8 +6,8 @@ namespace Wyrmling.Game.Menus;
 
 /// <summary>
 /// Keeps Chinese closing punctuation off the start of a line: whenever its text is laid out anew, it re-breaks the
-/// lines at the end of the frame so that a line never starts with one of the marks. It is set through its text like
-/// any text; line breaks of the text's own are dropped by the first re-break.
+/// lines at the end of the frame so that a line never starts with one of the marks, and stops once a re-break changes
+/// nothing. It is set through its text like any text; line breaks of the text's own are dropped by the first re-break.
 /// </summary>
 public sealed class TextFit : Component
 {
@@ -17,6 +17,11 @@ public sealed class TextFit : Component
     private string? laidContent;
     private UiRect laidRect;
     private bool pending;
+    // The text the last change was made from, so a re-break that would only undo it is refused.
+    private string? cameFrom;
+
+    /// <summary>Re-break passes run so far (each layout of a changed text runs one).</summary>
+    public int Passes { get; private set; }
 
     private Text? Text => GetComponent<Text>();
 
@@ -36,10 +41,22 @@ public sealed class TextFit : Component
         yield return new WaitForEndOfFrame();
         pending = false;
         if (Text is not { } text) yield break;
-        text.Content = ReBreak(text);
-        // The text laid out with the new breaks is what this pass already produced.
-        laidContent = text.Content;
+        Passes++;
+        string current = text.Content;
+        string? next = Settle(current, ReBreak(text), cameFrom);
+        // The text as laid out again is what this pass saw; only a change lays it out anew.
+        text.Content = next ?? current;
+        if (next is not null) cameFrom = current;
+        else cameFrom = null;
+        laidContent = current;
     }
+
+    /// <summary>
+    /// The text a pass should set, or none: none when the re-break changes nothing, or when it would only give back
+    /// the text the last change was made from (two layouts that keep undoing each other would never settle).
+    /// </summary>
+    public static string? Settle(string current, string rebroken, string? cameFrom) =>
+        rebroken == current || rebroken == cameFrom ? null : rebroken;
 
     /// <summary>
     /// The text without its line breaks, with a break put before the last character that is not a mark ahead of
