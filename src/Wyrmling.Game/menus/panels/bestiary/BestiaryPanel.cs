@@ -110,6 +110,8 @@ public static class BestiaryPanel
         dsc.SizeDelta = new Vector2(0, 1000);
         p.detailSquareDS = Square(dsc, 200);
         Place(p.detailSquareDS, new Vector2(-520, -140));
+        // The detail squares are clickable too; drags on them move the page.
+        p.detailSquareDS.SetScroll(ds);
         var front = MenuWords.Button(dsc, "FrontPicButton", new Vector2(-580, -300), new Vector2(110, 50), "正面", "Front", () => p.ClickPicButton(true), MenuKit.ButtonColor, 24);
         var backPic = MenuWords.Button(dsc, "BackPicButton", new Vector2(-460, -300), new Vector2(110, 50), "背面", "Back", () => p.ClickPicButton(false), MenuKit.ButtonColor, 24);
         Top(front.Transform);
@@ -141,12 +143,14 @@ public static class BestiaryPanel
         trc.SizeDelta = new Vector2(0, 800);
         p.detailSquareTR = Square(trc, 200);
         Place(p.detailSquareTR, new Vector2(-520, -140));
+        p.detailSquareTR.SetScroll(tr);
         p.trinketDesc = MenuKit.Label(trc, "TrinketDesc", new Vector2(120, -90), new Vector2(900, 110), "", 24, TextAnchor.UpperLeft);
         p.trinketExtraDesc = MenuKit.Label(trc, "TrinketExtraDesc", new Vector2(120, -210), new Vector2(900, 90), "", 24, TextAnchor.UpperLeft, MenuKit.Dim);
         Top(p.trinketDesc.Transform);
         Top(p.trinketExtraDesc.Transform);
         Top(MenuWords.Label(trc, "SpiritFieldTitle", new Vector2(-520, -300), new Vector2(300, 40), "对应魂体场", "Its spirit field", 24, TextAnchor.MiddleLeft, MenuKit.Dim).Transform);
         p.detailSquareSF = Square(trc, 160);
+        p.detailSquareSF.SetScroll(tr);
         Place(p.detailSquareSF, new Vector2(-540, -420));
         p.sfName = MenuKit.Label(trc, "SfName", new Vector2(-60, -370), new Vector2(700, 60), "", 50);
         p.sfDesc = MenuKit.Label(trc, "SfDesc", new Vector2(-60, -450), new Vector2(700, 80), "", 24, TextAnchor.UpperLeft);
