@@ -29,10 +29,10 @@ switch (args.FirstOrDefault())
         }
         return 0;
     case "--window-title":
-        WindowBench.Title();
+        WindowBench.Title(Arg("--frames", WindowBench.Frames));
         return 0;
     case "--window-empty":
-        WindowBench.Empty();
+        WindowBench.Empty(Arg("--frames", WindowBench.Frames));
         return 0;
 }
 

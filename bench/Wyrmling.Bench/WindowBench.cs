@@ -17,7 +17,7 @@ internal static class WindowBench
     /// <summary>The loading scene's waits and the title's ignore window: the game's own time, not start-up cost.</summary>
     public const double GameWaits = 0.5 + 6 * 0.25 + PlayerInformation.TitleScreen.IgnoreCommandsFor;
 
-    public static void Title()
+    public static void Title(int frames = Frames)
     {
         var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
         using var host = new RaylibHost(options);
@@ -47,10 +47,10 @@ internal static class WindowBench
             if (runtime.Scenes.ActiveSceneName == GameScenes.Title) onTitle += runtime.Time.DeltaTime;
         }
         Figures.Emit("ready_s", SinceProcessStart());
-        Measure(host.Step);
+        Measure(host.Step, frames);
     }
 
-    public static void Empty()
+    public static void Empty(int frames = Frames)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -64,15 +64,15 @@ internal static class WindowBench
         }
         Frame();
         Figures.Emit("ready_s", SinceProcessStart());
-        Measure(Frame);
+        Measure(Frame, frames);
         Rl.CloseWindow();
     }
 
-    private static void Measure(Action frame)
+    private static void Measure(Action frame, int frames)
     {
         for (int i = 0; i < 60; i++) frame();
-        var cpu = new double[Frames];
-        for (int i = 0; i < Frames; i++)
+        var cpu = new double[frames];
+        for (int i = 0; i < frames; i++)
         {
             double before = ThreadCpuMs();
             frame();

@@ -106,6 +106,36 @@ public sealed class Runtime
                     yield return go;
     }
 
+    /// <summary>
+    /// Visits what <see cref="AllObjects"/> lists, in the same order, without copying the tree, until
+    /// <paramref name="visit"/> returns false. Nothing may change the tree from inside <paramref name="visit"/>.
+    /// </summary>
+    internal void VisitObjects(bool includeInactive, Func<GameObject, bool> visit)
+    {
+        bool Walk(Transform t, bool chainActive)
+        {
+            var go = t.GameObject;
+            chainActive &= go.ActiveSelf;
+            // Below an inactive object nothing is active in the hierarchy.
+            if (!includeInactive && !chainActive) return true;
+            if (!go.IsDestroyed && (includeInactive || !go.IsTemplate) && !visit(go)) return false;
+            var children = t.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (!Walk(children[i], chainActive)) return false;
+            return true;
+        }
+        foreach (var scene in Scenes.LookupScenes())
+        {
+            var roots = scene.roots;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                bool above = true;
+                for (var p = roots[i].Transform.Parent; p is not null; p = p.Parent) above &= p.GameObject.ActiveSelf;
+                if (!Walk(roots[i].Transform, above)) return;
+            }
+        }
+    }
+
     /// <summary>Advances one frame of <paramref name="realDelta"/> seconds: input, starts, fixed steps, updates, routines, invocations, tweens, late updates, destruction, scene switches.</summary>
     public void Frame(float realDelta)
     {

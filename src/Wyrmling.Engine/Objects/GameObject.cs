@@ -228,22 +228,60 @@ public sealed class GameObject
     // Static helpers ------------------------------------------------------------------------------------------
 
     /// <summary>First active object of this name in any loaded scene (persistent ones included).</summary>
-    public static GameObject? Find(string name) =>
-        Runtime.Current.AllObjects(includeInactive: false).FirstOrDefault(o => o.Name == name);
+    public static GameObject? Find(string name) => Find(name, includeInactive: false);
 
-    public static GameObject? Find(string name, bool includeInactive) =>
-        Runtime.Current.AllObjects(includeInactive).FirstOrDefault(o => o.Name == name);
+    public static GameObject? Find(string name, bool includeInactive)
+    {
+        GameObject? found = null;
+        Runtime.Current.VisitObjects(includeInactive, o =>
+        {
+            if (o.Name != name) return true;
+            found = o;
+            return false;
+        });
+        return found;
+    }
 
     public static GameObject? FindWithTag(string tag) => FindGameObjectsWithTag(tag).FirstOrDefault();
 
-    public static List<GameObject> FindGameObjectsWithTag(string tag) =>
-        Runtime.Current.AllObjects(includeInactive: false).Where(o => o.Tag == tag).ToList();
+    public static List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        Runtime.Current.VisitObjects(includeInactive: false, o =>
+        {
+            if (o.Tag == tag) found.Add(o);
+            return true;
+        });
+        return found;
+    }
 
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        T? found = null;
+        Runtime.Current.VisitObjects(includeInactive, o =>
+        {
+            foreach (var c in o.components)
+                if (!c.destroyed && c is T t)
+                {
+                    found = t;
+                    return false;
+                }
+            return true;
+        });
+        return found;
+    }
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        Runtime.Current.AllObjects(includeInactive).SelectMany(o => o.components.Where(c => !c.destroyed).OfType<T>()).ToList();
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        Runtime.Current.VisitObjects(includeInactive, o =>
+        {
+            foreach (var c in o.components)
+                if (!c.destroyed && c is T t) found.Add(t);
+            return true;
+        });
+        return found;
+    }
 
     /// <summary>Destroys an object and its subtree at the end of the frame (after <paramref name="delay"/> s when given).</summary>
     public static void Destroy(GameObject? obj, float delay = 0f)
