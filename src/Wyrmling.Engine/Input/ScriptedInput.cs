@@ -50,12 +50,17 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    private readonly List<(int from, int index)> due = new();
+
     public InputFrame Poll(int frame)
     {
         var f = new InputFrame { MousePosition = mouse };
-        // Later mouse moves win: apply in order of their start frame.
-        foreach (var e in events.Where(e => frame >= e.from && frame <= e.to).OrderBy(e => e.from))
-            e.apply(f);
+        due.Clear();
+        for (int i = 0; i < events.Count; i++)
+            if (frame >= events[i].from && frame <= events[i].to) due.Add((events[i].from, i));
+        // Later mouse moves win: apply in order of their start frame (in the order given among equals).
+        if (due.Count > 1) due.Sort();
+        foreach (var (_, index) in due) events[index].apply(f);
         mouse = f.MousePosition;
         return f;
     }
