@@ -255,4 +255,38 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.True(seen[2].y > 10f, string.Join("; ", seen));
         Assert.True(seen[^1].y > seen[^2].y);
     }
+
+    [Fact]
+    public void A_title_border_slides_in_from_one_width_right_to_20_left_of_its_place_and_moves_half_after_its_wait()
+    {
+        BorderAnimate? b = null;
+        Boot(c =>
+        {
+            var rt = UiBuild.Rect("1Border", c.Transform, new Vector2(100, 50), new Vector2(340, 70));
+            b = rt.GameObject.AddComponent<BorderAnimate>();
+            b.myLine = UiBuild.Image(UiBuild.Rect("Line", rt, Vector2.Zero, new Vector2(340, 4)), Color.Clear);
+            b.myText = UiBuild.Image(UiBuild.Rect("Text", rt, Vector2.Zero, new Vector2(300, 60)), Color.Clear);
+        });
+        var rect = (RectTransform)b!.Transform;
+        b.GetRectTransform();
+        b.MoveOutOfScreen();
+        Assert.Equal(new Vector2(440, 50), rect.AnchoredPosition);
+        b.MoveIntoScreen(0f);
+        b.ShowLine(0.3f);
+        host.RunForGameTime(0.25f);
+        Assert.Equal(Color.Clear, b.myLine!.Color);
+        host.RunForGameTime(0.1f);
+        Assert.Equal(Color.White, b.myLine.Color);
+        host.RunForGameTime(0.7f);
+        Assert.Equal(new Vector2(80, 50), rect.AnchoredPosition);
+
+        b.MoveHalf(0.5f);
+        host.RunForGameTime(0.45f);
+        Assert.Equal(new Vector2(80, 50), rect.AnchoredPosition);
+        host.RunForGameTime(1.1f);
+        Assert.Equal(new Vector2(230, 50), rect.AnchoredPosition);
+        Assert.NotEqual(Color.White, b.myText!.Color);
+        host.RunForGameTime(0.5f);
+        Assert.Equal(Color.White, b.myText.Color);
+    }
 }
