@@ -96,9 +96,11 @@ public sealed class WidgetServiceTests : IDisposable
             var border = GameObject.Find(command.Name[..1] + "Border")!.GetComponent<BorderAnimate>()!;
             command.OnPointerEnter(new PointerEventData());
             Assert.Same(border.activeLineSprite, border.myLine!.Sprite);
+            Assert.Same(border.activeBorderSprite, border.GetComponent<Image>()!.Sprite);
             Assert.Equal(Color.White, border.myBlueDeco!.Color);
             command.OnPointerExit(new PointerEventData());
             Assert.Same(border.normalLineSprite, border.myLine.Sprite);
+            Assert.Same(border.normalBorderSprite, border.GetComponent<Image>()!.Sprite);
             Assert.Equal(Color.Clear, border.myBlueDeco.Color);
         },
         ["ButtonLocalization.RefreshButtonSprites from the title's language change"] = r =>
