@@ -70,19 +70,9 @@ public sealed class ShopLine : Component
         if (myItemStructure is not null) shopMenuScript?.Select(myItemStructure);
     }
 
-    public void Hover()
-    {
-        if (blueBorder is null) return;
-        blueBorder.Transform.TweenLocalScale(1f, 0.15f);
-        blueBorder.TweenColor(Color.White, 0.15f);
-    }
+    public void Hover() => TradingScreen.HoverIn(blueBorder);
 
-    public void Exit()
-    {
-        if (blueBorder is null) return;
-        blueBorder.Transform.TweenLocalScale(new Vector3(1.2f, 1.2f, 1f), 0.15f);
-        blueBorder.TweenColor(Color.Clear, 0.15f);
-    }
+    public void Exit() => TradingScreen.HoverOut(blueBorder);
 
     public static string GetPhrase(string tag) => PhraseLookup.Name(tag);
     public static string GetPhraseDesc(string tag) => PhraseLookup.Description(tag);

@@ -116,9 +116,7 @@ public static class ShopScreen
         rt.GameObject.AddComponent<LayoutElement>().PreferredHeight = 96;
         var l = rt.GameObject.AddComponent<ShopLine>();
         UiBuild.Image(rt, Color.White, NarrativeArt.Panel("ShopLinePlate", 620, 96, MenuKit.RowColor, new Color(1, 1, 1, 0.1f), 12f)).RaycastTarget = false;
-        l.blueLightLong = Picture(UiBuild.Stretch("BlueLightLong", rt, 3), NarrativeArt.Panel("ShopLineLight", 614, 90, Lit, Color.Clear, 10f));
-        l.blueLight = Picture(UiBuild.Rect("BlueLight", rt, new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0), new Vector2(8, -16), new Vector2(0, 0.5f)),
-            MenuKit.Solid("ShopLineMark", MenuKit.Orange));
+        (l.blueLightLong, l.blueLight) = Lights(rt, "ShopLine", 620, 96);
         l.goodIcon = Picture(UiBuild.Rect("GoodIcon", rt, new Vector2(-250, 0), new Vector2(76, 76)), null);
         l.goodIcon.Color = Color.White;
         l.goodName = MenuKit.Label(rt, "GoodName", new Vector2(-30, 0), new Vector2(340, 60), "", 24);
@@ -126,14 +124,28 @@ public static class ShopScreen
         l.priceNum = MenuKit.Label(rt, "PriceNum", new Vector2(200, -14), new Vector2(160, 40), "", 30, TextAnchor.MiddleRight, MenuKit.Orange);
         l.blueBorder = Picture(UiBuild.Stretch("BlueBorder", rt, -3), NarrativeArt.Panel("ShopLineHover", 626, 102, Color.Clear, new Color(0.45f, 0.75f, 1f), 14f));
         l.blueBorder.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
-        var trigger = UiBuild.Stretch("Trigger", rt);
-        UiBuild.Image(trigger, Color.Clear);
-        l.trigger = trigger.GameObject.AddComponent<ScrollFix>();
-        var events = trigger.GameObject.AddComponent<EventTrigger>();
+        (l.trigger, var events) = Trigger(rt);
         events.Add(PointerEventType.Enter, _ => l.Hover());
         events.Add(PointerEventType.Exit, _ => l.Exit());
         events.Add(PointerEventType.Click, d => { if (d.Button == MouseButton.Left) l.Click(); });
         return l;
+    }
+
+    /// <summary>A row's selection light: the long glow over the row and the orange mark at its left end.</summary>
+    internal static (Image glow, Image mark) Lights(RectTransform row, string name, int w, int h)
+    {
+        var glow = Picture(UiBuild.Stretch("BlueLightLong", row, 3), NarrativeArt.Panel(name + "Light", w - 6, h - 6, Lit, Color.Clear, 10f));
+        var mark = Picture(UiBuild.Rect("BlueLight", row, new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0), new Vector2(8, -16), new Vector2(0, 0.5f)),
+            MenuKit.Solid("ShopLineMark", MenuKit.Orange));
+        return (glow, mark);
+    }
+
+    /// <summary>The clear pointer area over a row: it passes drags on to the list and takes the row's pointer events.</summary>
+    internal static (ScrollFix fix, EventTrigger events) Trigger(RectTransform row)
+    {
+        var trigger = UiBuild.Stretch("Trigger", row);
+        UiBuild.Image(trigger, Color.Clear);
+        return (trigger.GameObject.AddComponent<ScrollFix>(), trigger.GameObject.AddComponent<EventTrigger>());
     }
 
     internal static Image Picture(RectTransform rt, Sprite? sprite)

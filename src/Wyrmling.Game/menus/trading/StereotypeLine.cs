@@ -60,19 +60,9 @@ public sealed class StereotypeLine : Component
 
     public void ClickSquareInComposeOrResolve() => Menu?.ClickListLine(this);
 
-    public void HoverSquare()
-    {
-        if (blueBorder is null) return;
-        blueBorder.Transform.TweenLocalScale(1f, 0.15f);
-        blueBorder.TweenColor(Color.White, 0.15f);
-    }
+    public void HoverSquare() => TradingScreen.HoverIn(blueBorder);
 
-    public void ExitSquare()
-    {
-        if (blueBorder is null) return;
-        blueBorder.Transform.TweenLocalScale(new Vector3(1.2f, 1.2f, 1f), 0.15f);
-        blueBorder.TweenColor(Color.Clear, 0.15f);
-    }
+    public void ExitSquare() => TradingScreen.HoverOut(blueBorder);
 
     /// <summary>Whether the bag holds every material of the card, with the trader's extra count on each.</summary>
     public bool IsMaterialEnough()

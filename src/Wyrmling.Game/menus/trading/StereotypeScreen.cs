@@ -204,9 +204,7 @@ public static class StereotypeScreen
         var grey = UiBuild.Stretch("GreyBackground", rt);
         UiBuild.Image(grey, Color.White, NarrativeArt.Panel("CardLinePlate" + w, w, h, MenuKit.RowColor, new Color(1, 1, 1, 0.1f), 12f));
         l.greyBackground = grey.GameObject.AddComponent<ScrollFix>();
-        l.blueLightLong = ShopScreen.Picture(UiBuild.Stretch("BlueLightLong", rt, 3), NarrativeArt.Panel("CardLineLight" + w, w - 6, h - 6, ShopScreen.Lit, Color.Clear, 10f));
-        l.blueLight = ShopScreen.Picture(UiBuild.Rect("BlueLight", rt, new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0), new Vector2(8, -16), new Vector2(0, 0.5f)),
-            MenuKit.Solid("ShopLineMark", MenuKit.Orange));
+        (l.blueLightLong, l.blueLight) = ShopScreen.Lights(rt, "CardLine" + w, w, h);
         l.stereotypeIcon = ShopScreen.Picture(UiBuild.Rect("StereotypeIcon", rt, new Vector2(-w / 2f + 56, 0), new Vector2(76, 76)), null);
         l.stereotypeName = MenuKit.Label(rt, "StereotypeName", new Vector2(60, h / 2f - 28), new Vector2(w - 160, 40), "", 26);
         l.stereotypeDesc = MenuKit.Label(rt, "StereotypeDesc", new Vector2(60, -14), new Vector2(w - 160, h - 50), "", 20, TextAnchor.UpperLeft, MenuKit.Dim);
@@ -218,10 +216,7 @@ public static class StereotypeScreen
         }
         l.blueBorder = ShopScreen.Picture(UiBuild.Stretch("BlueBorder", rt, -3), NarrativeArt.Panel("CardLineHover" + w, w + 6, h + 6, Color.Clear, new Color(0.45f, 0.75f, 1f), 14f));
         l.blueBorder.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
-        var trigger = UiBuild.Stretch("Trigger", rt);
-        UiBuild.Image(trigger, Color.Clear);
-        l.trigger = trigger.GameObject.AddComponent<ScrollFix>();
-        var events = trigger.GameObject.AddComponent<EventTrigger>();
+        (l.trigger, var events) = ShopScreen.Trigger(rt);
         events.Add(PointerEventType.Enter, _ => l.HoverSquare());
         events.Add(PointerEventType.Exit, _ => l.ExitSquare());
         return l;
@@ -267,10 +262,8 @@ public static class StereotypeScreen
                 NarrativeArt.Panel("CardSlotBack", 36, 36, new Color(0.08f, 0.09f, 0.13f), new Color(1, 1, 1, 0.3f), 8f));
             s.stereotypes[i] = ShopScreen.Picture(UiBuild.Rect("Stereotype" + (i + 1), rt, at, new Vector2(32, 32)), null);
         }
-        var trigger = UiBuild.Stretch("Trigger", rt);
-        UiBuild.Image(trigger, Color.Clear);
-        s.trigger = trigger.GameObject.AddComponent<ScrollFix>();
-        trigger.GameObject.AddComponent<EventTrigger>().Add(PointerEventType.Click, d => { if (d.Button == MouseButton.Left) s.ClickSquare(); });
+        (s.trigger, var events) = ShopScreen.Trigger(rt);
+        events.Add(PointerEventType.Click, d => { if (d.Button == MouseButton.Left) s.ClickSquare(); });
         return s;
     }
 
@@ -281,17 +274,12 @@ public static class StereotypeScreen
         rt.GameObject.AddComponent<LayoutElement>().PreferredHeight = 84;
         var l = rt.GameObject.AddComponent<StereotypeLineLong>();
         UiBuild.Image(rt, Color.White, NarrativeArt.Panel("CardChooserPlate", 820, 84, MenuKit.RowColor, new Color(1, 1, 1, 0.1f), 12f)).RaycastTarget = false;
-        l.blueLightLong = ShopScreen.Picture(UiBuild.Stretch("BlueLightLong", rt, 3), NarrativeArt.Panel("CardChooserLight", 814, 78, ShopScreen.Lit, Color.Clear, 10f));
-        l.blueLight = ShopScreen.Picture(UiBuild.Rect("BlueLight", rt, new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0), new Vector2(8, -16), new Vector2(0, 0.5f)),
-            MenuKit.Solid("ShopLineMark", MenuKit.Orange));
+        (l.blueLightLong, l.blueLight) = ShopScreen.Lights(rt, "CardChooser", 820, 84);
         l.icon = UiBuild.Image(UiBuild.Rect("Icon", rt, new Vector2(-360, 0), new Vector2(64, 64)), Color.White);
         l.icon.RaycastTarget = false;
         l.desc = MenuKit.Label(rt, "Desc", new Vector2(10, 0), new Vector2(640, 76), "", 22);
         l.num = MenuKit.Label(rt, "Num", new Vector2(360, 0), new Vector2(80, 50), "", 26, TextAnchor.MiddleRight, MenuKit.Orange);
-        var trigger = UiBuild.Stretch("Trigger", rt);
-        UiBuild.Image(trigger, Color.Clear);
-        l.trigger = trigger.GameObject.AddComponent<ScrollFix>();
-        var events = trigger.GameObject.AddComponent<EventTrigger>();
+        (l.trigger, var events) = ShopScreen.Trigger(rt);
         events.Add(PointerEventType.Enter, _ => l.Hover());
         events.Add(PointerEventType.Exit, _ => l.Exit());
         events.Add(PointerEventType.Click, d => { if (d.Button == MouseButton.Left) l.Click(); });

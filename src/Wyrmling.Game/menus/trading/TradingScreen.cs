@@ -100,6 +100,22 @@ public abstract class TradingScreen : Component
         source.PlayOneShot(source.Clip);
     }
 
+    /// <summary>Pointer over a row: its hover frame grows in and lights over 0.15 s.</summary>
+    public static void HoverIn(Image? border)
+    {
+        if (border is null) return;
+        border.Transform.TweenLocalScale(1f, 0.15f);
+        border.TweenColor(Color.White, 0.15f);
+    }
+
+    /// <summary>Pointer gone: the frame widens back to 1.2 and fades out over 0.15 s.</summary>
+    public static void HoverOut(Image? border)
+    {
+        if (border is null) return;
+        border.Transform.TweenLocalScale(new Vector3(1.2f, 1.2f, 1f), 0.15f);
+        border.TweenColor(Color.Clear, 0.15f);
+    }
+
     /// <summary>Destroys every object of a tag (list rows are rebuilt on every change).</summary>
     protected static void DestroyTagged(string tag)
     {

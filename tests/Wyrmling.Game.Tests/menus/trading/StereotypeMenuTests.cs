@@ -218,4 +218,23 @@ public sealed class StereotypeMenuTests : IDisposable
         Assert.Equal(new[] { Bulwark }, ListRows.Select(r => r.Stereotype!.itemName));
         Assert.Equal(2, rig.Heard("Craft"));
     }
+
+    [Fact]
+    public void Hovering_a_material_shows_what_it_is_above_the_menu_and_leaving_removes_it()
+    {
+        NPC.StereotypeList.Clear();
+        NPC.AddStereotype(Plain);
+        var menu = Open(StereotypeMenu.Compose);
+        ListRows.Single().ClickSquareInComposeOrResolve();
+        var square = Assert.Single(Squares);
+        square.ShowFloatingWindow();
+        var window = square.windowShown!;
+        Assert.Equal(Iron, window.title!.Content);
+        Assert.Same(square.icon!.Transform, window.Transform.Parent);
+        Assert.True(window.GetComponent<Canvas>()!.SortingOrder > StereotypeScreen.SortingOrder);
+        square.HideFloatingWindow();
+        rig.Step();
+        Assert.True(window.GameObject.IsDestroyed);
+        Assert.Null(square.windowShown);
+    }
 }

@@ -16,20 +16,8 @@ public sealed class TradingRig : IDisposable
     public const string Fox = "狐面", Knight = "骑士", Plain = "白板", Bulwark = "壁垒";
     public const string Duplicate = "重复的扭蛋";
 
-    private sealed class ListeningDevice : IAudioDevice
-    {
-        public List<string> Heard { get; } = new();
-        public bool IsAvailable => true;
-
-        public IAudioVoice? Start(AudioClipAsset clip, AudioKind kind, float volume, bool loop)
-        {
-            Heard.Add(clip.ClipName);
-            return null;
-        }
-    }
-
     public StateFixture Fx { get; } = new();
-    private readonly ListeningDevice device = new();
+    private readonly Exploration.NarrativeRun.ListeningDevice device = new();
 
     /// <summary>Nine toys, the last one rare, and a tenth that no machine offers.</summary>
     public static readonly string[] Toys = { "招财猫", "不倒翁", "小黄鸭", "陀螺", "纸飞机", "风车", "铁皮青蛙", "万花筒", "星盘", "泡泡枪" };
