@@ -223,6 +223,34 @@ public sealed class DragonsPanelTests : IDisposable
         Assert.Equal(new[] { "五", "四", "三", "二" }, d.SkillsNow.Select(s => s!.itemName));
     }
 
+    private static IEnumerable<Wyrmling.Engine.Ui.RectTransform> ActiveRects(Transform t) =>
+        t.Children.Where(c => c.GameObject.ActiveSelf).SelectMany(c => ActiveRects(c).Prepend((Wyrmling.Engine.Ui.RectTransform)c));
+
+    [Fact]
+    public void The_detail_page_keeps_every_slot_on_the_plate_and_the_skill_lesson_line_clear_of_it()
+    {
+        var team = Team(1);
+        Player.StoryProgress = 6;
+        var p = Open();
+        p.SelectedDragon = team[0];
+        rig.Fx.Step();
+        var page = p.dragonInformation!.GameObject;
+        // The page hangs from the bottom window, which hangs from the panel's plate.
+        var plate = ((Wyrmling.Engine.Ui.RectTransform)page.Transform.Parent!.Parent!).GetWorldCorners();
+        var rects = ActiveRects(page.Transform).ToList();
+        var outside = rects
+            .Where(r => r.GetWorldCorners().Any(c => c.X < plate[0].X - 0.5f || c.X > plate[2].X + 0.5f || c.Y < plate[0].Y - 0.5f || c.Y > plate[2].Y + 0.5f))
+            .Select(r => r.GameObject.Name).ToList();
+        Assert.Empty(outside);
+
+        Assert.True(p.helpLineSkill!.ActiveInHierarchy);
+        var line = ((Wyrmling.Engine.Ui.RectTransform)p.helpLineSkill.Transform).GetWorldCorners();
+        var covered = rects.Where(r => r.Parent == page.Transform && r.GameObject.Name is "TalentTitle" or "TalentDesc" or "SkillButton")
+            .Where(r => r.GetWorldCorners() is var c && c[0].X < line[2].X && line[0].X < c[2].X && c[0].Y < line[2].Y && line[0].Y < c[2].Y)
+            .Select(r => r.GameObject.Name).ToList();
+        Assert.Empty(covered);
+    }
+
     private static ItemSkill Skill(string name) => (ItemSkill)ItemSystemUtility.GetItemCopy(name, ItemType.Skill)!;
 
     [Fact]

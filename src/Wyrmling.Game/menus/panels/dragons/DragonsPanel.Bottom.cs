@@ -33,7 +33,7 @@ public static partial class DragonsPanel
 
         p.dragonInformation = DetailPage(bottom, window);
         p.dragonInformation.GameObject.SetActive(false);
-        p.helpLineSkill = MenuWords.Label(bottom, "HelpLineSkill", new Vector2(330, 150), new Vector2(520, 40), "点击技能格更换技能", "Click a skill slot to change it",
+        p.helpLineSkill = MenuWords.Label(bottom, "HelpLineSkill", new Vector2(385, -100), new Vector2(520, 40), "点击技能格更换技能", "Click a skill slot to change it",
             24, TextAnchor.MiddleCenter, MenuKit.Orange).GameObject;
     }
 
@@ -99,7 +99,8 @@ public static partial class DragonsPanel
         d.talentTitle = MenuKit.Label(page, "TalentTitle", new Vector2(180, 150), new Vector2(300, 40), "", 26, TextAnchor.MiddleLeft, MenuKit.Orange);
         d.talentDesc = MenuKit.Label(page, "TalentDesc", new Vector2(330, 100), new Vector2(600, 80), "", 20, TextAnchor.UpperLeft);
 
-        for (int j = 0; j < 4; j++) d.skillButtons[j] = SkillSlot(page, new Vector2(290 + 130 * j, -10), window);
+        // The fourth slot ends inside the plate's right edge; the lesson line sits under the row.
+        for (int j = 0; j < 4; j++) d.skillButtons[j] = SkillSlot(page, new Vector2(190 + 130 * j, -10), window);
         return d;
     }
 
