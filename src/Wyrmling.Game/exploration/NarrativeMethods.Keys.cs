@@ -11,13 +11,16 @@ public sealed partial class NarrativeMethods
 {
     private static readonly float[] AdjustScales = { 0.025f, 0.035f, 0.035f };
 
-    private bool TraderMenuOpen => ShopMenu is { IsDestroyed: false, ActiveInHierarchy: true } || StereotypeMenu is { IsDestroyed: false, ActiveInHierarchy: true };
+    // The toy shelf takes Escape to close itself, so it must not also reach the skip question.
+    private bool TraderMenuOpen => ShopMenu is { IsDestroyed: false, ActiveInHierarchy: true } || StereotypeMenu is { IsDestroyed: false, ActiveInHierarchy: true }
+        || GameObject.Find(Menus.GashaponShelf.ObjectName) is not null;
 
     private static bool CtrlHeld => Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
 
     protected override void Update()
     {
-        bool trader = TraderMenuOpen;
+        // The trader check looks the shelf up by name, so it runs only on a frame with one of these keys.
+        bool trader = (Input.GetKeyDown(Key.Escape) || Input.Wheel > 0f || CtrlHeld) && TraderMenuOpen;
         if (!trader)
         {
             if (Input.GetKeyDown(Key.Escape)) ShowSkipAsk();

@@ -115,6 +115,26 @@ public sealed class NarrativeModeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("shop")]
+    [InlineData("persona cards")]
+    [InlineData("toy shelf")]
+    public void Escape_over_an_open_trader_screen_asks_no_skip(string screen)
+    {
+        var open = new GameObject(screen == "toy shelf" ? Wyrmling.Game.Menus.GashaponShelf.ObjectName : screen);
+        if (screen == "shop") m.ShopMenu = open;
+        if (screen == "persona cards") m.StereotypeMenu = open;
+        run.Press(Key.Escape);
+        run.Host.RunForGameTime(0.2f);
+        Assert.False(m.IsMaskUp);
+        Assert.False(m.SkipAsk!.ActiveSelf);
+
+        open.SetActive(false);
+        run.Press(Key.Escape);
+        run.Host.RunForGameTime(0.2f);
+        Assert.True(m.SkipAsk.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(3f)]
     [InlineData(1.5f)]
     public void Auto_play_waits_the_option_before_the_next_line_leaves_the_time_scale_and_a_click_only_stops_it(float wait)
