@@ -22,7 +22,7 @@ switch (args.FirstOrDefault())
         ContentBench.Child();
         return 0;
     case "--child-save":
-        if (SaveBench.Grant() is { } g)
+        if (SaveBench.Grant(Arg("--repeat", 5)) is { } g)
         {
             Figures.Emit("load_ms", g.LoadMs);
             Figures.Emit("read_ms", g.ReadMs);

@@ -136,6 +136,9 @@ public class ItemSystemUtility : Component
     /// <summary>The record itself, not a copy: for reads that change nothing (a copy costs more than the lookup).</summary>
     internal static ItemBase? SharedRecord(string itemName, ItemType type) => itemDatabase?.GetItem(itemName, type);
 
+    /// <summary>The shared record, or none without a warning.</summary>
+    internal static ItemBase? SharedRecordOrNone(string itemName, ItemType type) => itemDatabase?.FindItem(itemName, type);
+
     public static ItemBase? GetItemCopy(int id, ItemType type) => CopyOf(itemDatabase?.GetItem(id, type), type);
 
     public static T? GetItemCopy<T>(string itemName, ItemType type) where T : ItemBase, new() =>

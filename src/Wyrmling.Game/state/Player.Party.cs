@@ -18,7 +18,10 @@ public static partial class Player
     /// <summary>Recomputes the out-of-battle stats of every creature of the team, then of the box.</summary>
     internal static void RecalculateAllStats()
     {
-        foreach (var d in OwnedDragons()) d.CalculateStats(ownedByPlayer: true);
+        SpecialStatsCalculator.ImportantItemCalculator.WithInventoryFixed(() =>
+        {
+            foreach (var d in OwnedDragons()) d.CalculateStats(ownedByPlayer: true);
+        });
     }
 
     public static bool IsTeamFull => Team.Dragons.Count == 4;

@@ -364,14 +364,18 @@ public sealed class PlayerSave
             if (entry.ConvertToItemCharacter() is { } character) Player.characters.Add(character);
 
         Player.boxDragons.Clear();
-        foreach (var entry in bDS)
+        // The inventory is restored: every creature of the box adds the same key items.
+        SpecialStatsCalculator.ImportantItemCalculator.WithInventoryFixed(() =>
         {
-            var d = entry.ConvertToWyrmling(saveVersion, allSkills, allStereotypes, allTrinkets, allStates, pT);
-            if (d is null) continue;
-            Player.boxDragons.Add(d);
-            d.CalculateStats(ownedByPlayer: true);
-            entry.ApplyHpRule(d);
-        }
+            foreach (var entry in bDS)
+            {
+                var d = entry.ConvertToWyrmling(saveVersion, allSkills, allStereotypes, allTrinkets, allStates, pT);
+                if (d is null) continue;
+                Player.boxDragons.Add(d);
+                d.CalculateStats(ownedByPlayer: true);
+                entry.ApplyHpRule(d);
+            }
+        });
 
         Player.team = (tS ?? new DragonTeamSave()).ConvertToDragonTeam(saveVersion, allSkills, allStereotypes, allTrinkets, allStates, pT);
 

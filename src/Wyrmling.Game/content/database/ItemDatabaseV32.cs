@@ -27,6 +27,14 @@ public class ItemDatabaseV32
 
     public ItemBase? GetItem(string itemName, ItemType type)
     {
+        if (FindItem(itemName, type) is { } found) return found;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Item of Type '{0}' and of Name '{1}' Does NOT exist", type, itemName));
+        return null;
+    }
+
+    /// <summary>The record of that name, or none, without a warning.</summary>
+    internal ItemBase? FindItem(string itemName, ItemType type)
+    {
         var list = ListOf(type);
         if (list is not null)
         {
@@ -41,7 +49,6 @@ public class ItemDatabaseV32
             foreach (var item in list)
                 if (item.itemName == itemName) return item;
         }
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, "Item of Type '{0}' and of Name '{1}' Does NOT exist", type, itemName));
         return null;
     }
 
