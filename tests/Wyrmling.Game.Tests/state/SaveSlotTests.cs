@@ -46,6 +46,28 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_slot_gives_every_creature_of_the_team_and_the_box_its_key_item_bonus()
+    {
+        PlayALittle();
+        Player.GainItem("力量徽章", 2, ItemType.Important, false);
+        Player.SaveAllContents(5);
+        Player.ResetForNewGame(0, 0);
+        Player.LoadAllContents(5);
+
+        var owned = Player.Team.Dragons.Concat(Player.boxDragons).ToList();
+        Assert.Equal(3, owned.Count);
+        var loaded = owned.Select(d => d.Stats.ToArray()).ToList();
+        // The badge (+10 attack each, three held) taken away: only attack drops, by 30.
+        Player.LoseItem("力量徽章", 3);
+        for (int i = 0; i < owned.Count; i++)
+        {
+            var without = owned[i].Stats;
+            Assert.Equal(without[PlayerInformation.Wyrmling.AtkIndex] + 30, loaded[i][PlayerInformation.Wyrmling.AtkIndex]);
+            Assert.Equal(without.Where((_, k) => k != PlayerInformation.Wyrmling.AtkIndex), loaded[i].Where((_, k) => k != PlayerInformation.Wyrmling.AtkIndex));
+        }
+    }
+
+    [Fact]
     public void Saving_loading_and_saving_again_writes_the_same_slot()
     {
         fx.Add(fx.Lists.autoVariable, ItemType.Variable, new ItemVariable(), "打赢阿瓦隆");
