@@ -20,7 +20,7 @@ public static class WindowRunner
     public static (int exitCode, string output) Run(params string[] args) =>
         RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
 
-    /// <summary>Runs a check that draws a whole battle and what follows it, which may take longer than two minutes.</summary>
+    /// <summary>Runs a check that draws a whole battle and what follows it, which may take longer than the default.</summary>
     public static (int exitCode, string output) RunLong(int minutes, params string[] args) =>
         RunWithEnvironment(new Dictionary<string, string>(), minutes, args);
 
@@ -30,7 +30,11 @@ public static class WindowRunner
 
     /// <summary>Runs with the given environment variables set (a storage folder, an assets folder, ...).</summary>
     public static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, params string[] args) =>
-        RunWithEnvironment(environment, 2, args);
+        RunWithEnvironment(environment, DefaultMinutes, args);
+
+    // Window runs are frame-locked; on a busy machine a drawn battle of ~2000 frames can take over two minutes.
+    // A run that hangs still fails, only later.
+    private const int DefaultMinutes = 5;
 
     private static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, int minutes, string[] args)
     {
