@@ -210,6 +210,8 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
         for (int i = 0; i < cps.Count; i++)
         {
             var (adv, ox, oy, w, h, alpha) = loaded[i];
+            // raylib gives an outline-less glyph other than ' ' no advance; the ideographic space is one character wide.
+            if (cps[i] == 0x3000 && adv == 0) adv = Load(font, new[] { (int)'中' })[0].advance;
             var (x, y) = Place(w, h);
             for (int row = 0; row < h; row++)
                 for (int col = 0; col < w; col++)

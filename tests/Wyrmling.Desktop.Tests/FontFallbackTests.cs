@@ -23,6 +23,15 @@ public sealed class FontFallbackTests
     }
 
     [Fact]
+    public void The_ideographic_space_is_as_wide_as_a_Chinese_character()
+    {
+        using var host = new HeadlessHost();
+        using var atlas = new GlyphAtlas(new FontSettings());
+        atlas.Require(new[] { 0x3000, (int)'存' });
+        Assert.Equal(atlas.GetGlyph('存').Advance, atlas.GetGlyph(0x3000).Advance, 2);
+    }
+
+    [Fact]
     public unsafe void Without_font_files_the_window_says_what_to_install_in_readable_letters()
     {
         string file = Path.Combine(WindowRunner.ArtifactsDir, "no-fonts.png");
