@@ -6,8 +6,7 @@ using Wyrmling.Game.Battle;
 
 /// <summary>
 /// The skill scripts, one routine of the sequence object per skill ID ("Skill_" + ID), and "Pigeon". Each range
-/// file fills the table with its own IDs, in ID order; an ID no file fills plays the generic script: its effect,
-/// one direct hit unless it is a support skill, then the after-skill routine.
+/// file fills the table with its own IDs, in ID order; every ID from 1 to <see cref="LastSkillID"/> has one.
 /// </summary>
 public static partial class SkillScripts
 {
@@ -53,7 +52,7 @@ public static partial class SkillScripts
         return t;
     }
 
-    // One per range file; a range not written yet has no body and the compiler drops the call.
+    // One per range file.
     static partial void Skills001To030(ScriptTable t);
     static partial void Skills031To060(ScriptTable t);
     static partial void Skills061To090(ScriptTable t);
@@ -84,16 +83,12 @@ public static partial class SkillScripts
         SkillSequence.RegisterScript(SkillSequence.PigeonScript, Pigeon);
     }
 
-    /// <summary>Registers the script of one skill ID: its own, or the generic one.</summary>
-    public static void Register(int skillID) =>
-        SkillSequence.RegisterScript(SkillSequence.SkillScriptName(skillID), Table.TryGet(skillID, out var script) ? script : Generic);
-
-    public static IEnumerator Generic(SkillSequence s)
+    /// <summary>Registers the script of one skill ID; an ID without one is a programming fault.</summary>
+    public static void Register(int skillID)
     {
-        s.Effect();
-        if (s.skill is { IsSupport: false }) s.DealDirectDamage();
-        yield return s.Step(0.75f);
-        s.StartEndSkill();
+        if (!Table.TryGet(skillID, out var script))
+            throw new ArgumentOutOfRangeException(nameof(skillID), skillID, "no script for this skill ID");
+        SkillSequence.RegisterScript(SkillSequence.SkillScriptName(skillID), script);
     }
 
     /// <summary>What a caster bearing "鸽子" plays in place of its skill: a note, then the state goes.</summary>

@@ -32,14 +32,13 @@ public sealed class BattleScope : ContentScope
         Runtime.Current.Time.TimeScale = 1f;
         GameScenes.RegisterAll(Host.Runtime);
         Host.Runtime.Scenes.Register(BattleScene.Name, BattleScene.BuildWithRecordingView);
-        // The fixture's skills stand for any skill: they play the generic script whatever their number.
-        foreach (int id in GenericSkillIDs) SkillSequence.RegisterScript(SkillSequence.SkillScriptName(id), SkillScripts.Generic);
+        foreach (int id in PlainSkillIDs) SkillSequence.RegisterScript(SkillSequence.SkillScriptName(id), PlainHitScript.Play);
     }
 
     public static readonly int[] FixtureSkillIDs = { 1, 2, 4, 31, 110, 500, 501, 529 };
 
     // 500 and 501 are left to the tests that give them scripts of their own.
-    private static readonly int[] GenericSkillIDs = { 1, 2, 4, 31, 110, 529 };
+    private static readonly int[] PlainSkillIDs = { 1, 2, 4, 31, 110, 529 };
 
     public static ContentFixture Content(Action<ContentFixture>? extra)
     {
@@ -127,7 +126,7 @@ public sealed class BattleScope : ContentScope
         Player.viewObject = null;
         Player.IsAutoControlBattle = false;
         Enemy.team = new DragonTeam(false);
-        foreach (int id in GenericSkillIDs) SkillScripts.Register(id);
+        foreach (int id in PlainSkillIDs) SkillScripts.Register(id);
         base.Dispose();
     }
 }

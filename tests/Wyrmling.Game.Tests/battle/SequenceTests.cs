@@ -95,7 +95,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void A_cast_pays_its_cost_empties_the_gauge_and_plays_the_generic_script_to_the_end()
+    public void A_cast_pays_its_cost_empties_the_gauge_and_plays_its_script_to_the_end()
     {
         using var scope = new BattleScope();
         var model = scope.StartNormalBattle();

@@ -9,12 +9,12 @@ public sealed class Range271To360TableTests
     public const int First = 271, Last = 360;
 
     [Fact]
-    public void Each_id_has_its_own_script_none_is_generic_and_every_script_has_a_skill_record()
+    public void Each_id_has_its_own_script_and_every_script_has_a_skill_record()
     {
         using var scope = new ShippedCastScope();
         var ids = Enumerable.Range(First, Last - First + 1).ToList();
-        var generic = ids.Where(id => !SkillScripts.Table.TryGet(id, out var script) || script == SkillScripts.Generic).ToList();
-        Assert.True(generic.Count == 0, "still generic: " + string.Join(",", generic));
+        var notOwn = ids.Where(id => !SkillScripts.Table.TryGet(id, out var script) || script.Method.Name != "Skill_" + id).ToList();
+        Assert.True(notOwn.Count == 0, "no script of its own: " + string.Join(",", notOwn));
         var records = ItemSystemUtility.vidLists!.RecordsOf(ItemType.Skill).Cast<ItemBase>().Select(r => r.ID).ToHashSet();
         Assert.All(SkillScripts.Table.IDs, id => Assert.Contains(id, records));
         Assert.All(ids, id => Assert.True(SkillPlacements.Table.Has(id), $"skill {id} has no placement"));

@@ -1,29 +1,38 @@
 namespace Wyrmling.Game.Tests.Skills;
 
+using System.Reflection;
 using ItemSystem;
+using Wyrmling.Engine;
+using Wyrmling.Game.Battle;
 using Wyrmling.Game.Skills;
 
 /// <summary>Which skills play their own script, and that the cast runner ends every cast of them.</summary>
 public sealed class ScriptCoverageTests
 {
-    /// <summary>The skills written so far: each of these has its own script.</summary>
-    public const int LastScriptedSkill = 180;
+    public const int FirstPlacedSkill = 61, Skills061To180Last = 180;
 
     [Fact]
-    public void Skills_1_to_180_each_have_their_own_script_and_every_script_has_a_skill_record()
+    public void Every_skill_id_has_exactly_one_script_of_its_own_and_every_script_has_a_skill_record()
     {
-        var missing = Enumerable.Range(1, LastScriptedSkill).Where(id => !SkillScripts.Table.Has(id)).ToList();
-        Assert.True(missing.Count == 0, "still generic: " + string.Join(",", missing));
-        Assert.All(Enumerable.Range(1, LastScriptedSkill), id =>
-        {
-            Assert.True(SkillScripts.Table.TryGet(id, out var script));
-            Assert.NotEqual(SkillScripts.Generic, script);
-        });
         using var scope = new ShippedCastScope();
-        var records = ItemSystemUtility.vidLists!.RecordsOf(ItemType.Skill).Cast<ItemBase>().Select(r => r.ID).ToHashSet();
-        Assert.All(SkillScripts.Table.IDs, id => Assert.Contains(id, records));
-        // From 61 on every script has effect placements of its own.
-        Assert.All(Enumerable.Range(61, LastScriptedSkill - 60), id => Assert.True(SkillPlacements.Table.Has(id), $"skill {id} has no placement"));
+        var ids = Enumerable.Range(1, SkillScripts.LastSkillID).ToList();
+        // The table keys are a set and a second script for an ID is refused, so equality is "no gap, nothing outside".
+        Assert.Equal(ids, SkillScripts.Table.IDs);
+        var shared = ids.Where(id => SkillScripts.Table.TryGet(id, out var script) && script.Method.Name != "Skill_" + id).ToList();
+        Assert.True(shared.Count == 0, "not the ID's own script: " + string.Join(",", shared));
+        Assert.Empty(typeof(SkillScripts).GetMember("Generic", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static));
+        var records = ItemSystemUtility.vidLists!.RecordsOf(ItemType.Skill).Cast<ItemBase>().Select(r => r.ID).Order().ToList();
+        Assert.Equal(ids, records);
+        Assert.All(Enumerable.Range(FirstPlacedSkill, Skills061To180Last - FirstPlacedSkill + 1), id => Assert.True(SkillPlacements.Table.Has(id), $"skill {id} has no placement"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(SkillScripts.LastSkillID + 1)]
+    public void Registering_an_id_without_a_script_is_refused(int id)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SkillScripts.Register(id));
+        Assert.Null(Operations.Find(typeof(SkillSequence), SkillSequence.SkillScriptName(id)));
     }
 
     [Fact]
@@ -31,7 +40,7 @@ public sealed class ScriptCoverageTests
     {
         const ulong seed = 1;
         using var scope = new ShippedCastScope(seed);
-        var outcome = SkillCastRunner.Run(scope.Host, 61, 180, seed);
+        var outcome = SkillCastRunner.Run(scope.Host, FirstPlacedSkill, Skills061To180Last, seed);
         Assert.True(outcome.AllEnded, $"seed {seed}:\n" + string.Join("\n", outcome.Lines.Where(l => !l.Contains(" ended ", StringComparison.Ordinal))));
         Assert.Equal(240, outcome.Casts.Count);
         Assert.All(outcome.Casts, c => Assert.NotEmpty(c.Calls));

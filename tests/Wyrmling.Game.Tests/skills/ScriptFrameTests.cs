@@ -164,9 +164,9 @@ public sealed class ScriptFrameTests
     public void The_table_refuses_a_second_script_and_registering_again_is_harmless()
     {
         var t = new ScriptTable();
-        t.Add(7, SkillScripts.Generic);
+        t.Add(7, PlainHitScript.Play);
         Assert.Throws<InvalidOperationException>(() => t.Add(7, SkillScripts.Pigeon));
-        Assert.Throws<ArgumentOutOfRangeException>(() => t.Add(SkillScripts.LastSkillID + 1, SkillScripts.Generic));
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.Add(SkillScripts.LastSkillID + 1, PlainHitScript.Play));
         SkillScripts.Register();
         SkillScripts.Register();
         Assert.NotNull(Operations.Find(typeof(SkillSequence), SkillSequence.SkillScriptName(1)));
