@@ -56,7 +56,7 @@ public sealed record ReferenceStage(string Name, int StoryProgress, int Exp, par
 /// <summary>A battle (a variant letter for a story-dependent variant row), the stage it is fought at and its expected result.</summary>
 public sealed record ReferenceBattle(int BattleID, string Variant, ReferenceStage Stage, string Expected = ReferenceBattle.Win, string Reason = "")
 {
-    public const string Win = "win", Any = "any";
+    public const string Win = "win", Any = "any", Escape = "escape";
 
     public bool Reached(string result) => Expected == Any || Expected == result;
 

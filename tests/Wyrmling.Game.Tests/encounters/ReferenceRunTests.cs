@@ -8,7 +8,7 @@ using Wyrmling.Game.Battle;
 /// </summary>
 public sealed class ReferenceRunTests
 {
-    private const int LastBattle = BattleDefinitionCompletenessTests.LastDefined;
+    private const int LastBattle = EnemyTeamGenerator.TeamGenerator.LastBattleID;
 
     [Fact]
     public void Every_battle_plays_to_a_result_without_errors_and_repeats_with_its_seed()
