@@ -85,14 +85,18 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage DeepMazesTail = DeepMazes with { Name = "深层迷宫·锦尾队", Exp = 1500, Team = ["苍青龙", "帝座龙", "锦尾", "岩络龙"] };
 
+    public static readonly ReferenceStage DeepMazesMoth = DeepMazes with { Name = "深层迷宫·蚕蛾队", Exp = 1500, Team = ["蚕蛾", "帝座龙", "鲤龙", "极乐鸟"] };
+
     public static readonly ReferenceStage DeepMazesEternal = DeepMazes with { Name = "深层迷宫·永劫之战", Exp = 11000 };
 
     public static readonly ReferenceStage GuardiansYoung = Guardians with { Name = "守护者归来·幼彩队", Team = ["幼彩", "食蜜龙", "银铃龙", "钨钢龙"] };
 
+    public static readonly ReferenceStage GuardiansEternal = Guardians with { Name = "守护者归来·永劫龙队", Team = ["永劫龙", "木星", "汉华", "苍青龙"] };
+
     public static readonly ReferenceStage HybridsNinth = Hybrids with { Name = "混合体·第九混合体", Exp = 15000 };
 
     private static ReferenceStage[] LaterVariants =>
-        [MiddleMazesRock, MiddleMazesYoung, DeepMazesTail, DeepMazesEternal, GuardiansYoung, HybridsNinth];
+        [MiddleMazesRock, MiddleMazesYoung, DeepMazesTail, DeepMazesMoth, DeepMazesEternal, GuardiansYoung, GuardiansEternal, HybridsNinth];
 
     /// <summary>Why a battle is expected "any" while its stage still wants another team.</summary>
     public const string AwaitsRebalancing =
@@ -100,7 +104,7 @@ public static partial class ReferenceTeams
 
     // Battles whose stage team is still being searched for.
     private static readonly HashSet<string> Pending =
-        ["211", "211 (b)", "222", "270 (h)", "274 (h)", "309", "309 (b)", "311", "313", "341 (b)"];
+        ["211", "211 (b)", "222", "270 (h)", "274 (h)", "309", "313", "341 (b)"];
 
     static partial void AddLaterStages(List<ReferenceStage> stages)
     {
@@ -142,10 +146,12 @@ public static partial class ReferenceTeams
         Later(battles, MiddleMazesYoung, "", 217);
         Later(battles, DeepMazes, "", 170, 171, 172, 173, 174, 175, 177, 178, 179, 180, 181, 182, 184, 185, 186, 193, 194,
             199, 200, 206, 207, 208, 209, 210, 212, 218, 219, 220, 227, 234, 235, 236, 289, 290, 296, 297, 299, 305,
-            306, 307, 308, 309, 310, 311, 312, 313, 314, 315, 319, 341, 342);
+            306, 307, 308, 309, 310, 312, 313, 314, 315, 319, 341, 342);
         Later(battles, DeepMazesTail, "", 183);
+        Later(battles, DeepMazesMoth, "", 311);
         Later(battles, DeepMazesEternal, "", 298);
-        Later(battles, Guardians, "b", 181, 212, 218, 237, 289, 290, 309, 341);
+        Later(battles, Guardians, "b", 181, 212, 218, 237, 289, 290, 341);
+        Later(battles, GuardiansEternal, "b", 309);
         Later(battles, GuardiansYoung, "b", 219);
         Later(battles, Contest, "", [.. Enumerable.Range(244, 8), 253, 254]);
         battles.Add(new ReferenceBattle(252, "", Contest, ReferenceBattle.Escape,
