@@ -187,9 +187,12 @@ public static class MetroScene
         button.OnClick.AddListener(station.Click);
         station.icon = icon.GameObject;
 
+        var back = UiBuild.Rect("StationNameBack", rt, new Vector2(0, -62), new Vector2(0, 38));
+        UiBuild.Image(back, MetroArt.Night with { A = 0.8f }).RaycastTarget = false;
         var name = UiBuild.Text(UiBuild.Rect("StationName", rt, new Vector2(0, -62), new Vector2(300, 40)), s.Name, 28, MetroArt.Ink, TextAnchor.MiddleCenter);
         name.Wrap = false;
         name.RaycastTarget = false;
+        back.GameObject.AddComponent<StationNameBackdrop>().label = name;
         station.stationName = name.GameObject;
 
         station.blueDot = Decoration(rt, "BlueDot", new Vector2(30, 30), new Vector2(30, 30), MetroArt.Dot(false));

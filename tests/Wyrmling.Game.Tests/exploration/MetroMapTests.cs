@@ -17,6 +17,25 @@ public class MetroMapTests
     private static int[] Ids(string list) => list.Length == 0 ? Array.Empty<int>() : list.Split(',').Select(int.Parse).ToArray();
 
     [Theory]
+    [InlineData(Player.Chinese)]
+    [InlineData(Player.English)]
+    public void An_open_stations_name_has_a_backdrop_as_wide_as_its_text_and_a_locked_one_none(string language)
+    {
+        using var run = new MetroRun(0, language: language);
+        run.Host.Step(3);
+        var stations = GameObject.FindGameObjectsWithTag(MetroMethods.StationTag).Select(o => o.GetComponent<MetroStation>()!).ToList();
+        Assert.Contains(stations, s => !s.IsUnlocked);
+        foreach (var station in stations)
+        {
+            var back = station.GameObject.Transform.Children.Single(c => c.GameObject.Name == "StationNameBack");
+            var name = station.stationName!.GetComponent<Text>()!;
+            Assert.Equal(station.IsUnlocked, back.GameObject.GetComponent<Image>()!.Enabled);
+            if (station.IsUnlocked)
+                Assert.True(((RectTransform)back).SizeDelta.X > name.PreferredWidth && name.PreferredWidth > 0, name.Content);
+        }
+    }
+
+    [Theory]
     [InlineData(0, "")]
     [InlineData(14, "")]
     [InlineData(15, "F")]
