@@ -56,7 +56,10 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage EliteSalon = new ReferenceStage("沙龙精英", 70, 3000, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
 
-    public static readonly ReferenceStage EliteSalonHigh = EliteSalon with { Name = "沙龙精英·最高难度", Exp = 16000, Salon = TeamGenerator.SalonCap };
+    public static readonly ReferenceStage EliteSalonHigh = EliteSalon with
+    {
+        Name = "沙龙精英·最高难度", Exp = 16000, Salon = TeamGenerator.SalonCap, Team = ["汉华", "永劫龙", "木星", "苍青龙"],
+    };
 
     public static readonly ReferenceStage LaterSparring = new ReferenceStage("再度切磋·月引与安德斯", 70, 2700, "苍青龙", "帝座龙", "疾光", "霓龙")
     {
@@ -104,7 +107,7 @@ public static partial class ReferenceTeams
 
     // Battles whose stage team is still being searched for.
     private static readonly HashSet<string> Pending =
-        ["211", "211 (b)", "222", "270 (h)", "274 (h)", "309", "313", "341 (b)"];
+        ["211", "211 (b)", "222", "309", "313", "341 (b)"];
 
     static partial void AddLaterStages(List<ReferenceStage> stages)
     {
