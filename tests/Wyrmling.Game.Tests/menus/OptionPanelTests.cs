@@ -222,4 +222,22 @@ public sealed class OptionPanelTests : IDisposable
             (o.BGMText!.Content, o.SEText!.Content, o.dialogueSpeedText!.Content, o.autoPlaySpeedText!.Content, o.hellModeText!.Content));
         Assert.Equal("开启", o.banBlinkText!.Content);
     }
+
+    [Theory]
+    [InlineData(true, "Language")]
+    [InlineData(false, "ExitGame")]
+    public void Scrolled_to_its_end_the_list_stops_at_its_last_shown_row(bool onTitle, string lastRow)
+    {
+        var o = onTitle ? OnTitle() : InGame();
+        var view = o.optionScroll!.GameObject.GetComponent<ScrollRect>()!;
+        view.VerticalNormalizedPosition = 0f;
+        fx.Step(2);
+        var viewport = view.Viewport!;
+        float Bottom(RectTransform rt) => rt.GetWorldCorners().Min(c => viewport.InverseTransformPoint(c).Y);
+        var shown = view.Content!.Children.OfType<RectTransform>().Where(r => r.GameObject.ActiveSelf).ToList();
+        var lowest = shown.MinBy(Bottom)!;
+        Assert.Equal(lastRow, lowest.GameObject.Name);
+        float gap = Bottom(lowest) - Bottom(viewport);
+        Assert.True(gap is >= 0f and <= 10f, $"{gap} units of empty list under the last row");
+    }
 }

@@ -111,4 +111,30 @@ public sealed class TitleLookTests : IDisposable
         o.ClickResolutionArrow(left);
         Assert.Equal(expectedW, fx.Host.Runtime.App.ScreenWidth);
     }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 1024)]
+    public void At_any_window_shape_the_backdrop_covers_it_and_the_word_mark_stays_clear_of_the_commands(int w, int h)
+    {
+        fx.Host.Runtime.App.ScreenWidth = w;
+        fx.Host.Runtime.App.ScreenHeight = h;
+        var title = fx.OpenTitle();
+        fx.RunFor(1.5f);
+        static bool Overlap(UiRect a, UiRect b) => a.Intersect(b) is { Width: > 0.5f, Height: > 0.5f };
+        var backdrop = TitleFixture.Component<Image>("TitleBackground");
+        var back = UiSystem.ScreenBounds(backdrop.RectTransform);
+        Assert.True(back.X <= 0 && back.Y <= 0 && back.Max.X >= w && back.Max.Y >= h, $"backdrop {back} in a {w}x{h} window");
+        Assert.True(backdrop.CoverRect);
+        var logo = (RectTransform)GameObject.Find("Logo")!.Transform;
+        foreach (var mark in logo.Children.OfType<RectTransform>())
+        {
+            var m = UiSystem.ScreenBounds(mark);
+            Assert.True(m.X >= 0 && m.Y >= 0 && m.Max.X <= w && m.Max.Y <= h, $"{mark.GameObject.Name} {m} leaves the {w}x{h} window");
+            foreach (var command in title.commands)
+                Assert.False(Overlap(m, UiSystem.ScreenBounds((RectTransform)command.Transform)), $"{mark.GameObject.Name} meets {command.Name} in a {w}x{h} window");
+        }
+    }
 }

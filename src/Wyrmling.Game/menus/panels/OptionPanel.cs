@@ -9,7 +9,7 @@ namespace Wyrmling.Game.Menus;
 public static class OptionPanel
 {
     public const string ObjectName = "Menu-Option";
-    private const float RowHeight = 84f;
+    private const float RowHeight = 84f, RowGap = 10f;
 
     public static MainMenuOption Build(Transform parent, string name = ObjectName)
     {
@@ -23,12 +23,19 @@ public static class OptionPanel
         o.optionScroll = (RectTransform)scroll.Transform;
         o.scrollBar = scroll.VerticalScrollbar;
         var content = scroll.Content!;
+        // Stacked by a layout, so rows the panel hides (on the title, on Android) leave neither a gap nor room to
+        // scroll past the last row shown.
+        var stack = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = RowGap;
+        stack.Padding = new Padding(0, 0, RowGap / 2, RowGap / 2);
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         int row = 0;
 
         RectTransform Row(string rowName, string cn, string en)
         {
             var rt = UiBuild.Rect(rowName, content, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -RowHeight / 2 - RowHeight * row++),
-                new Vector2(1000, RowHeight - 10));
+                new Vector2(1000, RowHeight - RowGap));
             UiBuild.Image(rt, MenuKit.RowColor).RaycastTarget = false;
             MenuWords.Label(rt, "Label", new Vector2(-300, 0), new Vector2(360, 60), cn, en, 28);
             return rt;
@@ -84,6 +91,7 @@ public static class OptionPanel
         o.exitGame = exit.GameObject;
         (o.pressBarExit, o.holdHintExit) = HoldBar(exit, "按住以退出游戏", "Hold to quit the game", o.ExitButtonDown, o.ExitButtonUpOrExit);
         content.SizeDelta = new Vector2(0, RowHeight * row);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
 
         o.orangeArrowL = MenuKit.Solid("ArrowOrangeL", MenuKit.Orange);
         o.orangeArrowR = MenuKit.Solid("ArrowOrangeR", MenuKit.Orange);
