@@ -14,8 +14,12 @@ public class TitleWindowTests
     private static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wyrmling-title-window-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Runs the window to a frame and counts the pixels of a window rectangle (x, y from the bottom left) that match.</summary>
-    private static unsafe int Shot(string name, string dataDir, int frames, (int x, int y, int w, int h) area, Func<byte, byte, byte, bool> match,
-        params string[] args)
+    private static int Shot(string name, string dataDir, int frames, (int x, int y, int w, int h) area, Func<byte, byte, byte, bool> match,
+        params string[] args) => Counts((W, H), name, dataDir, frames, args, (area, match))[0];
+
+    /// <summary>The same for a window of another size and several rectangles of one frame.</summary>
+    private static unsafe int[] Counts((int W, int H) size, string name, string dataDir, int frames, string[] args,
+        params ((int x, int y, int w, int h) area, Func<byte, byte, byte, bool> match)[] checks)
     {
         string file = Path.Combine(WindowRunner.ArtifactsDir, name + ".png");
         File.Delete(file);
@@ -27,16 +31,20 @@ public class TitleWindowTests
         Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
         try
         {
-            Assert.Equal((W, H), (img.Width, img.Height));
+            Assert.Equal(size, (img.Width, img.Height));
             var px = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
-            int n = 0;
-            for (int y = area.y; y < area.y + area.h; y++)
-                for (int x = area.x; x < area.x + area.w; x++)
-                {
-                    int i = ((H - 1 - y) * W + x) * 4;
-                    if (match(px[i], px[i + 1], px[i + 2])) n++;
-                }
-            return n;
+            var counts = new int[checks.Length];
+            for (int k = 0; k < checks.Length; k++)
+            {
+                var (area, match) = checks[k];
+                for (int y = area.y; y < area.y + area.h; y++)
+                    for (int x = area.x; x < area.x + area.w; x++)
+                    {
+                        int i = ((size.H - 1 - y) * size.W + x) * 4;
+                        if (match(px[i], px[i + 1], px[i + 2])) counts[k]++;
+                    }
+            }
+            return counts;
         }
         finally { Raylib.UnloadImage(img); }
     }
@@ -102,5 +110,31 @@ public class TitleWindowTests
         // The book's first line under its page picture (the pictures carry no words of their own).
         int words = Shot("new-game-prologue", NewDataDir(), 340, (120, 150, 1300, 160), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.NewGame);
         Assert.True(words > 600, $"{words} line pixels");
+    }
+
+    [Fact]
+    public void The_options_list_scrolled_to_its_end_stops_at_its_last_row()
+    {
+        // The wheel turned far down over the list once the panel is open.
+        string script = Path.Combine(WindowRunner.ArtifactsDir, "title-options-end.input");
+        File.WriteAllText(script, "160 move 960 540\n165 scroll -40\n");
+        // The band just above the list's bottom edge (canvas y 160, a 1600 x 900 window shows the canvas at 5/6).
+        int rows = Shot("title-options-end", NewDataDir(), 200, (400, 145, 800, 45), (r, g, b) => Near(r, g, b, 0.14f, 0.17f, 0.25f),
+            "--scene", TitleTourScenes.Options, "--input", script);
+        Assert.True(rows > 18000, $"{rows} row pixels at the bottom of the list");
+    }
+
+    [Theory]
+    [InlineData(TitleTourScenes.AsOpened, "title-900x900")]
+    [InlineData(TitleTourScenes.AsOpenedEnglish, "title-900x900-en")]
+    public void A_square_window_keeps_its_shape_and_shows_the_word_mark_and_the_commands(string scene, string name)
+    {
+        // A 900 x 900 window shows the 1920 x 1080 reference at 0.625: the canvas is 1440 units square.
+        // The gold rule and Latin name under the Chinese one: canvas x 330 to 830, y 1125 to 1199.
+        // The command words stand in the bottom right quarter.
+        var n = Counts((900, 900), name, NewDataDir(), 150, new[] { "--scene", scene, "--window", "900x900" },
+            ((210, 700, 300, 52), (r, g, b) => Near(r, g, b, 1f, 0.86f, 0.6f)), ((470, 40, 400, 280), White));
+        Assert.True(n[0] > 600, $"{n[0]} gold word mark pixels");
+        Assert.True(n[1] > 150, $"{n[1]} command word pixels");
     }
 }

@@ -16,6 +16,8 @@ public static class TitleTourScenes
     public const string NewGame = "TitleTourNewGame";
     public const string Preview = "TitleTourPreview";
     public const string CopyOut = "TitleTourCopyOut";
+    /// <summary>The title at the window's own size: the stored options are not applied, so any shape can be seen.</summary>
+    public const string AsOpened = "TitleTourAsOpened", AsOpenedEnglish = "TitleTourAsOpenedEnglish";
 
     public static void Register(Runtime runtime)
     {
@@ -24,15 +26,19 @@ public static class TitleTourScenes
         runtime.Scenes.Register(NewGame, _ => Driver(1));
         runtime.Scenes.Register(Preview, _ => Driver(2, previewSlot: 1));
         runtime.Scenes.Register(CopyOut, _ => Driver(2, previewSlot: 1, copyOut: true));
+        runtime.Scenes.Register(AsOpened, _ => Driver(0, keepWindow: true));
+        runtime.Scenes.Register(AsOpenedEnglish, _ => Driver(0, keepWindow: true, english: true));
     }
 
-    private static void Driver(int command, int previewSlot = -1, bool copyOut = false)
+    private static void Driver(int command, int previewSlot = -1, bool copyOut = false, bool keepWindow = false, bool english = false)
     {
         var go = new GameObject("TitleTourDriver");
         var driver = go.AddComponent<TitleTourDriver>();
         driver.command = command;
         driver.previewSlot = previewSlot;
         driver.copyOut = copyOut;
+        driver.keepWindow = keepWindow;
+        driver.english = english;
     }
 
     private sealed class TitleTourDriver : Component
@@ -40,14 +46,20 @@ public static class TitleTourScenes
         public int command;
         public int previewSlot = -1;
         public bool copyOut;
+        public bool keepWindow, english;
         private bool taken;
         private float sinceTaken;
 
         protected override void Awake()
         {
             GameObject.DontDestroyOnLoad(GameObject);
-            Player.CheckNoOptionSave();
-            Player.LoadOptionContents();
+            if (!keepWindow)
+            {
+                // Applying the stored options also sets the window to their size.
+                Player.CheckNoOptionSave();
+                Player.LoadOptionContents();
+            }
+            if (english) Player.Language = Player.English;
             if (Player.Language != Player.English) Player.Language = Player.Chinese;
             ItemSystemUtility.LoadItemDatabase();
             if (previewSlot > 0) SaveASmallGame(previewSlot);
@@ -80,7 +92,7 @@ public static class TitleTourScenes
             }
             if (title.Timer < 1.3f) return;
             taken = true;
-            title.Command(command);
+            if (command > 0) title.Command(command);
         }
     }
 }
