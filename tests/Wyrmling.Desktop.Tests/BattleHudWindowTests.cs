@@ -63,12 +63,14 @@ public class BattleHudWindowTests
             var right = new UiRect(width / 2f, 0, width / 2f, height);
             // The player's creature stands on the left, seen from behind (a shade darker); the enemy's on the right.
             var back = player.Shade(0.85f);
-            AtLeast(2000, shot.Count(left, c => Close(c, back, 0.06f)), "player's creature on the left");
-            Assert.True(shot.Count(right, c => Close(c, back, 0.06f)) < shot.Count(left, c => Close(c, back, 0.06f)) / 10, "player's creature only on the left");
-            AtLeast(2000, shot.Count(right, c => Close(c, enemy, 0.06f)), "enemy's creature on the right");
+            // Either lit or under the figure's shading.
+            bool Like(EColor c, EColor body, float near) => PuppetFigure.ShadedTones(body).Any(t => Close(c, t, near));
+            AtLeast(2000, shot.Count(left, c => Like(c, back, 0.06f)), "player's creature on the left");
+            Assert.True(shot.Count(right, c => Like(c, back, 0.06f)) < shot.Count(left, c => Like(c, back, 0.06f)) / 10, "player's creature only on the left");
+            AtLeast(2000, shot.Count(right, c => Like(c, enemy, 0.06f)), "enemy's creature on the right");
             // The card sets show each side's creature at its corner.
-            AtLeast(150, shot.Count(Box(shot, 0, 0, 30, 35, 110, 110), c => Close(c, player, 0.05f)), "player's active card");
-            AtLeast(150, shot.Count(Box(shot, 1, 1, -415, -145, 110, 110), c => Close(c, enemy, 0.05f)), "enemy's active card");
+            AtLeast(150, shot.Count(Box(shot, 0, 0, 30, 35, 110, 110), c => Like(c, player, 0.05f)), "player's active card");
+            AtLeast(150, shot.Count(Box(shot, 1, 1, -415, -145, 110, 110), c => Like(c, enemy, 0.05f)), "enemy's active card");
         }
     }
 

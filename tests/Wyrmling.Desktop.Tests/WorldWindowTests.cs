@@ -45,12 +45,13 @@ public class WorldWindowTests
         return (cam.WorldToScreenPoint(p.FigureToWorld(centre, PuppetPose.Rest, Vector2.Zero)), shape.Color);
     }
 
-    /// <summary>Pixels near the body's middle in the colour of the body or of the belly over it.</summary>
+    /// <summary>Pixels near the body's middle in the colour of the body or of the belly over it, lit or shaded.</summary>
     private static int BodyPixels(Screenshot pic, Camera cam, Puppet p)
     {
         var (at, body) = PartOf(cam, p, "body");
         var belly = p.Figure!.Shapes.FirstOrDefault(s => s.Part == "belly")?.Color ?? body;
-        return pic.Count(Box(at, 60, 40), c => Close(c, body, 0.1f) || Close(c, belly, 0.1f));
+        var tones = PuppetFigure.ShadedTones(body).Concat(PuppetFigure.ShadedTones(belly)).ToArray();
+        return pic.Count(Box(at, 60, 40), c => tones.Any(t => Close(c, t, 0.1f)));
     }
 
     // Neighbouring pixels that differ a lot: edges a blur would have softened.
@@ -105,7 +106,8 @@ public class WorldWindowTests
         // The creature in the panel is drawn by the interface, over the panel.
         var badge = GameObject.Find("PanelCreature")!.GetComponent<PuppetGraphic>()!;
         var badgeBody = badge.Figure!.Shapes.First(x => x.Part == "body").Color;
-        AtLeast(1500, pic.Count(UiSystem.ScreenBounds(badge.RectTransform), c => Close(c, badgeBody, 0.1f)), "panel creature");
+        var badgeTones = PuppetFigure.ShadedTones(badgeBody);
+        AtLeast(1500, pic.Count(UiSystem.ScreenBounds(badge.RectTransform), c => badgeTones.Any(t => Close(c, t, 0.1f))), "panel creature");
 
         // The glitched picture has tinted copies standing out on both sides of it.
         var tower = UiSystem.ScreenBounds((RectTransform)GameObject.Find("GlitchedTower")!.Transform);

@@ -19,7 +19,9 @@ public class PuppetGraphicTests : UiFixture
         List<UiDrawCommand> Commands() => Ui.BuildDrawList().AllCommands.Where(c => c.Texture is null).ToList();
         var first = Commands();
         Assert.True(first.Count > 20);
-        Assert.All(first, c => Assert.Equal(0.5f * 1f, c.Color.A, 2));
+        // The graphic's alpha scales every shape: the opaque ones to half, the translucent shading below that.
+        Assert.All(first, c => Assert.InRange(c.Color.A, 0.05f, 0.5f + 1e-3f));
+        Assert.True(first.Count(c => MathF.Abs(c.Color.A - 0.5f) < 0.01f) > 20);
         // The figure stands on the bottom of the rectangle, centred on it, no taller than it.
         var ys = first.SelectMany(c => new[] { c.P0.Y, c.P1.Y, c.P2.Y }).ToList();
         var xs = first.SelectMany(c => new[] { c.P0.X, c.P1.X, c.P2.X }).ToList();

@@ -151,6 +151,75 @@ public class PuppetTests : WorldFixture
         Assert.Equal(a.Shapes.Select(s => (s.Part, s.Color, s.Points.Length)), again.Shapes.Select(s => (s.Part, s.Color, s.Points.Length)));
     }
 
+    private static readonly string[] SheetSpecies =
+    {
+        "Emberling", "Tidewyrm", "Mosscrawler", "Glimmerfin", "Ashdrake", "Brambleback", "Cinderpaw", "Dewlurk", "Frostnip", "Galeclaw",
+        "Hollowhorn", "Ironscale", "Jadewing", "Kelpie", "Lumenmoth", "Mirehound", "Nightcoil", "Oakhide", "Pebblet", "Quillfox",
+        "Rustmaw", "Sandsift", "Thornling", "Umbra", "Vinewhip", "Wispfin", "Xenoray", "Yewlark", "Zephyrix", "Breadcoo",
+    };
+
+    private static IEnumerable<PuppetFigure> SheetFigures() =>
+        SheetSpecies.SelectMany(n => new[] { "-Front", "-Back" }.Select(v => PuppetFigure.Build(PuppetFigure.StandInSkeleton("SkeletonDatas/" + n + v + "_SkeletonData"))));
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    [Fact]
+    public void EveryShapeIsConvexAndTurnsAnticlockwise()
+    {
+        // The renderers fill each shape as one fan; a dent or a reversed turn draws wrong or not at all.
+        foreach (var f in SheetFigures())
+            foreach (var shape in f.Shapes)
+            {
+                var p = shape.Points;
+                for (int i = 0; i < p.Length; i++)
+                    Assert.True(Cross(p[i], p[(i + 1) % p.Length], p[(i + 2) % p.Length]) >= -1e-6f, $"{f.Species} {(f.IsBack ? "back" : "front")} {shape.Part} turns the wrong way at point {i}");
+            }
+    }
+
+    [Fact]
+    public void ShadingStaysInsideThePartItShadesAndIsLitFromTheUpperLeft()
+    {
+        foreach (var f in SheetFigures())
+        {
+            FigureShape? part = null;
+            int shaded = 0;
+            foreach (var shape in f.Shapes)
+            {
+                if (shape.Part is "body" or "head") part = shape;
+                if (shape.Part is not ("shadow" or "highlight")) continue;
+                Assert.NotNull(part);
+                Assert.False(shape.Outline);
+                Assert.InRange(shape.Color.A, 0.1f, 0.5f);
+                var outline = part!.Points;
+                foreach (var q in shape.Points)
+                    for (int i = 0; i < outline.Length; i++)
+                        Assert.True(Cross(outline[i], outline[(i + 1) % outline.Length], q) >= -1e-3f, $"{f.Species} {shape.Part} leaves its {part.Part}");
+                var centre = outline.Aggregate(Vector2.Zero, (a, b) => a + b) / outline.Length;
+                var mid = shape.Points.Aggregate(Vector2.Zero, (a, b) => a + b) / shape.Points.Length;
+                if (shape.Part == "shadow") Assert.True(mid.X > centre.X && mid.Y < centre.Y, $"{f.Species} shadow at {mid - centre}");
+                else Assert.True(mid.X < centre.X && mid.Y > centre.Y, $"{f.Species} highlight at {mid - centre}");
+                shaded++;
+            }
+            // Body and head, each with its shadows and a highlight.
+            Assert.Equal(8, shaded);
+        }
+    }
+
+    [Fact]
+    public void SpeciesDifferInOutlineNotOnlyInColour()
+    {
+        // What a card-sized figure shows in black: which parts it has and how its body is proportioned.
+        static string Outline(PuppetFigure f)
+        {
+            var parts = f.Shapes.Where(s => s.Outline || s.Part == "tailtip").GroupBy(s => s.Part).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g => g.Key + g.Count());
+            var body = f.Shapes.First(s => s.Part == "body").Points;
+            float w = body.Max(p => p.X) - body.Min(p => p.X), h = body.Max(p => p.Y) - body.Min(p => p.Y);
+            return string.Join(",", parts) + "/" + MathF.Round(w / h);
+        }
+        var fronts = SheetFigures().Where(f => !f.IsBack).Select(Outline).ToList();
+        Assert.True(fronts.Distinct().Count() >= 24, $"{fronts.Distinct().Count()} outlines among {fronts.Count} species");
+    }
+
     [Fact]
     public void TintFromTheGameColoursTheBody()
     {
