@@ -86,6 +86,10 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage MiddleMazesYoung = MiddleMazes with { Name = "中层迷宫·幼彩队", Exp = 4500, Team = ["幼彩", "食蜜龙", "机铁龙", "赤心龙"] };
 
+    public static readonly ReferenceStage MiddleMazesIron = MiddleMazes with { Name = "中层迷宫·机铁龙队", Exp = 1500, Team = ["机铁龙", "双烽龙", "炎脊龙", "鸦龙"] };
+
+    public static readonly ReferenceStage DeepMazesNectar = DeepMazes with { Name = "深层迷宫·食蜜龙队", Exp = 8000, Team = ["食蜜龙", "极乐鸟", "蚕蛾", "天恩龙"] };
+
     public static readonly ReferenceStage DeepMazesTail = DeepMazes with { Name = "深层迷宫·锦尾队", Exp = 1500, Team = ["苍青龙", "帝座龙", "锦尾", "岩络龙"] };
 
     public static readonly ReferenceStage DeepMazesMoth = DeepMazes with { Name = "深层迷宫·蚕蛾队", Exp = 1500, Team = ["蚕蛾", "帝座龙", "鲤龙", "极乐鸟"] };
@@ -96,10 +100,16 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage GuardiansEternal = Guardians with { Name = "守护者归来·永劫龙队", Team = ["永劫龙", "木星", "汉华", "苍青龙"] };
 
+    // 341 (b)'s guardians are built at 汉华's highest experience, so its stage may go that high.
+    public static readonly ReferenceStage GuardiansSummit = Guardians with { Name = "守护者归来·汉华之巅", Exp = 20000, Team = ["永劫龙", "木星", "汉华", "苍青龙"] };
+
     public static readonly ReferenceStage HybridsNinth = Hybrids with { Name = "混合体·第九混合体", Exp = 15000 };
 
     private static ReferenceStage[] LaterVariants =>
-        [MiddleMazesRock, MiddleMazesYoung, DeepMazesTail, DeepMazesMoth, DeepMazesEternal, GuardiansYoung, GuardiansEternal, HybridsNinth];
+        [
+            MiddleMazesRock, MiddleMazesYoung, MiddleMazesIron, DeepMazesTail, DeepMazesMoth, DeepMazesEternal, DeepMazesNectar,
+            GuardiansYoung, GuardiansEternal, GuardiansSummit, HybridsNinth,
+        ];
 
     /// <summary>Why a battle is expected "any" while its stage still wants another team.</summary>
     public const string AwaitsRebalancing =
@@ -107,7 +117,7 @@ public static partial class ReferenceTeams
 
     // Battles whose stage team is still being searched for.
     private static readonly HashSet<string> Pending =
-        ["211", "211 (b)", "222", "309", "313", "341 (b)"];
+        ["211", "211 (b)", "313"];
 
     static partial void AddLaterStages(List<ReferenceStage> stages)
     {
@@ -140,20 +150,23 @@ public static partial class ReferenceTeams
     {
         Later(battles, SwapLesson, "b", 257);
         Later(battles, FirstWanderings, "", 187, 256, 257, 258, 259, 260, 261, 262, 321, 322, 325, 326, 331, 338, 339, 340, 344);
-        Later(battles, MiddleMazes, "", 176, 188, 189, 191, 192, 213, 214, 215, 216, 221, 222, 223, 224, 225, 226, 228,
+        Later(battles, MiddleMazes, "", 176, 188, 189, 191, 192, 213, 214, 215, 216, 221, 223, 224, 225, 226, 228,
             229, 230, 231, 232, 233, 237, 238, 239, 240, 241, 242, 243, 263, 264, 265, 266, 318, 320, 323, 327, 328, 329,
             330, 332, 334, 335, 336, 343);
         battles.Add(new ReferenceBattle(TeamGenerator.MirrorBattle, "", MiddleMazes, ReferenceBattle.Any,
             "the mirror: copies of the player's own team with doubled abilities, a battle for a team grown beyond its plain form"));
         Later(battles, MiddleMazesRock, "", 190, 333);
         Later(battles, MiddleMazesYoung, "", 217);
+        Later(battles, MiddleMazesIron, "", 222);
         Later(battles, DeepMazes, "", 170, 171, 172, 173, 174, 175, 177, 178, 179, 180, 181, 182, 184, 185, 186, 193, 194,
             199, 200, 206, 207, 208, 209, 210, 212, 218, 219, 220, 227, 234, 235, 236, 289, 290, 296, 297, 299, 305,
-            306, 307, 308, 309, 310, 312, 313, 314, 315, 319, 341, 342);
+            306, 307, 308, 310, 312, 313, 314, 315, 319, 341, 342);
         Later(battles, DeepMazesTail, "", 183);
         Later(battles, DeepMazesMoth, "", 311);
         Later(battles, DeepMazesEternal, "", 298);
-        Later(battles, Guardians, "b", 181, 212, 218, 237, 289, 290, 341);
+        Later(battles, DeepMazesNectar, "", 309);
+        Later(battles, Guardians, "b", 181, 212, 218, 237, 289, 290);
+        Later(battles, GuardiansSummit, "b", 341);
         Later(battles, GuardiansEternal, "b", 309);
         Later(battles, GuardiansYoung, "b", 219);
         Later(battles, Contest, "", [.. Enumerable.Range(244, 8), 253, 254]);
