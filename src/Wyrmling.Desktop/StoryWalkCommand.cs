@@ -74,10 +74,11 @@ public sealed class StoryWalker
         this.host = host;
         input = InputScript.Empty(() => (host.Runtime.App.ScreenWidth, host.Runtime.App.ScreenHeight));
         host.Runtime.SetInputSource(input);
-        Log.Written += e =>
-        {
-            if (e.Level == LogLevel.Error) errors.Add(e.Message);
-        };
+    }
+
+    private void Heard(LogEntry e)
+    {
+        if (e.Level == LogLevel.Error) errors.Add(e.Message);
     }
 
     private string Active => host.Runtime.Scenes.ActiveSceneName;
@@ -86,12 +87,21 @@ public sealed class StoryWalker
     public bool Walk(IReadOnlyList<RouteStep> steps, int? until)
     {
         DefaultAIPlayerAutoControl.timeUpLifted = true;
-        int n = 0;
-        foreach (var step in steps)
+        Log.Written += Heard;
+        try
         {
-            n++;
-            if (until is { } goal && Player.StoryProgress >= goal) break;
-            if (!Play(n, step, until)) break;
+            int n = 0;
+            foreach (var step in steps)
+            {
+                n++;
+                if (until is { } goal && Player.StoryProgress >= goal) break;
+                if (!Play(n, step, until)) break;
+            }
+        }
+        finally
+        {
+            Log.Written -= Heard;
+            DefaultAIPlayerAutoControl.timeUpLifted = false;
         }
         foreach (var e in errors) Lines.Add("error: " + e);
         foreach (var e in host.Runtime.Exceptions) Lines.Add("error: " + e.Message);
@@ -228,17 +238,35 @@ public static class StoryWalkCommand
     }
 
     /// <summary>A fresh program with an empty storage folder, walked along the route.</summary>
-    public static (List<string> Lines, bool Ok) Walk(bool buildMode, ulong seed, int? until, string dataFolder,
-        Func<IReadOnlyList<RouteStep>, IReadOnlyList<RouteStep>>? steps = null)
+    public static (List<string> Lines, bool Ok) Walk(bool buildMode, ulong seed, int? until, string dataFolder)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Seed = seed, DataDirectory = dataFolder, ThrowOnException = false });
         GameScenes.RegisterAll(host.Runtime);
         var walker = new StoryWalker(host);
-        // The program starts in the loading scene, which asks for the language on a first start.
+        AsAtProgramStart();
         host.Boot(GameScenes.Loading);
-        var route = StoryRoute.Load(buildMode);
-        bool ok = walker.Walk(steps?.Invoke(route) ?? route, until);
-        DefaultAIPlayerAutoControl.timeUpLifted = false;
-        return (walker.Lines, ok);
+        return (walker.Lines, walker.Walk(StoryRoute.Load(buildMode), until));
+    }
+
+    /// <summary>
+    /// The game state lives in static holders, which an earlier run in this process may have left anywhere. A new
+    /// game from the title resets most of it; what the way there reads is put back as a program starts with it: no
+    /// place yet (so the loading scene reads the options and asks for the language), story progress 0, the option
+    /// fields a new options file copies from the state, and the flags of loading, saving and item use.
+    /// </summary>
+    private static void AsAtProgramStart()
+    {
+        Player.location = null;
+        Player.StoryProgress = 0;
+        Player.Language = Player.Chinese;
+        Player.LanguageChosen = false;
+        Player.PrivacyConfirmed = false;
+        Player.CertificateClear = false;
+        Player.CertificateTimes = 0;
+        Player.LoadBattle = false;
+        Player.ShowLoadingDot = true;
+        Player.BanAutoSave = false;
+        Player.DontAutoSaveAfterLoading = false;
+        Player.usingItem = false;
     }
 }

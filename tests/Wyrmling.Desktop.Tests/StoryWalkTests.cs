@@ -26,16 +26,29 @@ public class StoryWalkTests
     }
 
     [Fact]
-    public void A_build_mode_game_takes_the_lessons_and_the_practice_battle_out_to_the_metro()
+    public void A_build_mode_game_takes_the_starter_choice_the_lessons_and_the_practice_battle_to_the_metro_also_after_another_walk_in_the_process()
+    {
+        var (code, output) = WindowRunner.Run("--headless", "--story-walk", "--build-mode", "--seed", "1");
+        Assert.True(code == 0, output);
+        var lines = Lines(output);
+        Assert.Equal("story: progress 86 at Metro", lines[^1]);
+        Assert.Contains("step 3 the starter choice: progress 86 at Tutorial -> progress 86 at Tutorial", lines);
+        Assert.Contains("step 5 the practice battle: progress 86 at Tutorial -> progress 86 at Battle", lines);
+
+        // In one process, after a story walk has left its place, progress and options behind, a walk still starts as a
+        // fresh program does and plays the same.
+        InProcess(false, 3);
+        var (again, ok) = InProcess(true, null);
+        Assert.True(ok, string.Join("\n", again));
+        Assert.Equal(lines, again);
+    }
+
+    private static (List<string> Lines, bool Ok) InProcess(bool buildMode, int? until)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wyrmling-walk-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var (lines, ok) = StoryWalkCommand.Walk(true, 1, null, folder, route => route);
-            Assert.True(ok, string.Join("\n", lines));
-            Assert.Equal("story: progress 86 at Metro", lines[^1]);
-            Assert.Contains(lines, l => l.Contains("the starter choice: progress 86 at Tutorial -> progress 86 at Tutorial", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.Contains("the practice battle: progress 86 at Tutorial -> progress 86 at Battle", StringComparison.Ordinal));
+            return StoryWalkCommand.Walk(buildMode, 1, until, folder);
         }
         finally
         {
