@@ -35,14 +35,17 @@ public class ItemSystemUtility : Component
 
     public static bool Request2IsDone()
     {
-        if (request2 is null || !request2.IsDone) return false;
+        // Lists a tool loaded at once, with no request, count as loaded: a loading scene must not wait for them forever.
+        if (request2 is null) return vidLists is not null;
+        if (!request2.IsDone) return false;
         vidLists = request2.Asset as VIDItemListsV32;
         return true;
     }
 
     public static bool Request1IsDone()
     {
-        if (request1 is null || !request1.IsDone) return false;
+        if (request1 is null) return itemDatabase is not null;
+        if (!request1.IsDone) return false;
         itemDatabase = request1.Asset as ItemDatabaseV32;
         return true;
     }

@@ -175,6 +175,12 @@ public class ContentLoadingTests : ContentScope
         ItemSystemUtility.LoadVidListsAsync();
         Assert.Same(request, ItemSystemUtility.request1);
         Assert.Equal("撞击", ItemSystemUtility.GetItemCopy("撞击", ItemType.Skill)!.itemName);
+
+        // Loaded at once by a tool, with no request: a loading scene that asks later still goes on.
+        ItemSystemUtility.Unload();
+        ItemSystemUtility.LoadItemDatabase();
+        Assert.True(ItemSystemUtility.Request2IsDone());
+        Assert.True(ItemSystemUtility.Request1IsDone());
     }
 
     [Fact]
