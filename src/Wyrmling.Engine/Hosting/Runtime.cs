@@ -92,6 +92,18 @@ public sealed class Runtime
     internal void RegisterComponent(Component c)
     {
         c.order = ++componentOrder;
+        c.listed = false;
+        ListComponent(c);
+    }
+
+    // A template's components get no callbacks, so they stay off the list until their object moves into a scene;
+    // otherwise every template a scene build makes would stay on it, walked each frame, for the whole run.
+    internal int ListedComponents => components.Count;
+
+    internal void ListComponent(Component c)
+    {
+        if (c.listed || c.GameObject.IsTemplate) return;
+        c.listed = true;
         components.Add(c);
     }
 

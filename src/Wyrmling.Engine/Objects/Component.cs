@@ -19,6 +19,7 @@ public abstract class Component
     internal bool started;
     internal bool enableCalled;
     internal bool destroyed;
+    internal bool listed;
     internal long order;
 
     public bool IsDestroyed => destroyed || GameObject is null || GameObject.IsDestroyed;

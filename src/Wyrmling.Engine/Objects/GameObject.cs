@@ -217,7 +217,12 @@ public sealed class GameObject
 
     internal void MoveToScene(Scene? scene)
     {
-        foreach (var go in SelfAndDescendants()) go.Scene = scene;
+        foreach (var go in SelfAndDescendants())
+        {
+            go.Scene = scene;
+            if (scene is not null)
+                foreach (var c in go.components) Runtime.CurrentOrNull?.ListComponent(c);
+        }
     }
 
     internal void MarkDestroyed()

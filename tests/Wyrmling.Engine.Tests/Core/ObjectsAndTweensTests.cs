@@ -56,6 +56,28 @@ public sealed class ObjectsAndTweensTests : IDisposable
     }
 
     [Fact]
+    public void Templates_stay_off_the_frame_loop_until_one_moves_into_a_scene()
+    {
+        var live = new GameObject("live");
+        host.Step();
+        int listed = host.Runtime.ListedComponents;
+        var templates = Enumerable.Range(0, 50).Select(i =>
+        {
+            var t = GameObject.CreateTemplate("tpl" + i);
+            t.AddComponent<Probe>().Label = "tpl" + i;
+            return t;
+        }).ToList();
+        host.Step();
+        Assert.Equal(listed, host.Runtime.ListedComponents);
+
+        templates[0].Transform.SetParent(live.Transform, false);
+        Probe.Journal.Clear();
+        host.Step(3);
+        Assert.Contains("tpl0.Update", Probe.Journal);
+        Assert.Equal(listed + 1, host.Runtime.ListedComponents);
+    }
+
+    [Fact]
     public void A_template_gets_no_callbacks_and_its_instances_wake_under_their_parent()
     {
         var template = GameObject.CreateTemplate("popup");
