@@ -117,7 +117,7 @@ public static partial class ReferenceTeams
 
     // Battles whose stage team is still being searched for.
     private static readonly HashSet<string> Pending =
-        ["211", "211 (b)", "313"];
+        ["211", "211 (b)"];
 
     static partial void AddLaterStages(List<ReferenceStage> stages)
     {
@@ -160,11 +160,11 @@ public static partial class ReferenceTeams
         Later(battles, MiddleMazesIron, "", 222);
         Later(battles, DeepMazes, "", 170, 171, 172, 173, 174, 175, 177, 178, 179, 180, 181, 182, 184, 185, 186, 193, 194,
             199, 200, 206, 207, 208, 209, 210, 212, 218, 219, 220, 227, 234, 235, 236, 289, 290, 296, 297, 299, 305,
-            306, 307, 308, 310, 312, 313, 314, 315, 319, 341, 342);
+            306, 307, 308, 310, 312, 314, 315, 319, 341, 342);
         Later(battles, DeepMazesTail, "", 183);
         Later(battles, DeepMazesMoth, "", 311);
         Later(battles, DeepMazesEternal, "", 298);
-        Later(battles, DeepMazesNectar, "", 309);
+        Later(battles, DeepMazesNectar, "", 309, 313);
         Later(battles, Guardians, "b", 181, 212, 218, 237, 289, 290);
         Later(battles, GuardiansSummit, "b", 341);
         Later(battles, GuardiansEternal, "b", 309);
