@@ -206,29 +206,63 @@ public sealed class Runtime
         AfterFrame?.Invoke();
     }
 
-    private Component[]? snapshot;
+    // The listed components, one array per callback, holding only those whose type overrides it: the others'
+    // callbacks are the empty ones of the base class, and skipping them changes nothing but the time.
+    private readonly Component[][] snapshots = new Component[3][];
     private int snapshotCount = -1;
+    private bool snapshotDirty;
 
-    private Component[] Snapshot()
+    private Component[] Snapshot(Callback which)
     {
-        if (snapshot is null || snapshotCount != components.Count || snapshotDirty)
+        if (snapshots[0] is null || snapshotCount != components.Count || snapshotDirty)
         {
             components.RemoveAll(c => c.destroyed);
-            snapshot = components.ToArray();
+            var lists = new[] { new List<Component>(), new List<Component>(), new List<Component>() };
+            foreach (var c in components)
+            {
+                var overrides = Overrides.Of(c.GetType());
+                for (int i = 0; i < 3; i++)
+                    if ((overrides & (1 << i)) != 0) lists[i].Add(c);
+            }
+            for (int i = 0; i < 3; i++) snapshots[i] = lists[i].ToArray();
             snapshotCount = components.Count;
             snapshotDirty = false;
         }
-        return snapshot;
+        return snapshots[(int)which];
     }
 
-    private bool snapshotDirty;
-
     private enum Callback { FixedUpdate, Update, LateUpdate }
+
+    /// <summary>Which of the per-frame callbacks a component type overrides, one bit per <see cref="Callback"/>.</summary>
+    private static class Overrides
+    {
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> known = new();
+
+        public static int Of(Type type) => known.GetOrAdd(type, Find);
+
+        private static int Find(Type type)
+        {
+            int bits = 0;
+            foreach (var which in Enum.GetValues<Callback>())
+                if (Overridden(type, which.ToString())) bits |= 1 << (int)which;
+            return bits;
+        }
+
+        private static bool Overridden(Type type, string name)
+        {
+            const System.Reflection.BindingFlags Declared = System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+                if (t.GetMethod(name, Declared, Type.EmptyTypes) is { IsVirtual: true } m && m.GetBaseDefinition().DeclaringType == typeof(Component))
+                    return true;
+            return false;
+        }
+    }
 
     // The per-frame callbacks of every running component, called directly: a delegate per call costs more than the call.
     private void RunEach(Callback which)
     {
-        foreach (var c in Snapshot())
+        foreach (var c in Snapshot(which))
         {
             if (!Runs(c)) continue;
             try

@@ -50,6 +50,7 @@ public sealed class GameObject
     public bool IsTemplate => Scene is null;
     public bool IsDestroyed { get; private set; }
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     internal int SceneRootIndex => Scene?.roots.IndexOf(this) ?? -1;
 

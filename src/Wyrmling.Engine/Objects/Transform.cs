@@ -16,6 +16,8 @@ public class Transform
     public GameObject GameObject { get; internal set; } = null!;
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    // The list itself, for engine walks that index it instead of enumerating it through the interface.
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }

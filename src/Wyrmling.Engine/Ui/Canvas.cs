@@ -122,8 +122,9 @@ public sealed class Canvas : Component
     public Vector2 ScreenToCanvasWorld(Vector2 screen, Transform at)
     {
         float d = PerspectiveDistance();
+        if (float.IsPositiveInfinity(d)) return screen;
         float z = at.Position.Z;
-        if (float.IsPositiveInfinity(d) || z == 0) return screen;
+        if (z == 0) return screen;
         var c = new Vector2(Runtime.Current.App.ScreenWidth / 2f, Runtime.Current.App.ScreenHeight / 2f);
         return c + (screen - c) * (MathF.Max(1f, d + z) / d);
     }

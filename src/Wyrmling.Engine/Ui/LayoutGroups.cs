@@ -236,13 +236,17 @@ public static class LayoutRebuilder
         Run(root);
     }
 
+    // Runs every frame over every canvas: the lists are indexed, not enumerated through their interfaces.
     internal static void Run(Transform t)
     {
-        if (!t.GameObject.ActiveSelf) return;
-        foreach (var child in t.Children) Run(child);
-        foreach (var c in t.GameObject.Components)
-            if (c is ContentSizeFitter f && f.Enabled && !f.IsDestroyed) f.Fit();
-        foreach (var c in t.GameObject.Components)
-            if (c is LayoutGroup g && g.Enabled && !g.IsDestroyed) g.Arrange();
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return;
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Run(children[i]);
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter f && f.Enabled && !f.IsDestroyed) f.Fit();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup g && g.Enabled && !g.IsDestroyed) g.Arrange();
     }
 }

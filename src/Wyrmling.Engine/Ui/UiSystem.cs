@@ -78,16 +78,15 @@ public sealed class UiSystem
         public required int Sequence;
         public readonly List<Entry> Entries = new();
 
-        // Camera-bound canvases under overlays; by camera, then sorting order, then the farther plane first.
-        public (int, float, int, float, int) Key
-        {
-            get
-            {
-                var root = Canvas.RootCanvas;
-                bool cam = root.IsCameraBound;
-                return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, Canvas.EffectiveSortingOrder, cam ? -root.PlaneDistance : 0f, Sequence);
-            }
-        }
+        public (int, float, int, float, int) Key => KeyOf(Canvas, Sequence);
+    }
+
+    // Camera-bound canvases under overlays; by camera, then sorting order, then the farther plane first.
+    private static (int, float, int, float, int) KeyOf(Canvas canvas, int sequence)
+    {
+        var root = canvas.RootCanvas;
+        bool cam = root.IsCameraBound;
+        return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, canvas.EffectiveSortingOrder, cam ? -root.PlaneDistance : 0f, sequence);
     }
 
     /// <summary>Every graphic to draw, grouped by canvas, bottom first.</summary>
@@ -181,6 +180,100 @@ public sealed class UiSystem
     /// <summary>The topmost graphic under a screen point that takes the pointer.</summary>
     public Graphic? Raycast(Vector2 screen) => RaycastAll(screen).FirstOrDefault();
 
+    // The pointer pass runs every frame, so it lists only what it reads (the graphics that take the pointer, with
+    // their clips, batched and ordered as for drawing), into lists kept between frames, and stops at the first hit.
+    private sealed class TargetBatch
+    {
+        public Canvas Canvas = null!;
+        public (int, float, int, float, int) Key;
+        public readonly List<(Graphic Graphic, UiRect? Clip)> Targets = new();
+    }
+
+    private sealed class ByKey : IComparer<TargetBatch>
+    {
+        public static readonly ByKey Instance = new();
+        public int Compare(TargetBatch? a, TargetBatch? b) => a!.Key.CompareTo(b!.Key);
+    }
+
+    private readonly List<TargetBatch> targetBatches = new();
+    private int targetBatchCount;
+
+    private TargetBatch NextTargetBatch(Canvas canvas)
+    {
+        if (targetBatchCount == targetBatches.Count) targetBatches.Add(new TargetBatch());
+        var batch = targetBatches[targetBatchCount];
+        batch.Canvas = canvas;
+        batch.Key = KeyOf(canvas, targetBatchCount);
+        batch.Targets.Clear();
+        targetBatchCount++;
+        return batch;
+    }
+
+    private Graphic? HitAt(Vector2 screen)
+    {
+        targetBatchCount = 0;
+        foreach (var c in canvases)
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            VisitTargets(c.Transform, c, NextTargetBatch(c), null, true, false);
+        }
+        targetBatches.Sort(0, targetBatchCount, ByKey.Instance);
+        Graphic? hit = null;
+        for (int b = targetBatchCount - 1; b >= 0 && hit is null; b--)
+        {
+            var batch = targetBatches[b];
+            var root = batch.Canvas.RootCanvas;
+            for (int i = batch.Targets.Count - 1; i >= 0; i--)
+            {
+                var (g, clip) = batch.Targets[i];
+                if (clip is { } box && !box.Contains(screen)) continue;
+                var rt = g.RectTransform;
+                if (!rt.WorldPointToLocal(root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
+                if (g.IsRaycastLocationValid(local)) { hit = g; break; }
+            }
+        }
+        // Nothing of this frame's tree stays held.
+        for (int b = 0; b < targetBatchCount; b++)
+        {
+            targetBatches[b].Targets.Clear();
+            targetBatches[b].Canvas = null!;
+        }
+        return hit;
+    }
+
+    // The walk of Visit, keeping only what can take the pointer. Below a group that blocks no raycasts nothing can.
+    private void VisitTargets(Transform t, Canvas root, TargetBatch batch, UiRect? clip, bool blocks, bool raycast)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var components = go.ComponentList;
+        GraphicRaycaster? raycaster = null;
+        RectMask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.destroyed) continue;
+            if (raycaster is null && c is GraphicRaycaster r) raycaster = r;
+            if (mask is null && c is RectMask m) mask = m;
+            if (!c.Enabled) continue;
+            if (c is Canvas nested && !ReferenceEquals(nested, root) && nested.OverrideSorting) batch = NextTargetBatch(nested);
+            else if (c is CanvasGroup g) blocks &= g.BlocksRaycasts;
+        }
+        if (!blocks) return;
+        if (raycaster is not null) raycast = raycaster.Enabled;
+        if (raycast)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed && g.RaycastTarget)
+                    batch.Targets.Add((g, g.Maskable ? clip : null));
+        if (mask is { Enabled: true })
+        {
+            var box = ScreenBounds(mask.RectTransform, root);
+            clip = clip is { } outer ? outer.Intersect(box) : box;
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) VisitTargets(children[i], root, batch, clip, blocks, raycast);
+    }
+
     // Drawing --------------------------------------------------------------------------------------------
 
     /// <summary>Lays out and lists what every canvas draws this frame.</summary>
@@ -239,8 +332,7 @@ public sealed class UiSystem
         }
 
         UpdateLayout();
-        var batches = BuildBatches();
-        var hitGraphic = RaycastAll(batches, pos).FirstOrDefault();
+        var hitGraphic = HitAt(pos);
         var hit = hitGraphic?.GameObject;
         var delta = pointerKnown ? pos - lastPosition : Vector2.Zero;
         pointerKnown = true;

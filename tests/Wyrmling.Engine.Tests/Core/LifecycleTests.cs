@@ -52,6 +52,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotNull(GameObject.Find("third"));
     }
 
+    private class FixedOnly : Component
+    {
+        public string Label = "";
+        protected internal override void FixedUpdate() => Probe.Journal.Add($"{Label}.FixedUpdate");
+    }
+
+    // Overrides nothing itself: its base class's callback is the one that runs.
+    private sealed class FixedInherited : FixedOnly { }
+
+    private sealed class FixedAndLate : FixedOnly
+    {
+        protected internal override void LateUpdate() => Probe.Journal.Add($"{Label}.LateUpdate");
+    }
+
+    private sealed class Silent : Component { }
+
+    [Fact]
+    public void Each_component_gets_the_per_frame_callbacks_its_class_or_a_base_class_overrides_in_the_order_they_were_added()
+    {
+        var go = new GameObject("mixed");
+        Add(go, "a");
+        go.AddComponent(new FixedInherited { Label = "b" });
+        go.AddComponent<Silent>();
+        go.AddComponent(new FixedAndLate { Label = "c" });
+        Add(go, "d");
+        host.Step(2); // 2/60 s: one fixed step, in the second frame
+        Assert.Equal(new[]
+        {
+            "a.Start", "d.Start", "a.Update", "d.Update", "a.LateUpdate", "c.LateUpdate", "d.LateUpdate",
+            "a.FixedUpdate", "b.FixedUpdate", "c.FixedUpdate", "d.FixedUpdate",
+            "a.Update", "d.Update", "a.LateUpdate", "c.LateUpdate", "d.LateUpdate",
+        }, Probe.Journal.Where(e => !e.EndsWith(".Awake", StringComparison.Ordinal) && !e.EndsWith(".OnEnable", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_awake_callback_finds_objects_created_after_it_in_the_same_scene()
     {

@@ -77,31 +77,41 @@ public class PointerEventTests : UiFixture
         var group = cover.GameObject.AddComponent<CanvasGroup>();
         Host.Step();
         var p = ScreenCentre(under);
+        Host.Input.MoveMouse(F, p);
+        // The pointer pass of the next frame hovers what a raycast finds on top.
+        void Hits(GameObject expected)
+        {
+            Assert.Equal(expected, Ui.Raycast(p)?.GameObject);
+            Host.Step();
+            Assert.Equal(expected, Ui.Hovered);
+        }
 
         // A transparent full-screen cover on a higher canvas takes the pointer.
         Assert.Equal(coverImage, Ui.Raycast(p));
+        Hits(cover.GameObject);
         group.BlocksRaycasts = false;
-        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        Hits(under.GameObject);
         group.BlocksRaycasts = true;
         coverImage.RaycastTarget = false;
-        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        Hits(under.GameObject);
         coverImage.RaycastTarget = true;
+        Hits(cover.GameObject);
 
         // Lower the cover's canvas below the first one: the target wins again.
         high.SortingOrder = -1;
-        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        Hits(under.GameObject);
 
         // A nested canvas overriding its sorting order lifts its children above the cover.
         high.SortingOrder = 5;
         var nested = under.GameObject.AddComponent<Canvas>();
         nested.OverrideSorting = true;
         nested.SortingOrder = 10;
-        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        Hits(under.GameObject);
 
         // Disabling a canvas' raycaster makes it ignore the pointer.
         nested.OverrideSorting = false;
         high.GetComponent<GraphicRaycaster>()!.Enabled = false;
-        Assert.Equal(under.GameObject, Ui.Raycast(p)!.GameObject);
+        Hits(under.GameObject);
 
         int f = F;
         Host.Input.Click(f, p);
