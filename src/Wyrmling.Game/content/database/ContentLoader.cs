@@ -59,20 +59,22 @@ public static class ContentLoader
 
         private void Fault(string file, string text) => Faults.Add(file + ": " + text);
 
-        private JsonDocument? Open(string file)
+        private byte[]? Read(string file)
         {
             var path = Path.Combine(directory, file);
             var bytes = FileProbe.ReadRegular(path, MaxFileBytes, out var refusal);
             if (bytes is null)
-            {
                 Fault(file, refusal switch
                 {
                     FileRefusal.Missing => "the file is missing",
                     FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
                     _ => "not a regular file",
                 });
-                return null;
-            }
+            return bytes;
+        }
+
+        private JsonDocument? Parse(string file, byte[] bytes)
+        {
             try
             {
                 return JsonDocument.Parse(bytes, new JsonDocumentOptions
@@ -92,17 +94,22 @@ public static class ContentLoader
 
         public void ReadRegistry(string file, VIDItemListsV32 lists)
         {
-            using var doc = Open(file);
-            if (doc is null) return;
-            ContentRegistry? registry;
-            try
+            var bytes = Read(file);
+            if (bytes is null) return;
+            var registry = RecordReader.TryReadObject(bytes, typeof(ContentRegistry)) as ContentRegistry;
+            if (registry is null)
             {
-                registry = doc.RootElement.Deserialize(ContentJson.InfoOf<ContentRegistry>());
-            }
-            catch (JsonException e)
-            {
-                Fault(file, e.Message);
-                return;
+                using var doc = Parse(file, bytes);
+                if (doc is null) return;
+                try
+                {
+                    registry = doc.RootElement.Deserialize(ContentJson.InfoOf<ContentRegistry>());
+                }
+                catch (JsonException e)
+                {
+                    Fault(file, e.Message);
+                    return;
+                }
             }
             if (registry is null)
             {
@@ -122,15 +129,29 @@ public static class ContentLoader
 
         public void ReadList(ItemType type, string file, VIDItemListsV32 lists, bool checkRegistry)
         {
-            using var doc = Open(file);
+            var bytes = Read(file);
+            if (bytes is null) return;
+            var list = lists.ListOf(type)!;
+            var recordType = ContentJson.RecordType(type);
+            // A sound file reads without the serializer; one it gives up on is read again by it, for its faults.
+            if (RecordReader.TryReadArray(bytes, recordType) is { } read)
+            {
+                for (int i = 0; i < read.Count; i++)
+                {
+                    var sound = (ItemBase)read[i];
+                    CheckRecord(type, file, sound, i, checkRegistry);
+                    list.Add(sound);
+                }
+                return;
+            }
+            using var doc = Parse(file, bytes);
             if (doc is null) return;
             if (doc.RootElement.ValueKind != JsonValueKind.Array)
             {
                 Fault(file, "expected an array of records");
                 return;
             }
-            var list = lists.ListOf(type)!;
-            var info = ContentJson.InfoOf(ContentJson.RecordType(type));
+            var info = ContentJson.InfoOf(recordType);
             int index = 0;
             foreach (var element in doc.RootElement.EnumerateArray())
             {
