@@ -25,13 +25,17 @@ public readonly record struct ScriptCall(float Time, string Name, IReadOnlyList<
 public partial class SkillSequence
 {
     private readonly List<ScriptCall> calls = new();
-    private readonly double createdAt = Runtime.Current.Time.TimeSinceStart;
+    private double createdAt = Runtime.Current.Time.TimeSinceStart;
     private int scriptDepth, callDepth;
 
     public IReadOnlyList<ScriptCall> Calls => calls;
 
     /// <summary>Battle seconds since this sequence was created.</summary>
     public float SequenceTime => (float)(Runtime.Current.Time.TimeSinceStart - createdAt);
+
+    // A sequence is a copy of the scene's template, made when its action starts; the copied field would be the
+    // template's own creation time.
+    protected override void OnCopied(Component source, CopyMap map) => createdAt = Runtime.Current.Time.TimeSinceStart;
 
     /// <summary>Marks an operation for the record; dispose it when the operation returns.</summary>
     public CallScope Call(string name, params object?[] arguments)

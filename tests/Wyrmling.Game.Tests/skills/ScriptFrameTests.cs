@@ -144,6 +144,63 @@ public sealed class ScriptFrameTests
             string.Join(" ", seq.Calls));
     }
 
+    /// <summary>A script ID no content record has, so the scripts registered under it are the test's own.</summary>
+    private const int TestScriptID = 9001;
+
+    // How the sequence starts; when the dispatching routine starts its script, in seconds of the sequence.
+    [Theory]
+    [InlineData("cast", 1f)]     // after the two half-second waits of the cast
+    [InlineData("event", 0f)]    // in the step of the trigger
+    [InlineData("support", 2f)]  // after the support's 2 s banner
+    public void The_record_counts_from_the_sequences_own_start(string start, float scriptStarts)
+    {
+        using var scope = new BattleScope();
+        var model = scope.StartNormalBattle();
+        // Seconds after the scene and its sequence template were made.
+        scope.Host.RunForGameTime(5f);
+        string name = start switch
+        {
+            "cast" => SkillSequence.SkillScriptName(TestScriptID),
+            "event" => SkillSequence.EventScriptName(TestScriptID),
+            _ => SkillSequence.SupportScriptName(TestScriptID),
+        };
+        IEnumerator Script(SkillSequence s)
+        {
+            s.UserHeal(0);
+            yield return s.Step(0.5f);
+            s.UserGainSp(0);
+            s.EndThisSequence();
+        }
+        SkillSequence.RegisterScript(name, Script);
+        switch (start)
+        {
+            case "cast":
+                var player = Player.Team.ActiveDragon;
+                player.skillsNow[0] = BattleScope.Record<ItemSkill>(ItemType.Skill, 500);
+                player.skillsNow[0]!.ID = TestScriptID;
+                player.Cp = 10000;
+                Player.Team.Sp = 100f;
+                model.PlayerCastSkill(0);
+                break;
+            case "event":
+                model.TriggerEventSequence(TestScriptID);
+                break;
+            default:
+                Player.support = BattleScope.Record<ItemSupport>(ItemType.Support, 12);
+                Player.support.ID = TestScriptID;
+                model.TriggerSupportSequence();
+                break;
+        }
+        var seq = model.Sequence!;
+        Assert.InRange(seq.SequenceTime, 0f, 0.001f);
+        Assert.True(scope.Host.RunUntil(() => seq.IsDestroyed, 5000), "the sequence never ended");
+        // Routine waits end on a frame; the step's hold is tested once a frame.
+        float slack = GameTime.FixedStep + scope.Host.Options.FrameDelta + 0.001f;
+        float heal = TimeOf(seq, nameof(SkillSequence.UserHeal));
+        Assert.InRange(heal, scriptStarts - 0.001f, scriptStarts + slack);
+        Assert.InRange(TimeOf(seq, nameof(SkillSequence.UserGainSp)) - heal, 0.5f - 0.001f, 0.5f + slack);
+    }
+
     [Fact]
     public void A_script_that_throws_is_logged_and_its_sequence_ends()
     {
