@@ -75,11 +75,16 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage Moods = new ReferenceStage("安德斯的心绪", 79, 16000, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
 
-    public static readonly ReferenceStage Remaker = new ReferenceStage("万物的再造者", 85, 16000, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
+    // The story opens this battle with the remaker at full strength; left unset, the companions' help would slow its
+    // gauge so far that it never tolls the five bells it must toll before it can fall.
+    public static readonly ReferenceStage Remaker = new ReferenceStage("万物的再造者", 85, 16000, "苍青龙", "帝座龙", "疾光", "霓龙")
+    {
+        Numbers = [(TeamGenerator.RemakerDifficultyVariable, TeamGenerator.RemakerFullDifficulty)],
+    }.Owning(AfterDeepMazes);
 
     public static readonly ReferenceStage Hybrids = new ReferenceStage("混合体", 86, 6000, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
 
-    public static readonly ReferenceStage AfterStory = new ReferenceStage("通关之后", 86, 16000, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
+    public static readonly ReferenceStage AfterStory = new ReferenceStage("通关之后", 86, 1500, "苍青龙", "帝座龙", "疾光", "霓龙").Owning(AfterDeepMazes);
 
     // Battles a stage's usual team cannot win, fought there by another team of what the player owns then.
     public static readonly ReferenceStage MiddleMazesRock = MiddleMazes with { Name = "中层迷宫·崩山龙队", Exp = 1500, Team = ["崩山龙", "天恩龙", "双烽龙", "帘龙"] };
@@ -105,10 +110,14 @@ public static partial class ReferenceTeams
 
     public static readonly ReferenceStage HybridsNinth = Hybrids with { Name = "混合体·第九混合体", Exp = 15000 };
 
+    // The replayed memory has no companions to revive the fallen, and one loss lets the remaker end a creature with
+    // every skill: it is fought by a lead that outlasts its five bells.
+    public static readonly ReferenceStage AfterStoryNectar = AfterStory with { Name = "通关之后·食蜜龙队", Exp = 16000, Team = ["食蜜龙", "苍青龙", "帝座龙", "疾光"] };
+
     private static ReferenceStage[] LaterVariants =>
         [
             MiddleMazesRock, MiddleMazesYoung, MiddleMazesIron, DeepMazesTail, DeepMazesMoth, DeepMazesEternal, DeepMazesNectar,
-            GuardiansYoung, GuardiansEternal, GuardiansSummit, HybridsNinth,
+            GuardiansYoung, GuardiansEternal, GuardiansSummit, HybridsNinth, AfterStoryNectar,
         ];
 
     /// <summary>Why a battle is expected "any" while its stage still wants another team.</summary>
@@ -117,7 +126,7 @@ public static partial class ReferenceTeams
 
     // Battles whose stage team is still being searched for.
     private static readonly HashSet<string> Pending =
-        ["211", "211 (b)"];
+        [];
 
     static partial void AddLaterStages(List<ReferenceStage> stages)
     {
@@ -183,7 +192,7 @@ public static partial class ReferenceTeams
         battles.Add(new ReferenceBattle(205, "", Moods, ReferenceBattle.Any,
             "expected to end in an escape through its battle events once 安德斯 is worn down, which no plain team tried has done; the stage awaits rebalancing"));
         Later(battles, Remaker, "", 211);
-        Later(battles, AfterStory, "b", 211);
+        Later(battles, AfterStoryNectar, "b", 211);
         Later(battles, Hybrids, "", [.. Enumerable.Range(278, 8), 287, 288]);
         Later(battles, HybridsNinth, "", 286);
         battles.Add(new ReferenceBattle(TeamGenerator.BettingBattle, "", AfterStory, ReferenceBattle.Any,

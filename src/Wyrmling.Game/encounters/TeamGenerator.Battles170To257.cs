@@ -8,6 +8,9 @@ public static partial class TeamGenerator
     public const string OrderVariable = "瞬时拟茧房点餐";
     public const string RemakerHardVariable = "通关后回忆光龙高难度";
     public const string RemakerHardPrize = "至美之贝";
+    /// <summary>The remaker's strength: the story starts it at its full value and lowers it by one per retry.</summary>
+    public const string RemakerDifficultyVariable = "安德斯光龙难度";
+    public const int RemakerFullDifficulty = 10;
     public const string SwitchTutorialVariable = "切换教学完成";
 
     static partial void DefineBattles170To257(BattleTable table)
@@ -168,7 +171,7 @@ public static partial class TeamGenerator
                     .Lose("GameOver").Contract();
                 return;
             }
-            r.Set("安德斯光龙难度", 10).Set("被圣钟打的次数", 0).Set("上一个尘封回忆", 0);
+            r.Set(RemakerDifficultyVariable, RemakerFullDifficulty).Set("被圣钟打的次数", 0).Set("上一个尘封回忆", 0);
             bool hard = r.VarOn(RemakerHardVariable);
             r.Foe("万物的再造者", BattleRecord.OwnedExp, hard ? "万物的再造者高难" : "万物的再造者")
                 .Reward(5000, 500).Ai(25).Event(4).Env(2);
