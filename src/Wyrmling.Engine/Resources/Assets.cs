@@ -22,26 +22,49 @@ public sealed class PictureAsset : Asset
     public required int Width { get; init; }
     public required int Height { get; init; }
     private byte[]? pixels;
-    private Func<byte[]>? painter;
+    private IReadOnlyList<PictureCaption> captions = Array.Empty<PictureCaption>();
+    private Func<(byte[] Pixels, IReadOnlyList<PictureCaption>? Captions)>? painter;
+    // Whether the painter gives the captions too (otherwise reading them paints nothing).
+    private bool painterCaptions;
 
     /// <summary>RGBA bytes, row by row from the top; a picture given a painter paints them on first read.</summary>
     public byte[] Pixels
     {
         get
         {
-            if (pixels is null && painter is { } paint)
-                lock (paint)
-                {
-                    pixels ??= paint();
-                    painter = null;
-                }
+            PaintNow();
             return pixels ?? Array.Empty<byte>();
         }
         init => pixels = value;
     }
 
+    private void PaintNow()
+    {
+        if (pixels is not null || painter is not { } paint) return;
+        lock (paint)
+        {
+            if (pixels is null)
+            {
+                var (painted, texts) = paint();
+                if (painterCaptions) captions = texts ?? Array.Empty<PictureCaption>();
+                pixels = painted;
+            }
+            painter = null;
+        }
+    }
+
     /// <summary>Paints the pixels when they are first read, instead of now (a headless run never reads them).</summary>
-    public Func<byte[]> PaintOnFirstRead { init => painter = value; }
+    public Func<byte[]> PaintOnFirstRead { init => painter = () => (value(), null); }
+
+    /// <summary>The same for a picture whose painting also gives its captions: they too are there on first read.</summary>
+    public Func<(byte[] Pixels, IReadOnlyList<PictureCaption> Captions)> PaintWithCaptionsOnFirstRead
+    {
+        init
+        {
+            painter = () => value();
+            painterCaptions = true;
+        }
+    }
 
     /// <summary>Whether the pixels exist yet.</summary>
     public bool IsPainted => pixels is not null;
@@ -49,7 +72,15 @@ public sealed class PictureAsset : Asset
     public byte[]? EncodedBytes { get; init; }
     public string? EncodedExtension { get; init; }
     /// <summary>Texts a generated picture carries (a place name, an icon's character); the host letters them in.</summary>
-    public IReadOnlyList<PictureCaption> Captions { get; init; } = Array.Empty<PictureCaption>();
+    public IReadOnlyList<PictureCaption> Captions
+    {
+        get
+        {
+            if (painterCaptions) PaintNow();
+            return captions;
+        }
+        init => captions = value;
+    }
 }
 
 /// <summary>A text to letter into a picture: centred at (X, Y) pixels from the top-left, Size pixels high.</summary>

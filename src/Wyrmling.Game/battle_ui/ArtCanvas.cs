@@ -73,10 +73,24 @@ internal sealed class ArtCanvas
     /// <summary>Text the window host paints into the picture (centre, size in pixels).</summary>
     public void Caption(string text, float x, float y, float size, Color colour) => captions.Add(new PictureCaption(text, x, y, size, colour));
 
-    public Sprite ToSprite(string name) => new(new PictureAsset
+    /// <summary>
+    /// The picture <paramref name="draw"/> paints on a fresh canvas. Without a window nothing draws it, so it is
+    /// painted only if something reads its pixels or captions.
+    /// </summary>
+    public static Sprite Picture(string name, int width, int height, Action<ArtCanvas> draw)
     {
-        Path = "BattleControls/" + name, IsStandIn = true, Width = Width, Height = Height, Pixels = Pixels, Captions = captions.ToArray(),
-    });
+        (byte[], IReadOnlyList<PictureCaption>) Paint()
+        {
+            var c = new ArtCanvas(width, height);
+            draw(c);
+            return (c.Pixels, c.captions.ToArray());
+        }
+        string path = "BattleControls/" + name;
+        if (Runtime.CurrentOrNull?.App.Platform == RuntimePlatform.Headless)
+            return new Sprite(new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, PaintWithCaptionsOnFirstRead = Paint });
+        var (pixels, captions) = Paint();
+        return new Sprite(new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, Pixels = pixels, Captions = captions });
+    }
 
     private static bool InsidePolygon(Vector2 p, Vector2[] v)
     {

@@ -14,12 +14,7 @@ internal static class BattleControlArt
 {
     private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
-    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ =>
-    {
-        var c = new ArtCanvas(w, h);
-        draw(c);
-        return c.ToSprite(name);
-    });
+    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ => ArtCanvas.Picture(name, w, h, draw));
 
     public static readonly Color Ink = new(0.06f, 0.08f, 0.13f, 1f);
     public static readonly Color Steel = new(0.16f, 0.2f, 0.3f, 1f);

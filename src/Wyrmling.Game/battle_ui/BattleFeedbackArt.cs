@@ -13,12 +13,7 @@ internal static class BattleFeedbackArt
 {
     private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
-    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ =>
-    {
-        var c = new ArtCanvas(w, h);
-        draw(c);
-        return c.ToSprite("Feedback" + name);
-    });
+    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ => ArtCanvas.Picture("Feedback" + name, w, h, draw));
 
     private static Vector2 V(float x, float y) => new(x, y);
 

@@ -22,12 +22,7 @@ internal static class InformationPanelArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ =>
-    {
-        var c = new ArtCanvas(w, h);
-        draw(c);
-        return c.ToSprite("Information/" + name);
-    });
+    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ => ArtCanvas.Picture("Information/" + name, w, h, draw));
 
     /// <summary>The button on the left edge: a tall plate with a stack of cards; a "Tab" key mark under it off Android.</summary>
     public static Sprite TeamButton(bool hover, bool withMark) => Get($"Team{(hover ? "Hover" : "")}{(withMark ? "Key" : "")}", 110, 230, c =>

@@ -22,12 +22,7 @@ internal static class ResultArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ =>
-    {
-        var c = new ArtCanvas(w, h);
-        draw(c);
-        return c.ToSprite("Result/" + name);
-    });
+    private static Sprite Get(string name, int w, int h, Action<ArtCanvas> draw) => Cache.GetOrAdd(name, _ => ArtCanvas.Picture("Result/" + name, w, h, draw));
 
     // Banners -----------------------------------------------------------------------------------------------------------
 
