@@ -34,7 +34,13 @@ internal sealed class PaintCanvas
         int a = (int)MathF.Ceiling(x0), b = (int)MathF.Floor(x1);
         if (!Wrap) { a = Math.Max(a, 0); b = Math.Min(b, Width - 1); }
         else if (b - a >= Width) { a = 0; b = Width - 1; }
-        for (int x = a; x <= b; x++) c.Blend(X(x), y, col);
+        if (a <= b)
+        {
+            // Each pixel once: around the width, the run is at most two pieces.
+            int start = X(a), length = b - a + 1;
+            c.BlendRow(y, start, Math.Min(Width - 1, start + length - 1), col);
+            if (start + length > Width) c.BlendRow(y, 0, start + length - Width - 1, col);
+        }
         // Edges a little soft, so shapes read as painted rather than stepped.
         float fa = a - x0, fb = x1 - b;
         if (fa > 0) c.Blend(X(a - 1), y, col with { A = col.A * fa });
@@ -130,17 +136,36 @@ internal sealed class PaintCanvas
         Polygon(new[] { new Vector2(x0, y0) + n, new Vector2(x1, y1) + n, new Vector2(x1, y1) - n, new Vector2(x0, y0) - n }, col);
     }
 
+    private static readonly Color VignetteShade = new(0.02f, 0.02f, 0.05f);
+
     /// <summary>Darkens the corners a little: every generated scene gets the same soft frame of light.</summary>
     public void Vignette(float strength)
     {
+        // Blend's arithmetic written out, the colour's share worked out once.
+        var shade = VignetteShade;
+        float r = shade.R * 255f, g = shade.G * 255f, b = shade.B * 255f;
+        var p = c.Pixels;
+        // The column's share of the distance, the same for every row.
+        var across = new float[Width];
+        for (int x = 0; x < Width; x++)
+        {
+            float vx = Wrap ? 0f : (x / (float)Width - 0.5f) * 2f;
+            across[x] = vx * vx * 0.6f;
+        }
         for (int y = 0; y < Height; y++)
         {
             float vy = (y / (float)Height - 0.5f) * 2f;
+            float down = vy * vy;
             for (int x = 0; x < Width; x++)
             {
-                float vx = Wrap ? 0f : (x / (float)Width - 0.5f) * 2f;
-                float d = (vx * vx * 0.6f + vy * vy) * 0.5f;
-                if (d > 0.05f) c.Blend(x, y, new Color(0.02f, 0.02f, 0.05f, MathF.Min(1f, strength * (d - 0.05f))));
+                float d = (across[x] + down) * 0.5f;
+                if (d <= 0.05f) continue;
+                float a = Math.Clamp(MathF.Min(1f, strength * (d - 0.05f)), 0f, 1f);
+                int i = (y * Width + x) * 4;
+                p[i] = (byte)(p[i] + (r - p[i]) * a);
+                p[i + 1] = (byte)(p[i + 1] + (g - p[i + 1]) * a);
+                p[i + 2] = (byte)(p[i + 2] + (b - p[i + 2]) * a);
+                p[i + 3] = (byte)Math.Max(p[i + 3], (int)(a * 255f));
             }
         }
     }

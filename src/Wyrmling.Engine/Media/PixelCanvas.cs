@@ -13,6 +13,7 @@ internal sealed class PixelCanvas
     public int Height { get; }
     public byte[] Pixels { get; }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void Blend(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
@@ -22,6 +23,29 @@ internal sealed class PixelCanvas
         Pixels[i + 1] = (byte)(Pixels[i + 1] + (c.G * 255f - Pixels[i + 1]) * a);
         Pixels[i + 2] = (byte)(Pixels[i + 2] + (c.B * 255f - Pixels[i + 2]) * a);
         Pixels[i + 3] = (byte)Math.Max(Pixels[i + 3], (int)(a * 255f));
+    }
+
+    /// <summary>
+    /// <see cref="Blend"/> of one colour over x0..x1 (inclusive) of row y, clipped to the canvas: the same
+    /// arithmetic, worked out once for the colour instead of once a pixel.
+    /// </summary>
+    public void BlendRow(int y, int x0, int x1, Color c)
+    {
+        if ((uint)y >= (uint)Height) return;
+        x0 = Math.Max(x0, 0);
+        x1 = Math.Min(x1, Width - 1);
+        if (x0 > x1) return;
+        float a = Math.Clamp(c.A, 0f, 1f);
+        float r = c.R * 255f, g = c.G * 255f, b = c.B * 255f;
+        int alpha = (int)(a * 255f);
+        var p = Pixels.AsSpan((y * Width + x0) * 4, (x1 - x0 + 1) * 4);
+        for (int i = 0; i < p.Length; i += 4)
+        {
+            p[i] = (byte)(p[i] + (r - p[i]) * a);
+            p[i + 1] = (byte)(p[i + 1] + (g - p[i + 1]) * a);
+            p[i + 2] = (byte)(p[i + 2] + (b - p[i + 2]) * a);
+            p[i + 3] = (byte)Math.Max(p[i + 3], alpha);
+        }
     }
 
     public void VerticalGradient(Color top, Color bottom, int y0 = 0, int y1 = -1)
