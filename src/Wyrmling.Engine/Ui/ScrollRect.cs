@@ -52,17 +52,19 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private RectTransform View => Viewport ?? (RectTransform)Transform;
 
     /// <summary>Content height minus view height: how far the content can move.</summary>
-    public float ScrollRange => content is null ? 0 : MathF.Max(0, ContentBounds().Height - View.Rect.Height);
+    public float ScrollRange => content is null ? 0 : RangeFor(ContentBounds());
 
-    // Content bounds in the viewport's local space.
+    private float RangeFor(UiRect contentBounds) => MathF.Max(0, contentBounds.Height - View.Rect.Height);
+
+    // Content bounds in the viewport's local space. Runs several times a frame: the view's inverse is worked out once.
     private UiRect ContentBounds()
     {
-        var view = View;
+        var toView = View.WorldToLocal;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var c in content!.GetWorldCorners())
         {
-            var p = view.InverseTransformPoint(c);
+            var p = Vector3.Transform(c, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
@@ -80,17 +82,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            if (content is null) return 1f;
-            float range = ScrollRange;
-            if (range <= 0) return 1f;
-            var cb = ContentBounds();
-            var vr = View.Rect;
-            // 1 when the content's top meets the view's top, 0 when the bottoms meet; the ends read exactly.
-            float v = Math.Clamp((vr.Y - cb.Y) / range, 0f, 1f);
-            return v < 1e-5f ? 0f : v > 1f - 1e-5f ? 1f : v;
-        }
+        get => content is null ? 1f : NormalizedFor(ContentBounds());
         set
         {
             if (content is null) return;
@@ -101,6 +93,16 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             if (range <= 0) wantedBottom = vr.Y + vr.Height - cb.Height;
             MoveContent(wantedBottom - cb.Y);
         }
+    }
+
+    private float NormalizedFor(UiRect cb)
+    {
+        float range = RangeFor(cb);
+        if (range <= 0) return 1f;
+        var vr = View.Rect;
+        // 1 when the content's top meets the view's top, 0 when the bottoms meet; the ends read exactly.
+        float v = Math.Clamp((vr.Y - cb.Y) / range, 0f, 1f);
+        return v < 1e-5f ? 0f : v > 1f - 1e-5f ? 1f : v;
     }
 
     private void MoveContent(float viewDy)
@@ -162,7 +164,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (bar is null || content is null) return;
         var cb = ContentBounds();
         bar.Size = cb.Height <= 0 ? 1f : Math.Clamp(View.Rect.Height / cb.Height, 0f, 1f);
-        bar.Value = VerticalNormalizedPosition;
+        // The bar's handle is no part of the content's placement, so the bounds still hold.
+        bar.Value = NormalizedFor(cb);
         syncedBarValue = bar.Value;
     }
 
