@@ -135,6 +135,7 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("Component already attached.");
         component.GameObject = this;
         components.Add(component);
+        if (Ui.LayoutRebuilder.TakesPart(component)) Transform.CountLayout(1);
         Runtime.CurrentOrNull?.RegisterComponent(component);
         WakeComponents();
         return component;
@@ -184,7 +185,10 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (components.Remove(c) && Ui.LayoutRebuilder.TakesPart(c)) Transform.CountLayout(-1);
+    }
 
     // Messages -----------------------------------------------------------------------------------------------
 
@@ -349,6 +353,7 @@ public sealed class GameObject
     {
         c.GameObject = this;
         components.Add(c);
+        if (Ui.LayoutRebuilder.TakesPart(c)) Transform.CountLayout(1);
         Runtime.CurrentOrNull?.RegisterComponent(c);
     }
 

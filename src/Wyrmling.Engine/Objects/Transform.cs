@@ -18,6 +18,15 @@ public class Transform
     public IReadOnlyList<Transform> Children => children;
     // The list itself, for engine walks that index it instead of enumerating it through the interface.
     internal List<Transform> ChildList => children;
+
+    // Layout components (fitters and groups) on this object and its descendants, whether enabled or not: the
+    // layout pass, run every frame, skips subtrees that have none.
+    internal int LayoutInSubtree { get; private set; }
+
+    internal void CountLayout(int delta)
+    {
+        for (var t = this; t is not null; t = t.Parent) t.LayoutInSubtree += delta;
+    }
     public int ChildCount => children.Count;
 
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
@@ -52,6 +61,25 @@ public class Transform
     protected virtual Vector3 LocalOriginInParent() => localPosition;
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+
+    // LocalToWorld kept for one pass that changes nothing in the tree, so a pass that reads many rectangles of one
+    // tree works each ancestor's matrix out once. The same product as LocalToWorld, so the same value.
+    private Matrix4x4 passWorld;
+    private int passStamp;
+    private static int passes;
+
+    /// <summary>A stamp for one such pass, never handed out before.</summary>
+    internal static int NewPass() => Interlocked.Increment(ref passes);
+
+    internal Matrix4x4 LocalToWorldInPass(int pass)
+    {
+        if (passStamp != pass)
+        {
+            passWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldInPass(pass);
+            passStamp = pass;
+        }
+        return passWorld;
+    }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -108,12 +136,14 @@ public class Transform
         bool wasActive = GameObject.ActiveInHierarchy;
 
         Parent?.children.Remove(this);
+        if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         GameObject.DetachFromSceneRoots();
         Parent = parent;
         if (parent is null) GameObject.AttachToSceneRoots(GameObject.Scene);
         else
         {
             parent.children.Add(this);
+            if (LayoutInSubtree != 0) parent.CountLayout(LayoutInSubtree);
             GameObject.MoveToScene(parent.GameObject.Scene);
         }
 
@@ -136,6 +166,7 @@ public class Transform
     internal void SetParentForTeardown()
     {
         Parent?.children.Remove(this);
+        if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         Parent = null;
     }
 

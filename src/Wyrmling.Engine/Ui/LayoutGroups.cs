@@ -236,11 +236,14 @@ public static class LayoutRebuilder
         Run(root);
     }
 
-    // Runs every frame over every canvas: the lists are indexed, not enumerated through their interfaces.
+    internal static bool TakesPart(Component c) => c is ContentSizeFitter or LayoutGroup;
+
+    // Runs every frame over every canvas: subtrees without fitters or groups are left out, and the lists are
+    // indexed, not enumerated through their interfaces.
     internal static void Run(Transform t)
     {
         var go = t.GameObject;
-        if (!go.ActiveSelf) return;
+        if (!go.ActiveSelf || t.LayoutInSubtree == 0) return;
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Run(children[i]);
         var components = go.ComponentList;

@@ -101,9 +101,11 @@ public class RectTransform : Transform
     }
 
     /// <summary>Where a world ray along +z through (x, y) crosses this rectangle's plane, in local coordinates.</summary>
-    public bool WorldPointToLocal(Vector2 worldXY, out Vector2 local)
+    public bool WorldPointToLocal(Vector2 worldXY, out Vector2 local) => WorldPointToLocal(LocalToWorld, worldXY, out local);
+
+    /// <summary>The same, through this rectangle's local-to-world matrix <paramref name="m"/> when the caller has it.</summary>
+    internal static bool WorldPointToLocal(in Matrix4x4 m, Vector2 worldXY, out Vector2 local)
     {
-        var m = LocalToWorld;
         var origin = m.Translation;
         var ax = new Vector3(m.M11, m.M12, m.M13);
         var ay = new Vector3(m.M21, m.M22, m.M23);

@@ -218,6 +218,7 @@ public sealed class UiSystem
             VisitTargets(c.Transform, c, NextTargetBatch(c), null, true, false);
         }
         targetBatches.Sort(0, targetBatchCount, ByKey.Instance);
+        int pass = Transform.NewPass();
         Graphic? hit = null;
         for (int b = targetBatchCount - 1; b >= 0 && hit is null; b--)
         {
@@ -228,7 +229,7 @@ public sealed class UiSystem
                 var (g, clip) = batch.Targets[i];
                 if (clip is { } box && !box.Contains(screen)) continue;
                 var rt = g.RectTransform;
-                if (!rt.WorldPointToLocal(root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
+                if (!RectTransform.WorldPointToLocal(rt.LocalToWorldInPass(pass), root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
                 if (g.IsRaycastLocationValid(local)) { hit = g; break; }
             }
         }

@@ -45,6 +45,53 @@ public class LayoutAndScrollTests : UiFixture
         Near(280, kids[0].Size.X);
     }
 
+    // Every object's count of layout components below it, against the components actually there.
+    private static void CountsHold(Transform t)
+    {
+        int Actual(Transform x) => x.GameObject.Components.Count(LayoutRebuilder.TakesPart) + x.Children.Sum(Actual);
+        Assert.True(Actual(t) == t.LayoutInSubtree, $"'{t.GameObject.Name}' counts {t.LayoutInSubtree}, has {Actual(t)}");
+        foreach (var c in t.Children) CountsHold(c);
+    }
+
+    [Fact]
+    public void The_frame_layout_finds_groups_moved_copied_replaced_and_destroyed_in_the_tree()
+    {
+        var left = UiBuild.Rect("left", Canvas.Transform, new Vector2(-400, 0), new Vector2(300, 500));
+        var right = UiBuild.Rect("right", Canvas.Transform, new Vector2(400, 0), new Vector2(300, 500));
+        var box = UiBuild.Rect("box", left, Vector2.Zero, new Vector2(200, 400));
+        box.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 5;
+        var kids = Children(box, 2, new Vector2(100, 40));
+        Host.Step();
+        Near(new Vector2(0, 45), TopLeft(kids[1]));
+
+        // Moved under another parent, the group still arranges a child added there.
+        box.SetParent(right, false);
+        var third = UiBuild.Rect("c2", box, Vector2.Zero, new Vector2(100, 40));
+        Host.Step();
+        Near(new Vector2(0, 90), TopLeft(third));
+        CountsHold(Canvas.Transform);
+
+        // A copy brings its own group along.
+        var copy = (RectTransform)GameObject.Instantiate(box.GameObject, left).Transform;
+        Host.Step();
+        Near(new Vector2(0, 90), TopLeft((RectTransform)copy.GetChild(2)));
+        CountsHold(Canvas.Transform);
+
+        // A group destroyed and another added: the new one arranges.
+        GameObject.Destroy(box.GameObject.GetComponent<VerticalLayoutGroup>());
+        Host.Step();
+        box.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 15;
+        Host.Step();
+        Near(new Vector2(0, 55), TopLeft(kids[1]));
+        CountsHold(Canvas.Transform);
+
+        // A whole subtree destroyed leaves no count behind.
+        GameObject.Destroy(copy.GameObject);
+        Host.Step();
+        CountsHold(Canvas.Transform);
+        Assert.Equal(1, Canvas.Transform.LayoutInSubtree);
+    }
+
     [Fact]
     public void ARebuildRightAfterReplacingTheChildrenPlacesOnlyTheNewOnes()
     {
