@@ -620,6 +620,25 @@ public class WorldContentTests
         Assert.Equal(PhraseTags.All.Count, PhraseTags.All.Distinct(StringComparer.Ordinal).Count());
     }
 
+    /// <summary>
+    /// An English text quoting another record (a mission, a creature) quotes it by its English name; a phrase's
+    /// name is its key and stays Chinese.
+    /// </summary>
+    [Fact]
+    public void English_texts_hold_no_Chinese()
+    {
+        static bool HasChinese(string? s) => s is not null && s.Any(c => c is >= '\u3400' and <= '\u9fff');
+        var faults = new List<string>();
+        foreach (var type in VIDItemListsV32.ListedTypes)
+            foreach (var r in Lists.RecordsOf(type))
+            {
+                if (type != ItemType.Phrase && HasChinese(r.itemNameEn)) faults.Add($"{type} \"{r.itemName}\" name: {r.itemNameEn}");
+                if (HasChinese(r.itemDescriptionEn)) faults.Add($"{type} \"{r.itemName}\" description: {r.itemDescriptionEn}");
+                if (HasChinese(r.itemExtraDescriptionEn)) faults.Add($"{type} \"{r.itemName}\" extra description: {r.itemExtraDescriptionEn}");
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void Every_phrase_has_a_text_in_both_languages()
     {
