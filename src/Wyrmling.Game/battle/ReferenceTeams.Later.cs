@@ -188,9 +188,8 @@ public static partial class ReferenceTeams
         Later(battles, LayeredMaze, "", Enumerable.Range(291, 5).ToArray());
         Later(battles, LayeredMazeHard, "b", Enumerable.Range(291, 5).ToArray());
         Later(battles, Moods, "", 196, 197, 198, 201, 202, 203, 204, 300, 301, 302, 303, 304, 316, 317);
-        // 安德斯 itself is not beaten here: its battle events let the player get away once it is worn down to 1000.
-        battles.Add(new ReferenceBattle(205, "", Moods, ReferenceBattle.Any,
-            "expected to end in an escape through its battle events once 安德斯 is worn down, which no plain team tried has done; the stage awaits rebalancing"));
+        battles.Add(new ReferenceBattle(205, "", Moods, ReferenceBattle.Escape,
+            "安德斯 is not beaten here: its will holds it at 1000 HP, and once it stands there its battle events let the player go"));
         Later(battles, Remaker, "", 211);
         Later(battles, AfterStoryNectar, "b", 211);
         Later(battles, Hybrids, "", [.. Enumerable.Range(278, 8), 287, 288]);

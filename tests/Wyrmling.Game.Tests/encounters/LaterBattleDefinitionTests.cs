@@ -2,8 +2,10 @@ namespace Wyrmling.Game.Tests.Encounters;
 
 using EnemyInformation;
 using EnemyTeamGenerator;
+using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Game.EnemyAi;
 using static ShippedWorld;
 
 /// <summary>The later battle definitions whose rows vary with ownership, the story, variables or difficulty.</summary>
@@ -203,6 +205,22 @@ public sealed class LaterBattleDefinitionTests : IDisposable
         Assert.All(Foes, f => BattleDefinitionTests.AssertBuilt(f, "蚕蛾/蚕蛾契约"));
         Enemy.BattleID = 243;
         BattleDefinitionTests.AssertBuilt(Assert.Single(Foes), "华贵龙/华贵龙契约");
+    }
+
+    // 安德斯 lets the player go only at exactly the HP its will holds it at; below that floor it could never get there.
+    [Fact]
+    public void Battle_205s_foe_stands_above_its_wills_floor_so_a_heavy_blow_leaves_it_at_exactly_that()
+    {
+        const int AndersBattle = 205;
+        Enemy.BattleID = AndersBattle;
+        var andes = Assert.Single(Foes);
+        Player.isInBattle = true;
+        andes.CalculateStatsBattle();
+        Assert.InRange(andes.Mhp_, BossEventsType1.ExactHp + 1, int.MaxValue);
+        andes.AddState("绝对意志", 99f);
+        Assert.True(andes.HaveState(StateIDs.AbsoluteWill));
+        andes.Damage(andes.Mhp_);
+        Assert.Equal(BossEventsType1.ExactHp, andes.Hp);
     }
 
     public static TheoryData<int> LaterIDs()

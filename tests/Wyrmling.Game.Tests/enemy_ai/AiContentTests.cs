@@ -227,6 +227,8 @@ public sealed class AiContentTests(Xunit.Abstractions.ITestOutputHelper output)
                 // The remade legend acts only in one of its moods, which its battle's events give it; until the
                 // battle events exist it stands idle, and the run must still end cleanly.
                 bool moodDriven = Enemy.Team.Dragons.Count > 0 && Enemy.Team.Dragons[0].ID == SpeciesMarks.RemakerMark;
+                // A battle that ends in an escape (205, once 安德斯 stands at its will's floor) goes back to where the player is.
+                Player.Location = ItemSystemUtility.GetItemCopy<ItemLocation>(BossEventContentTests.EscapeLocation, ItemType.Location);
                 var outcome = HeadlessBattleRunner.Play(run.Host, maxFrames: 400_000);
                 string where = $"battle {battle}, seed {seed}:\n" + string.Join("\n", outcome.Lines);
                 Assert.True(outcome.Result is "win" or "lose" or "escape" or "timeup", where);

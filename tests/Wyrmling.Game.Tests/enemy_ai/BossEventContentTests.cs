@@ -21,7 +21,7 @@ public sealed class BossEventContentTests(Xunit.Abstractions.ITestOutputHelper o
 
     private static readonly int[] Progresses = [60, 68, 69, 86];
     private const int MurkdevilBattle = 111;
-    private const string EscapeLocation = "教程";
+    internal const string EscapeLocation = "教程";
     private const int LastBattle = 344;
 
     private static IEnumerable<int> Type1Battles => BossEventsType1.Table.SelectMany(r => r.Battles).Distinct();
