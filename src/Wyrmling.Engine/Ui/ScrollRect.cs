@@ -116,15 +116,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>Keeps the content inside its limits: its top no lower than the view's top, its bottom no higher.</summary>
-    public void Clamp()
+    public void Clamp() => ClampedBounds();
+
+    // Clamps; gives the content bounds when nothing had to move (they still hold), otherwise none.
+    private UiRect? ClampedBounds()
     {
-        if (content is null) return;
+        if (content is null) return null;
         var cb = ContentBounds();
         var vr = View.Rect;
         float range = MathF.Max(0, cb.Height - vr.Height);
         float minBottom = vr.Y - range, maxBottom = range > 0 ? vr.Y : vr.Y + vr.Height - cb.Height;
         float clamped = Math.Clamp(cb.Y, MathF.Min(minBottom, maxBottom), MathF.Max(minBottom, maxBottom));
-        if (MathF.Abs(clamped - cb.Y) > 1e-4f) MoveContent(clamped - cb.Y);
+        if (MathF.Abs(clamped - cb.Y) <= 1e-4f) return cb;
+        MoveContent(clamped - cb.Y);
+        return null;
     }
 
     public void OnScroll(PointerEventData d)
@@ -159,10 +164,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     // The bar value this view last wrote; any other value was set by the player dragging the bar.
     private float syncedBarValue = float.NaN;
 
-    private void SyncBar()
+    private void SyncBar(UiRect? known = null)
     {
         if (bar is null || content is null) return;
-        var cb = ContentBounds();
+        var cb = known ?? ContentBounds();
         bar.Size = cb.Height <= 0 ? 1f : Math.Clamp(View.Rect.Height / cb.Height, 0f, 1f);
         // The bar's handle is no part of the content's placement, so the bounds still hold.
         bar.Value = NormalizedFor(cb);
@@ -173,8 +178,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (bar is not null && content is not null && !float.IsNaN(syncedBarValue) && bar.Value != syncedBarValue && Vertical)
             VerticalNormalizedPosition = bar.Value;
-        if (!dragging) Clamp();
-        SyncBar();
+        SyncBar(dragging ? null : ClampedBounds());
     }
 
     protected internal override void OnCopied(Component source, CopyMap map) => OnValueChanged = new UiEvent<float>();
