@@ -54,11 +54,16 @@ public class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Matrix from local space to the parent's space (row vectors: v * M).</summary>
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalOriginInParent());
+    public Matrix4x4 LocalMatrix => LocalMatrixAt(LocalOriginInParent());
+
+    private Matrix4x4 LocalMatrixAt(Vector3 origin) =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(origin);
 
     /// <summary>Where the local origin sits in the parent's space; rectangles override this with their anchoring.</summary>
     protected virtual Vector3 LocalOriginInParent() => localPosition;
+
+    /// <summary>The same, inside a pass that changes nothing in the tree (see <see cref="LocalToWorldInPass"/>).</summary>
+    internal virtual Vector3 LocalOriginInPass(int pass) => LocalOriginInParent();
 
     public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
 
@@ -75,7 +80,8 @@ public class Transform
     {
         if (passStamp != pass)
         {
-            passWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldInPass(pass);
+            var local = LocalMatrixAt(LocalOriginInPass(pass));
+            passWorld = Parent is null ? local : local * Parent.LocalToWorldInPass(pass);
             passStamp = pass;
         }
         return passWorld;

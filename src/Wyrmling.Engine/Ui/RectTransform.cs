@@ -56,13 +56,23 @@ public class RectTransform : Transform
     public Vector2 Size => ParentRect is { } p ? (anchorMax - anchorMin) * p.Size + sizeDelta : sizeDelta;
 
     /// <summary>The rectangle in its own space, the pivot at the origin.</summary>
-    public UiRect Rect
+    public UiRect Rect => RectOfSize(Size);
+
+    private UiRect RectOfSize(Vector2 s) => new(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+
+    // Size kept for one pass that changes nothing in the tree, as the world matrix is: each ancestor's size is
+    // worked out once. The same sum as Size, so the same value.
+    private Vector2 passSize;
+    private int passSizeStamp;
+
+    private Vector2 SizeInPass(int pass)
     {
-        get
+        if (passSizeStamp != pass)
         {
-            var s = Size;
-            return new UiRect(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+            passSize = ParentRect is { } p ? (anchorMax - anchorMin) * p.SizeInPass(pass) + sizeDelta : sizeDelta;
+            passSizeStamp = pass;
         }
+        return passSize;
     }
 
     /// <summary>Sets the size along one axis keeping the anchors (0 = width, 1 = height).</summary>
@@ -76,10 +86,12 @@ public class RectTransform : Transform
     public float Width { get => Size.X; set => SetSizeWithCurrentAnchors(0, value); }
     public float Height { get => Size.Y; set => SetSizeWithCurrentAnchors(1, value); }
 
-    protected override Vector3 LocalOriginInParent()
+    protected override Vector3 LocalOriginInParent() => ParentRect is { } p ? OriginIn(p.Rect) : LocalPosition;
+
+    internal override Vector3 LocalOriginInPass(int pass) => ParentRect is { } p ? OriginIn(p.RectOfSize(p.SizeInPass(pass))) : LocalPosition;
+
+    private Vector3 OriginIn(UiRect pr)
     {
-        if (ParentRect is not { } p) return LocalPosition;
-        var pr = p.Rect;
         var aMin = pr.Min + anchorMin * pr.Size;
         var aMax = pr.Min + anchorMax * pr.Size;
         var reference = aMin + (aMax - aMin) * pivot;
@@ -87,10 +99,13 @@ public class RectTransform : Transform
     }
 
     /// <summary>The four corners in world space: lower-left, upper-left, upper-right, lower-right.</summary>
-    public Vector3[] GetWorldCorners()
+    public Vector3[] GetWorldCorners() => CornersThrough(Rect, LocalToWorld);
+
+    /// <summary>The same, inside a pass that changes nothing in the tree (see <see cref="Transform.LocalToWorldInPass"/>).</summary>
+    internal Vector3[] GetWorldCornersInPass(int pass) => CornersThrough(RectOfSize(SizeInPass(pass)), LocalToWorldInPass(pass));
+
+    private static Vector3[] CornersThrough(UiRect r, in Matrix4x4 m)
     {
-        var r = Rect;
-        var m = LocalToWorld;
         return new[]
         {
             Vector3.Transform(new Vector3(r.X, r.Y, 0), m),

@@ -137,10 +137,11 @@ public sealed class UiSystem
     }
 
     /// <summary>The window-pixel bounding box of a rectangle.</summary>
-    public static UiRect ScreenBounds(RectTransform rt, Canvas? root = null)
+    public static UiRect ScreenBounds(RectTransform rt, Canvas? root = null) =>
+        BoundsOnScreen(rt.GetWorldCorners(), root ?? rt.GameObject.GetComponentInParent<Canvas>()?.RootCanvas);
+
+    private static UiRect BoundsOnScreen(Vector3[] corners, Canvas? root)
     {
-        root ??= rt.GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
-        var corners = rt.GetWorldCorners();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var c in corners)
@@ -209,8 +210,11 @@ public sealed class UiSystem
         return batch;
     }
 
+    private int targetPass;
+
     private Graphic? HitAt(Vector2 screen)
     {
+        int pass = targetPass = Transform.NewPass();
         targetBatchCount = 0;
         foreach (var c in canvases)
         {
@@ -218,7 +222,6 @@ public sealed class UiSystem
             VisitTargets(c.Transform, c, NextTargetBatch(c), null, true, false);
         }
         targetBatches.Sort(0, targetBatchCount, ByKey.Instance);
-        int pass = Transform.NewPass();
         Graphic? hit = null;
         for (int b = targetBatchCount - 1; b >= 0 && hit is null; b--)
         {
@@ -268,7 +271,7 @@ public sealed class UiSystem
                     batch.Targets.Add((g, g.Maskable ? clip : null));
         if (mask is { Enabled: true })
         {
-            var box = ScreenBounds(mask.RectTransform, root);
+            var box = BoundsOnScreen(mask.RectTransform.GetWorldCornersInPass(targetPass), root);
             clip = clip is { } outer ? outer.Intersect(box) : box;
         }
         var children = t.ChildList;

@@ -14,6 +14,39 @@ public class RectTransformTests : UiFixture
 
     public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 }, { 2560, 1080 }, { 800, 600 } };
 
+    [Fact]
+    public void A_pass_that_reads_many_rectangles_gets_the_very_matrices_and_corners_of_each_read_alone()
+    {
+        // Turned, scaled (negative too), stretched and offset rectangles, five deep, under a plain transform as well.
+        var a = UiBuild.Rect("a", Canvas.Transform, new Vector2(0.2f, 0.1f), new Vector2(0.9f, 0.8f), new Vector2(13.7f, -4.1f), new Vector2(-30, 12), new Vector2(0.3f, 0.6f));
+        a.LocalEulerAngles = new Vector3(0, 0, 17.5f);
+        var b = UiBuild.Rect("b", a, new Vector2(0.5f), new Vector2(0.5f), new Vector2(-41.3f, 22.9f), new Vector2(210.5f, 77.25f), new Vector2(0.1f, 0.9f));
+        b.LocalScale = new Vector3(-1.3f, 0.7f, 1);
+        var c = UiBuild.Stretch("c", b, 7.5f);
+        c.LocalEulerAngles = new Vector3(0, 0, -33.3f);
+        var d = UiBuild.Rect("d", c, Vector2.Zero, Vector2.One, new Vector2(3.3f, 1.1f), new Vector2(-9, -9), new Vector2(0.5f));
+        d.LocalPosition = new Vector3(d.LocalPosition.X, d.LocalPosition.Y, 4.25f);
+        var plain = new GameObject("plain", d).Transform;
+        plain.LocalScale = new Vector3(1.5f);
+        var e = UiBuild.Rect("e", plain, new Vector2(0.5f), new Vector2(0.5f), new Vector2(2, 3), new Vector2(40, 20));
+        Host.Step();
+
+        int pass = Transform.NewPass();
+        foreach (var rt in new[] { a, b, c, d, e })
+        {
+            Assert.Equal(rt.LocalToWorld, rt.LocalToWorldInPass(pass));
+            Assert.Equal(rt.GetWorldCorners(), rt.GetWorldCornersInPass(pass));
+        }
+        Assert.Equal(plain.LocalToWorld, plain.LocalToWorldInPass(pass));
+
+        // A later pass sees a change made in between.
+        b.SizeDelta = new Vector2(99, 33);
+        b.LocalEulerAngles = new Vector3(0, 0, 5);
+        int next = Transform.NewPass();
+        Assert.Equal(e.LocalToWorld, e.LocalToWorldInPass(next));
+        Assert.Equal(d.GetWorldCorners(), d.GetWorldCornersInPass(next));
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void AnchorsAndPivotsPlaceRectanglesInWindowPixels(int w, int h)
