@@ -7,6 +7,7 @@ using Wyrmling.Engine.Narrative;
 using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.EnemyAi;
+using Wyrmling.Game.Exploration;
 using Wyrmling.Game.Scenes;
 
 namespace Wyrmling.Desktop;
@@ -206,12 +207,12 @@ public sealed class StoryWalker
 
     private bool ClickObject(GameObject go) => PointAt(go, click: true);
 
-    /// <summary>Moves the pointer to the middle of an interface object, or of a scene object as the main camera sees it, and clicks there when asked.</summary>
+    /// <summary>Moves the pointer to the middle of an interface object, or of a scene object as the main camera (in a maze, its panorama camera) sees it, and clicks there when asked.</summary>
     private bool PointAt(GameObject go, bool click)
     {
         Vector2 pixels;
         if (go.Transform is RectTransform rt) pixels = UiSystem.ScreenBounds(rt).Center;
-        else if (Camera.Main is { } cam) pixels = new Vector2(cam.WorldToScreenPoint(go.Transform.Position).X, cam.WorldToScreenPoint(go.Transform.Position).Y);
+        else if ((Camera.Main ?? GameObject.Find(MazeMethods.CameraObject)?.GetComponent<Camera>()) is { } cam) pixels = new Vector2(cam.WorldToScreenPoint(go.Transform.Position).X, cam.WorldToScreenPoint(go.Transform.Position).Y);
         else return false;
         float scale = Canvas.ScaleFor(Math.Max(1, host.Runtime.App.ScreenWidth), Math.Max(1, host.Runtime.App.ScreenHeight), new Vector2(1920, 1080));
         var at = pixels / scale;

@@ -175,7 +175,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
 
         public void Draw(RaylibHost host)
         {
-            if (host.InterfaceDrawList is { } list) host.Interface!.Draw(list, cameraBound, Rl.GetScreenHeight());
+            // A blurred camera has already drawn its own canvases, through its blur.
+            if (host.InterfaceDrawList is { } list)
+                host.Interface!.Draw(list, b => b.IsCameraBound == cameraBound && (!cameraBound || !WorldRenderer.DrawsThroughBlur(b.Canvas.RootCanvas.WorldCamera!)), Rl.GetScreenHeight());
         }
     }
 

@@ -21,10 +21,10 @@ public sealed class UiRenderer : IDisposable
         large = atlas.WithPixelSize(atlas.PixelSize * 5 / 2);
     }
 
-    /// <summary>Draws the batches of camera-bound or of overlay canvases into a surface of the given height.</summary>
-    public void Draw(UiDrawList list, bool cameraBound, int surfaceHeight)
+    /// <summary>Draws the batches that <paramref name="include"/> picks into a surface of the given height.</summary>
+    public void Draw(UiDrawList list, Func<UiDrawBatch, bool> include, int surfaceHeight)
     {
-        var pass = list.Batches.Where(b => b.IsCameraBound == cameraBound).ToList();
+        var pass = list.Batches.Where(include).ToList();
         // Large glyphs are rasterised before this pass draws, so their atlas is not re-uploaded mid-batch.
         large.Require(pass.SelectMany(b => b.Commands).Where(c => c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels).Select(c => c.Codepoint).Distinct());
         _ = atlas.Texture;

@@ -14,7 +14,13 @@ public sealed class WorldLayer : IDrawLayer, IDisposable
     public void Draw(RaylibHost host)
     {
         if (host.Runtime is not { } runtime) return;
-        renderer ??= new WorldRenderer(host.Textures);
+        renderer ??= new WorldRenderer(host.Textures)
+        {
+            DrawBoundInterface = (cam, h) =>
+            {
+                if (host.InterfaceDrawList is { } list) host.Interface?.Draw(list, b => b.IsCameraBound && b.Canvas.RootCanvas.WorldCamera == cam, h);
+            },
+        };
         // One walk of the scene for the cameras serves both passes.
         var cameras = Camera.AllCameras;
         renderer.DrawOffscreen(runtime, cameras);

@@ -15,10 +15,26 @@ namespace Wyrmling.Engine.Raylib;
 public sealed class WorldRenderer : IDisposable
 {
     private readonly TextureCache textures;
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
     private RenderTexture2D scratch, small1, small2;
     private int scratchW, scratchH, smallW, smallH;
+    /// <summary>The blending of the surface being drawn, which additive particles return to.</summary>
+    private BlendMode surfaceBlend = BlendMode.Alpha;
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
+
+    /// <summary>
+    /// Draws the interface bound to a camera (camera, surface height) onto the current surface: a blurred camera's
+    /// canvases are part of its picture, so they go through the blur with it.
+    /// </summary>
+    public Action<Camera, int>? DrawBoundInterface { get; set; }
+
+    /// <summary>Whether the camera's picture passes through a blur this frame.</summary>
+    public static bool Blurs(Camera cam) => cam.GetComponent<BlurFilter>() is { Enabled: true } blur && blur.Rate > 0f;
+
+    /// <summary>Whether the camera draws on the screen through its blur, its bound canvases with it.</summary>
+    public static bool DrawsThroughBlur(Camera cam) => cam.IsActiveAndEnabled && cam.TargetTexture is null && Blurs(cam);
 
     /// <summary>Paints video frames, then draws every camera of <paramref name="cameras"/> (in depth order) that targets a texture; call before the screen pass.</summary>
     public void DrawOffscreen(Runtime runtime, IReadOnlyList<Camera> cameras)
@@ -43,17 +59,25 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawCameraWithBlur(Camera cam, int w, int h, Runtime runtime)
     {
-        var blur = cam.GetComponent<BlurFilter>();
-        if (blur is not { Enabled: true } || blur.Rate <= 0f)
+        if (!Blurs(cam))
         {
             DrawCamera(cam, w, h, runtime);
             return;
         }
+        var blur = cam.GetComponent<BlurFilter>()!;
         EnsureScratch(w, h, blur.Rate);
         // Draw the picture off screen, shrink it twice and stretch it back: a cheap, smooth blur.
         Raylib_cs.Raylib.BeginTextureMode(scratch);
         Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        // Colours blend as usual but coverage adds up: a see-through picture over the camera's opaque clear leaves
+        // the scratch opaque, so the blurred copy does not let the window's clear colour darken it.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        surfaceBlend = BlendMode.CustomSeparate;
+        Raylib_cs.Raylib.BeginBlendMode(surfaceBlend);
         DrawCamera(cam, w, h, runtime, effects: false);
+        DrawBoundInterface?.Invoke(cam, h);
+        Raylib_cs.Raylib.EndBlendMode();
+        surfaceBlend = BlendMode.Alpha;
         Raylib_cs.Raylib.EndTextureMode();
         Blit(scratch, small1, smallW * 2, smallH * 2);
         Blit(small1, small2, smallW, smallH);
@@ -84,6 +108,7 @@ public sealed class WorldRenderer : IDisposable
             if (scratchW > 0) Raylib_cs.Raylib.UnloadRenderTexture(scratch);
             scratch = Raylib_cs.Raylib.LoadRenderTexture(w, h);
             Raylib_cs.Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(scratch.Texture, TextureWrap.Clamp);
             scratchW = w; scratchH = h;
         }
         if (sw != smallW || sh != smallH)
@@ -93,6 +118,9 @@ public sealed class WorldRenderer : IDisposable
             small2 = Raylib_cs.Raylib.LoadRenderTexture(sw, sh);
             Raylib_cs.Raylib.SetTextureFilter(small1.Texture, TextureFilter.Bilinear);
             Raylib_cs.Raylib.SetTextureFilter(small2.Texture, TextureFilter.Bilinear);
+            // Repeating edges would smear the bottom of the picture into its top.
+            Raylib_cs.Raylib.SetTextureWrap(small1.Texture, TextureWrap.Clamp);
+            Raylib_cs.Raylib.SetTextureWrap(small2.Texture, TextureWrap.Clamp);
             smallW = sw; smallH = sh;
         }
     }
@@ -114,7 +142,7 @@ public sealed class WorldRenderer : IDisposable
             {
                 case SpriteRenderer s: DrawSprite(cam, s, h); break;
                 case Puppet p: DrawPuppet(cam, p, h); break;
-                case ParticleSystem ps: DrawParticles(cam, ps, h); break;
+                case ParticleSystem ps: DrawParticles(cam, ps, h, surfaceBlend); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -187,7 +215,7 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static void DrawParticles(Camera cam, ParticleSystem ps, int h)
+    private static void DrawParticles(Camera cam, ParticleSystem ps, int h, BlendMode surface)
     {
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var particle in ps.Particles)
@@ -200,7 +228,8 @@ public sealed class WorldRenderer : IDisposable
             Raylib_cs.Raylib.DrawCircleV(pos, radius * 1.8f, RaylibHost.ToRl(col with { A = col.A * 0.25f }));
             Raylib_cs.Raylib.DrawCircleV(pos, radius, RaylibHost.ToRl(col));
         }
-        Raylib_cs.Raylib.EndBlendMode();
+        if (surface == BlendMode.Alpha) Raylib_cs.Raylib.EndBlendMode();
+        else Raylib_cs.Raylib.BeginBlendMode(surface);
     }
 
     // Screen effects -------------------------------------------------------------------------------------------

@@ -62,6 +62,21 @@ public class MenuWindowTests
     }
 
     [Fact]
+    public void The_open_menu_blurs_the_maze_behind_it_but_not_itself()
+    {
+        const int w = 1600, h = 900;
+        var (sharp, blurred) = Screenshot.TwoFrames("MenuTourItems", "menu-blur", 200, 330);
+        // The arches and lamps left of the panel have hard edges until the menu opens; the darkening mask halves their
+        // contrast, so the edges are counted at half the step.
+        var maze = new UiRect(0, h * 0.3f, w * 0.07f, h * 0.65f);
+        int edges = sharp.SharpSteps(maze, 0.1f), left = blurred.SharpSteps(maze, 0.1f);
+        Screenshot.AtLeast(40, edges, "maze edges before the menu");
+        Assert.True(left * 5 < edges, $"maze edges under the open menu: {left} of {edges}");
+        // The menu's own choices stay crisp.
+        Screenshot.AtLeast(300, blurred.SharpSteps(new UiRect(w * 0.875f, h * 0.2f, w * 0.115f, h * 0.6f)), "menu choice edges");
+    }
+
+    [Fact]
     public void A_new_mission_is_announced_by_the_banner_over_the_maze()
     {
         const int w = 1600, h = 900;

@@ -35,6 +35,21 @@ public class TradeWindowTests
         Screenshot.AtLeast(300 * w / 1600, shot.Count(new UiRect(w * 0.1f, 0, w * 0.45f, h), Orange), "prices");
     }
 
+    [Fact]
+    public void The_shop_blurs_the_scene_behind_it_but_not_itself()
+    {
+        const int w = 1600, h = 900;
+        var (sharp, blurred) = Screenshot.TwoFrames("MenuTourShop", "trade-blur", 150, 330);
+        // The background's light bar above the shop panel (left of the menu tab, right of the place's plate), its edges
+        // counted at a step that shrinks as far as the shop's backdrop darkens them.
+        var scene = new UiRect(w * 0.25f, h * 0.9f, w * 0.55f, h * 0.095f);
+        float darkening = blurred.MeanLevel(scene) / sharp.MeanLevel(scene);
+        int edges = sharp.SharpSteps(scene, 0.05f), left = blurred.SharpSteps(scene, 0.05f * darkening);
+        Screenshot.AtLeast(20, edges, "background edges before the shop");
+        Assert.True(left * 5 < edges, $"background edges under the open shop: {left} of {edges}");
+        Screenshot.AtLeast(300, blurred.SharpSteps(new UiRect(w * 0.17f, h * 0.15f, w * 0.3f, h * 0.7f)), "shop row edges");
+    }
+
     [Theory]
     [InlineData("MenuTourStereotype", 1600, 900)]
     [InlineData("MenuTourStereotypeEnglish", 1024, 768)]

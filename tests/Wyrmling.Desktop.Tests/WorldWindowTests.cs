@@ -54,19 +54,6 @@ public class WorldWindowTests
         return pic.Count(Box(at, 60, 40), c => tones.Any(t => Close(c, t, 0.1f)));
     }
 
-    // Neighbouring pixels that differ a lot: edges a blur would have softened.
-    private static int SharpSteps(Screenshot pic, UiRect r)
-    {
-        int n = 0;
-        for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y += 2)
-            for (int x = (int)r.X; x < (int)(r.X + r.Width) - 1; x++)
-            {
-                EColor a = pic.At(new Vector2(x + 0.5f, y + 0.5f)), b = pic.At(new Vector2(x + 1.5f, y + 0.5f));
-                if (MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) > 0.2f) n++;
-            }
-        return n;
-    }
-
     [Fact]
     public void WorldGalleryShowsTwoPuppetsFacingEachOtherABurstAndABlurredCameraUnderAPanel()
     {
@@ -94,8 +81,8 @@ public class WorldWindowTests
         AtLeast(25, pic.Count(Box(burst, 360, 360), c => c.R > 0.95f && c.G > 0.7f && c.B < 0.85f), "burst sparks");
 
         // The background camera is blurred: its landmarks have no hard edges, unlike the sharp puppet outlines.
-        Assert.InRange(SharpSteps(pic, new UiRect(0, 480, 420, 300)), 0, 12);
-        AtLeast(40, SharpSteps(pic, Box(cam.WorldToScreenPoint(player.Transform.Position + new Vector3(0, 1.2f, 0)), 300, 200)), "puppet outline steps");
+        Assert.InRange(pic.SharpSteps(new UiRect(0, 480, 420, 300)), 0, 12);
+        AtLeast(40, pic.SharpSteps(Box(cam.WorldToScreenPoint(player.Transform.Position + new Vector3(0, 1.2f, 0)), 300, 200)), "puppet outline steps");
 
         // The panel is drawn over the blurred picture, sharp.
         var panel = UiSystem.ScreenBounds((RectTransform)GameObject.Find("Panel")!.Transform);

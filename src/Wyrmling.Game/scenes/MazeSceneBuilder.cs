@@ -87,14 +87,15 @@ public static partial class MazeSceneBuilder
 
     private static void BuildCamera(MazeBuild b)
     {
-        var go = new GameObject(MazeMethods.CameraObject);
-        go.Tag = Camera.MainCameraTag;
+        // The in-game menu blurs the maze behind it through this camera.
+        var go = new GameObject(MazeMethods.CameraObject) { Tag = CameraBlur.NeedBlurTag };
         go.Transform.Position = new Vector3(0, 0, CameraZ);
         b.Camera = go.AddComponent<Camera>();
         b.Camera.FieldOfView = 60f;
         b.Camera.BackgroundColor = Color.Black;
         go.AddComponent<EyelidBlink>();
         go.AddComponent<FocusTransition>();
+        go.AddComponent(new CameraBlur { Enabled = false });
     }
 
     // The contents: a rect as wide as the loop (its width over 10 is the loop length), drawn at scale 0.1.

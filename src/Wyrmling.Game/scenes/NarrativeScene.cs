@@ -47,6 +47,7 @@ public sealed class NarrativeSceneSpec
 public static class NarrativeScene
 {
     public const string SayDialogName = "SayDialog";
+    public const string CameraName = "Main Camera";
 
     private static bool English => Player.Language == Player.English;
 
@@ -92,6 +93,9 @@ public static class NarrativeScene
     private static void Backgrounds(NarrativeSceneSpec spec)
     {
         var canvas = UiBuild.Canvas("BackgroundCanvas", -10);
+        // The background is seen through the scene's camera, so the menus can blur it behind themselves.
+        canvas.RenderMode = CanvasRenderMode.Camera;
+        canvas.WorldCamera = BuildCamera();
         var still = UiBuild.Stretch("MapBackground", canvas.Transform);
         UiBuild.Image(still, Color.White).RaycastTarget = false;
         var moving = UiBuild.Stretch("VideoBackground", canvas.Transform);
@@ -102,6 +106,21 @@ public static class NarrativeScene
         video.repeat = spec.Video.Repeat;
         video.repeatTimes = spec.Video.RepeatTimes;
         moving.GameObject.SetActive(false);
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject(CameraName) { Tag = CameraBlur.NeedBlurTag };
+        go.Transform.Position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.Projection = CameraProjection.Orthographic;
+        camera.BackgroundColor = Color.Black;
+        // The scene's pictures are all interface; the camera only carries the background. It draws after a
+        // story camera of the stage, whose clear would otherwise cover the blurred picture.
+        camera.CullingMask = 0;
+        camera.Depth = 1f;
+        go.AddComponent(new CameraBlur { Enabled = false });
+        return camera;
     }
 
     private static void DialogArea(NarrativeMethods controller)

@@ -142,6 +142,29 @@ public class MazeControllerTests
     }
 
     [Fact]
+    public void The_open_menu_blurs_the_panorama_camera_and_closing_it_clears_the_blur()
+    {
+        using var run = new MazeRun();
+        run.UntilExploring();
+        Assert.Equal(CameraBlur.NeedBlurTag, run.Camera.Tag);
+        var blur = run.Camera.GetComponent<CameraBlur>()!;
+        Assert.False(blur.Enabled);
+
+        var menu = MainMenu.InScene()!;
+        menu.ClickMenuTriangle();
+        run.Host.RunFor(0.5f);
+        Assert.True(blur.Enabled);
+        Assert.Equal(25f, blur.downRate);
+        Assert.Same(blur, CameraBlur.OnTaggedCameras().Single());
+
+        menu.ClickMenuTriangle();
+        run.Host.RunFor(0.5f);
+        Assert.False(menu.IsOpen);
+        Assert.False(blur.Enabled);
+        Assert.False(blur.filter!.Enabled);
+    }
+
+    [Fact]
     public void A_message_no_block_waits_for_is_logged_and_the_interface_comes_back()
     {
         using var run = new MazeRun();

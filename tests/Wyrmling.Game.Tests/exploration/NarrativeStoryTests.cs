@@ -2,8 +2,10 @@ using EnemyInformation;
 using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Narrative;
+using Wyrmling.Engine.Ui;
 using Wyrmling.Game.Battle;
 using Wyrmling.Game.Exploration;
+using Wyrmling.Game.Menus;
 using Wyrmling.Game.Scenes;
 
 namespace Wyrmling.Game.Tests.Exploration;
@@ -126,9 +128,14 @@ public sealed class NarrativeStoryTests : IDisposable
         Assert.True(run.Host.RunUntil(() => NarrativeRun.Menu.IsShowing, 10));
         NarrativeRun.Menu.Options[which].Click();
         var screen = which == 0 ? m.ShopMenu! : m.StereotypeMenu!;
+        // The scene's background is seen through the one tagged camera, which the menu blurs.
+        var blur = CameraBlur.OnTaggedCameras().Single();
+        Assert.Same(blur.GameObject, GameObject.Find("BackgroundCanvas")!.GetComponent<Canvas>()!.WorldCamera!.GameObject);
+        Assert.False(blur.Enabled);
         run.Host.RunForGameTime(0.6f);
         Assert.True(screen.ActiveSelf);
         Assert.True(m.IsMaskUp);
+        Assert.Equal(25f, blur.downRate);
         Assert.False(m.MainMenu!.GetComponent<Wyrmling.Game.Menus.MainMenu>()!.CanClick);
         run.Host.Input.Press(run.Host.Frame + 1, Key.LeftControl, 3);
         run.Host.Step(4);
@@ -138,6 +145,7 @@ public sealed class NarrativeStoryTests : IDisposable
         run.Host.RunForGameTime(0.6f);
         Assert.False(screen.ActiveSelf);
         Assert.False(m.IsMaskUp);
+        Assert.False(blur.Enabled);
         Assert.True(Flowchart.Named("Flowchart")!.IsExecuting(block));
     }
 }
