@@ -34,7 +34,8 @@ public static partial class EventScripts
         t.Add(18, OneOp(2f, s => s.UserAddState("惊慌", 4f), 0.5f));
         t.Add(19, OneOp(1f, s => s.OpponentAddState("不死", 30f), 1f));
         t.Add(20, OneOp(2f, s => s.UserAddState("混乱", 1f), 0.5f));
-        t.Add(21, Event_21);
+        t.Add(21, InSteps(0.5f, (0.5f, s => s.OpponentAddState("吸血", 120f)), (1f, s => s.OpponentStatsUp(Def, 5)),
+            (1f, s => s.OpponentStatsUp(Pdf, 5))));
         t.Add(22, OneOp(2f, s => s.OpponentAddState("柔韧", 9f), 0.5f));
         t.Add(23, TrainingTarget("击退练习"));
         t.Add(24, TrainingTarget("暴击练习"));
@@ -42,7 +43,8 @@ public static partial class EventScripts
         t.Add(26, TrainingTarget("群体状态练习"));
         t.Add(27, OneOp(1f, s => s.UserAddState("消沉", 9f), 0.5f));
         t.Add(28, OneOp(1f, s => s.UserAddState("衰竭", 9f), 0.5f));
-        t.Add(29, Event_29);
+        t.Add(29, InSteps(0.5f, (1f, s => s.UserAddState("暴风雪", 300f)), (1f, s => s.UserAddState("无底潮旋", 300f)),
+            (1f, s => s.OpponentAddState("治愈聚敛", 300f)), (1f, s => s.OpponentAddState("雷霆一闪", 300f))));
         t.Add(30, OneOp(1f, s => s.OpponentStatsDown(All, 5), 1f));
     }
 
@@ -132,32 +134,6 @@ public static partial class EventScripts
     {
         yield return s.Step(1f);
         s.OpponentHeal(s.user!.Mhp_ / 4);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_21(SkillSequence s)
-    {
-        yield return s.Step(0.5f);
-        s.OpponentAddState("吸血", 120f);
-        yield return s.Step(1f);
-        s.OpponentStatsUp(Def, 5);
-        yield return s.Step(1f);
-        s.OpponentStatsUp(Pdf, 5);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_29(SkillSequence s)
-    {
-        yield return s.Step(1f);
-        s.UserAddState("暴风雪", 300f);
-        yield return s.Step(1f);
-        s.UserAddState("无底潮旋", 300f);
-        yield return s.Step(1f);
-        s.OpponentAddState("治愈聚敛", 300f);
-        yield return s.Step(1f);
-        s.OpponentAddState("雷霆一闪", 300f);
         yield return s.Step(0.5f);
         s.EndThisSequence();
     }

@@ -19,7 +19,7 @@ public static partial class EventScripts
     {
         t.Add(31, OneOp(1f, s => s.OpponentAddState("洞察", 9f), 1f));
         t.Add(32, OneOp(1f, s => s.UserAddState("幻惑", 9f), 1f));
-        t.Add(33, Event_33);
+        t.Add(33, InSteps(EndAtOnce, (1f, s => s.OpponentAddState("洞察", 9f)), (1f, s => s.UserAddState("幻惑", 2f))));
         t.Add(34, OneOp(1f, s => s.UserAddState("易伤", 7f), 0.5f));
         t.Add(35, OneOp(1f, s => s.UserAddState("危机", 4f), 0.5f));
         // The stages lowered grow with the player's attempts at this boss.
@@ -29,34 +29,32 @@ public static partial class EventScripts
         t.Add(39, OneOp(1f, s => s.OpponentAddState("狂信", 30f), 1f));
         t.Add(40, Event_40);
         t.Add(41, OneOp(2.5f, s => s.UserAddState("快进", 90f), 1f));
-        t.Add(42, Event_42);
+        t.Add(42, InSteps(0.5f, (2f, s => s.OpponentAddState("柔韧", 9f)), (1f, s => s.OpponentAddState("洞察", 5f)),
+            (1f, s => s.OpponentAddState("吸收", 5f))));
         t.Add(43, OneOp(2f, s => s.OpponentAddState("快进", 90f), 1f));
-        t.Add(44, Event_44);
-        t.Add(45, Event_45);
+        t.Add(44, InSteps(EndAtOnce, (2f, s =>
+        {
+            s.UserAddState("快进", 180f);
+            s.OpponentAddState("快进", 180f);
+        }), (1f, s => s.OpponentAddState("吸血", 60f))));
+        t.Add(45, InSteps(EndAtOnce, (0.5f, s => s.OpponentAddState("狂信", 30f)), (1f, s => s.OpponentAddState("雷霆一闪", 120f))));
         t.Add(46, OneOp(2f, s => s.UserAddState("危机", 8f), 0.5f));
-        t.Add(47, Event_47);
-        t.Add(48, Event_48);
+        t.Add(47, TwoOp(2f, s => s.OpponentGainCp(10000), 1f, s => s.OpponentGainSp(100), 0.5f));
+        t.Add(48, TwoOp(2f, s => s.UserAddState("惊慌", 9f), 1f, s => s.UserAddState("终焉", 18f), 0.5f));
         t.Add(49, OneOp(2f, s => s.OpponentAddState("再生", 9f), 0.5f));
-        t.Add(50, Event_50);
+        t.Add(50, InSteps(0.5f, (2f, s => s.OpponentStatsUp(Atk, 5)), (1f, s => s.OpponentStatsUp(Pat, 5)), (1f, s => s.OpponentGainCp(10000))));
         t.Add(51, OneOp(2f, s => s.UserAddState("睡眠", 2f), 0.5f));
         t.Add(52, Emotion("情绪受体 欣快"));
         t.Add(53, Emotion("情绪受体 趣嗜"));
         t.Add(54, Emotion("情绪受体 沉静"));
-        t.Add(55, Event_55);
-        t.Add(56, Event_56);
+        t.Add(55, InSteps(1.5f, (0.5f, s => s.OpponentAddState("因果律", 30f)), (1f, s => s.OpponentAddState("狂信", 30f)),
+            (1f, s => s.OpponentAddState("吸血", 30f))));
+        t.Add(56, InSteps(1.5f, (0.5f, s => s.OpponentAddState("因果律", 30f)), (1f, s => s.OpponentAddState("破釜沉舟", 15f)),
+            (1f, s => s.OpponentAddState("精神透支", 60f))));
         t.Add(57, Event_57);
         t.Add(58, Emotion("情绪受体 忧愁"));
         t.Add(59, Emotion("情绪受体 彷徨"));
         t.Add(60, Emotion("情绪受体 悲彻"));
-    }
-
-    private static IEnumerator Event_33(SkillSequence s)
-    {
-        yield return s.Step(1f);
-        s.OpponentAddState("洞察", 9f);
-        yield return s.Step(1f);
-        s.UserAddState("幻惑", 2f);
-        s.EndThisSequence();
     }
 
     // The wounded boss: half its strength gone, more the more often the player came back to the second fight.
@@ -83,93 +81,6 @@ public static partial class EventScripts
         s.EndThisSequence();
     }
 
-    private static IEnumerator Event_42(SkillSequence s)
-    {
-        yield return s.Step(2f);
-        s.OpponentAddState("柔韧", 9f);
-        yield return s.Step(1f);
-        s.OpponentAddState("洞察", 5f);
-        yield return s.Step(1f);
-        s.OpponentAddState("吸收", 5f);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_44(SkillSequence s)
-    {
-        yield return s.Step(2f);
-        s.UserAddState("快进", 180f);
-        s.OpponentAddState("快进", 180f);
-        yield return s.Step(1f);
-        s.OpponentAddState("吸血", 60f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_45(SkillSequence s)
-    {
-        yield return s.Step(0.5f);
-        s.OpponentAddState("狂信", 30f);
-        yield return s.Step(1f);
-        s.OpponentAddState("雷霆一闪", 120f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_47(SkillSequence s)
-    {
-        yield return s.Step(2f);
-        s.OpponentGainCp(10000);
-        yield return s.Step(1f);
-        s.OpponentGainSp(100);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_48(SkillSequence s)
-    {
-        yield return s.Step(2f);
-        s.UserAddState("惊慌", 9f);
-        yield return s.Step(1f);
-        s.UserAddState("终焉", 18f);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_50(SkillSequence s)
-    {
-        yield return s.Step(2f);
-        s.OpponentStatsUp(Atk, 5);
-        yield return s.Step(1f);
-        s.OpponentStatsUp(Pat, 5);
-        yield return s.Step(1f);
-        s.OpponentGainCp(10000);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_55(SkillSequence s)
-    {
-        yield return s.Step(0.5f);
-        s.OpponentAddState("因果律", 30f);
-        yield return s.Step(1f);
-        s.OpponentAddState("狂信", 30f);
-        yield return s.Step(1f);
-        s.OpponentAddState("吸血", 30f);
-        yield return s.Step(1.5f);
-        s.EndThisSequence();
-    }
-
-    private static IEnumerator Event_56(SkillSequence s)
-    {
-        yield return s.Step(0.5f);
-        s.OpponentAddState("因果律", 30f);
-        yield return s.Step(1f);
-        s.OpponentAddState("破釜沉舟", 15f);
-        yield return s.Step(1f);
-        s.OpponentAddState("精神透支", 60f);
-        yield return s.Step(1.5f);
-        s.EndThisSequence();
-    }
-
     // The companions' support: the lines play on the first full run in each of the two battles, remembered
     // in the game state, so later runs and later attempts go straight to the four states.
     private static IEnumerator Event_57(SkillSequence s)
@@ -181,7 +92,8 @@ public static partial class EventScripts
             SecondBreakBattle => SecondBreakLinesShown,
             _ => null,
         };
-        if (shown is not null && !Player.VariableIs(shown, true))
+        bool firstRun = shown is not null && !Player.VariableIs(shown, true);
+        if (firstRun)
         {
             bool first = battle == FirstBreakBattle;
             s.ShowParallelPlayerDialogue(first ? "zod四" : "zod五", 2.5f);
@@ -190,17 +102,8 @@ public static partial class EventScripts
             yield return s.Step(1f);
             s.ShowParallelPlayerDialogue(first ? "艾格妮丝一" : "艾格妮丝二", 2.5f);
             yield return s.Step(2f);
-            s.UserAddState("艾格妮丝的情报", 60f);
-            yield return s.Step(1f);
-            s.UserAddState("魏央的进攻", 10f);
-            yield return s.Step(1f);
-            s.UserAddState("杨斌的回复", 15f);
-            yield return s.Step(1f);
-            s.SetVariable(shown, true);
-            s.EndThisSequence();
-            yield break;
         }
-        if (shown is not null)
+        else if (shown is not null)
         {
             s.UserAddState("zod的掩护", 60f);
             yield return s.Step(1f);
@@ -222,6 +125,7 @@ public static partial class EventScripts
         yield return s.Step(1f);
         s.UserAddState("杨斌的回复", 15f);
         yield return s.Step(1f);
+        if (firstRun) s.SetVariable(shown!, true);
         s.EndThisSequence();
     }
 }

@@ -49,20 +49,6 @@ public static partial class EventScripts
 
     // Shapes of these bosses ----------------------------------------------------------------------------------------
 
-    /// <summary>wait a → the first operation; wait b → the second; wait c → end.</summary>
-    public static Func<SkillSequence, IEnumerator> TwoOp(float a, Action<SkillSequence> first, float b, Action<SkillSequence> second, float c) =>
-        s => RunTwoOp(s, a, first, b, second, c);
-
-    private static IEnumerator RunTwoOp(SkillSequence s, float a, Action<SkillSequence> first, float b, Action<SkillSequence> second, float c)
-    {
-        yield return s.Step(a);
-        first(s);
-        yield return s.Step(b);
-        second(s);
-        yield return s.Step(c);
-        s.EndThisSequence();
-    }
-
     /// <summary>wait a → the first operation; only against a top-level enemy: wait 1 → the second; wait 0.5 → end.</summary>
     public static Func<SkillSequence, IEnumerator> SecondAtTopLevel(float a, Action<SkillSequence> first, Action<SkillSequence> second) =>
         s => RunSecondAtTopLevel(s, a, first, second);

@@ -24,7 +24,8 @@ public static partial class EventScripts
         t.Add(91, Emotion("情绪受体 虚饰"));
         t.Add(92, Emotion("情绪受体 沉沦"));
         t.Add(93, Emotion("情绪受体 脆弱"));
-        t.Add(94, Event_94);
+        // The sequence ends in the step of the second state, with no wait after it.
+        t.Add(94, InSteps(EndAtOnce, (1f, s => s.OpponentAddState("狂信", 60f)), (1f, s => s.OpponentAddState("折射", 120f))));
         for (int i = 0; i < BrainstormStates.Length; i++) t.Add(FirstBrainstormEvent + i, Brainstorm(i));
         t.Add(103, TwoOp(1f, s => s.OpponentAddState("气息冻结", 99f), 1f, s => s.OpponentAddState("不死", 20f), 0.5f));
         t.Add(104, OneOp(1f, s => s.OpponentAddState("罪业焚烧", 99f), 0.5f));
@@ -43,16 +44,6 @@ public static partial class EventScripts
     {
         string state = BrainstormStates[n];
         return OneOp(n == 0 ? 0.5f : 1f, s => s.OpponentAddState(state, 5f), 0.5f);
-    }
-
-    // The sequence ends in the step of the second state, with no wait after it.
-    private static IEnumerator Event_94(SkillSequence s)
-    {
-        yield return s.Step(1f);
-        s.OpponentAddState("狂信", 60f);
-        yield return s.Step(1f);
-        s.OpponentAddState("折射", 120f);
-        s.EndThisSequence();
     }
 
     // Only holds the battle while the hint the rule shows stays up.

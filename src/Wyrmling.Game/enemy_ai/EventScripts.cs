@@ -38,31 +38,39 @@ public static partial class EventScripts
 
     // Shapes many scripts share ------------------------------------------------------------------------------------
 
-    /// <summary>wait a → the operation; wait b → end.</summary>
-    public static Func<SkillSequence, IEnumerator> OneOp(float a, Action<SkillSequence> op, float b) => s => RunOneOp(s, a, op, b);
+    /// <summary>For <see cref="InSteps"/>: the sequence ends in the step of the last operations, with no wait after them.</summary>
+    public static readonly float? EndAtOnce = null;
 
-    private static IEnumerator RunOneOp(SkillSequence s, float a, Action<SkillSequence> op, float b)
+    /// <summary>
+    /// Each step waits its seconds, then runs its operations; after the last step, wait <paramref name="endWait"/>
+    /// → end, or end at once when it is <see cref="EndAtOnce"/>.
+    /// </summary>
+    public static Func<SkillSequence, IEnumerator> InSteps(float? endWait, params (float Wait, Action<SkillSequence> Ops)[] steps) =>
+        s => RunInSteps(s, endWait, steps);
+
+    private static IEnumerator RunInSteps(SkillSequence s, float? endWait, (float Wait, Action<SkillSequence> Ops)[] steps)
     {
-        yield return s.Step(a);
-        op(s);
-        yield return s.Step(b);
+        foreach (var (wait, ops) in steps)
+        {
+            yield return s.Step(wait);
+            ops(s);
+        }
+        if (endWait is { } last) yield return s.Step(last);
         s.EndThisSequence();
     }
+
+    /// <summary>wait a → the operation; wait b → end.</summary>
+    public static Func<SkillSequence, IEnumerator> OneOp(float a, Action<SkillSequence> op, float b) => InSteps(b, (a, op));
+
+    /// <summary>wait a → the first operation; wait b → the second; wait c → end.</summary>
+    public static Func<SkillSequence, IEnumerator> TwoOp(float a, Action<SkillSequence> first, float b, Action<SkillSequence> second, float c) =>
+        InSteps(c, (a, first), (b, second));
 
     public const string SuperTargetState = "超级靶子";
 
     /// <summary>The practice targets: wait 1 → "超级靶子" (1 s); wait 1 → the practice state (300 s); wait 0.5 → end.</summary>
-    public static Func<SkillSequence, IEnumerator> TrainingTarget(string practiceState) => s => RunTrainingTarget(s, practiceState);
-
-    private static IEnumerator RunTrainingTarget(SkillSequence s, string practiceState)
-    {
-        yield return s.Step(1f);
-        s.OpponentAddState(SuperTargetState, 1f);
-        yield return s.Step(1f);
-        s.OpponentAddState(practiceState, 300f);
-        yield return s.Step(0.5f);
-        s.EndThisSequence();
-    }
+    public static Func<SkillSequence, IEnumerator> TrainingTarget(string practiceState) =>
+        InSteps(0.5f, (1f, s => s.OpponentAddState(SuperTargetState, 1f)), (1f, s => s.OpponentAddState(practiceState, 300f)));
 
     /// <summary>A boss's emotion: wait 0.5 → the state on the enemy for 99 s; wait 0.5 → end.</summary>
     public static Func<SkillSequence, IEnumerator> Emotion(string state) => OneOp(0.5f, s => s.OpponentAddState(state, 99f), 0.5f);

@@ -220,6 +220,28 @@ public sealed class EventScriptTests
         Assert.Equal(1000 + gained, enemy.Cp);
     }
 
+    // Scripts that add their states in steps; those that end in the step of their last state have no wait after it.
+    [Theory]
+    [InlineData(21, "Wait(0.5) OpponentAddState(吸血,120) Wait(1) OpponentStatsUp(2,5) Wait(1) OpponentStatsUp(4,5) Wait(0.5)")]
+    [InlineData(29, "Wait(1) UserAddState(暴风雪,300) Wait(1) UserAddState(无底潮旋,300) Wait(1) OpponentAddState(治愈聚敛,300) "
+        + "Wait(1) OpponentAddState(雷霆一闪,300) Wait(0.5)")]
+    [InlineData(33, "Wait(1) OpponentAddState(洞察,9) Wait(1) UserAddState(幻惑,2)")]
+    [InlineData(42, "Wait(2) OpponentAddState(柔韧,9) Wait(1) OpponentAddState(洞察,5) Wait(1) OpponentAddState(吸收,5) Wait(0.5)")]
+    [InlineData(44, "Wait(2) UserAddState(快进,180) OpponentAddState(快进,180) Wait(1) OpponentAddState(吸血,60)")]
+    [InlineData(45, "Wait(0.5) OpponentAddState(狂信,30) Wait(1) OpponentAddState(雷霆一闪,120)")]
+    [InlineData(50, "Wait(2) OpponentStatsUp(1,5) Wait(1) OpponentStatsUp(3,5) Wait(1) OpponentGainCp(10000,on) Wait(0.5)")]
+    [InlineData(55, "Wait(0.5) OpponentAddState(因果律,30) Wait(1) OpponentAddState(狂信,30) Wait(1) OpponentAddState(吸血,30) Wait(1.5)")]
+    [InlineData(56, "Wait(0.5) OpponentAddState(因果律,30) Wait(1) OpponentAddState(破釜沉舟,15) Wait(1) OpponentAddState(精神透支,60) Wait(1.5)")]
+    [InlineData(94, "Wait(1) OpponentAddState(狂信,60) Wait(1) OpponentAddState(折射,120)")]
+    public void Scripts_in_steps_wait_add_and_end_as_their_rows_say(int id, string record)
+    {
+        using var scope = new ShippedCastScope();
+        var model = scope.Start(AnySkill);
+        var s = Run(scope, model, id);
+        Assert.Equal(record, Record(s));
+        Assert.Null(s.scriptFault);
+    }
+
     [Fact]
     public void Events_52_to_60s_emotions_and_the_training_targets_follow_their_shapes()
     {
