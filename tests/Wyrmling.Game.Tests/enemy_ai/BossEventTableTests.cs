@@ -403,6 +403,27 @@ public sealed class BossEventTableTests
         Assert.Equal(speaks && bet ? [79] : [], rig.Fired.Select(f => f.Id));
     }
 
+    // The rows' clock counts normal time only, the first line's stay counts all of it: a sequence between the two
+    // lines lets the first one go before the second is asked for.
+    [Theory]
+    [InlineData(InducementBattle, false)]
+    [InlineData(InducementBattle, true)]
+    [InlineData(SecondInducementBattle, true)]
+    public void The_second_inducement_line_shows_only_when_a_sequence_held_the_clock_between_the_two(int battle, bool held)
+    {
+        using var rig = Rig(battle);
+        rig.Attach<BossEventsType1>();
+        rig.RunNormal(2f);
+        Assert.Equal(["enemy:阻拦妨碍者一"], rig.View.lines);
+        if (held)
+        {
+            rig.Model.TriggerEventSequence(1);
+            Assert.False(rig.Model.IsNormal);
+        }
+        rig.RunNormal(2f);
+        Assert.Equal(held ? ["enemy:阻拦妨碍者一", "enemy:阻拦妨碍者二"] : ["enemy:阻拦妨碍者一"], rig.View.lines);
+    }
+
     [Fact]
     public void In_219_the_0_01_s_rule_and_the_0_02_s_rule_never_run_in_one_step()
     {
