@@ -99,6 +99,12 @@ public class TitleWindowTests
         int selected = Shot("title-load-preview", NewDataDir(), 200, (210, 630, 390, 50), (r, g, b) => Near(r, g, b, 0.2f, 0.5f, 0.95f),
             "--scene", TitleTourScenes.Preview);
         Assert.True(selected > 15000, $"{selected} selected-slot pixels");
+        // The first team card shows its creature's figure, not the plain white-star stand-in of a missing file.
+        var card = Counts((W, H), "title-load-preview-card", NewDataDir(), 200, new[] { "--scene", TitleTourScenes.Preview },
+            ((745, 250, 120, 130), (r, g, b) => r > 235 && g > 235 && b > 235),
+            ((745, 250, 120, 130), (r, g, b) => Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60));
+        Assert.True(card[0] < 300, $"{card[0]} white pixels on the first card");
+        Assert.True(card[1] > 1500, $"{card[1]} coloured pixels on the first card");
         // Copied out, the export string fills the input field.
         int text = Shot("title-load-copy-out", NewDataDir(), 200, (775, 360, 460, 260), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.CopyOut);
         Assert.True(text > 1200, $"{text} export text pixels");

@@ -1,3 +1,4 @@
+using ItemSystem;
 using PlayerInformation;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Ui;
@@ -28,8 +29,8 @@ public sealed class SaveLoadCards : Component
         Shown = dragon;
         if (GetComponent<Image>() is { } card) card.Sprite = backgroundCardSprite;
         mask?.SetActive(true);
-        // A species without a picture of its own shows the generated icon of its name.
-        if (dragonPic is not null) dragonPic.Sprite = Sprite.Load(dragon.Pic?.Path ?? "DragonIcons/" + dragon.name);
+        // A species without a picture file shows its generated figure, as on every other team card.
+        if (dragonPic is not null) dragonPic.Sprite = RecordIcons.CreatureCard(dragon);
         if (dragonName is not null) dragonName.Content = "";
         if (level is not null) level.Content = "Lv. " + dragon.Level;
     }
