@@ -324,6 +324,7 @@ public sealed class Runtime
     {
         if (c.destroyed) return;
         c.destroyed = true;
+        TreeChanges.Note();
         Routines.StopOwnedBy(c);
         componentDestroyQueue.Add(c);
     }
@@ -375,6 +376,7 @@ public sealed class Runtime
             {
                 bool wasAwake = c.awoken && !c.destroyed;
                 c.destroyed = true;
+                TreeChanges.Note();
                 Invocations.Cancel(c, null);
                 if (wasAwake) Guard(c, "OnDestroy", c.OnDestroy);
             }
@@ -395,6 +397,7 @@ public sealed class Runtime
     {
         go.MarkDestroyed();
         foreach (var c in go.Components) c.destroyed = true;
+        TreeChanges.Note();
         snapshotDirty = true;
     }
 }

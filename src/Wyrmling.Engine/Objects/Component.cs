@@ -32,6 +32,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            TreeChanges.Note();
             if (!awoken || destroyed) return;
             if (value && GameObject.ActiveInHierarchy) CallEnable();
             else if (!value && enableCalled) CallDisable();

@@ -75,6 +75,7 @@ public sealed class GameObject
         if (activeSelf == value || IsDestroyed) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        TreeChanges.Note();
         HierarchyActivityMaybeChanged(was);
     }
 
@@ -135,6 +136,7 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("Component already attached.");
         component.GameObject = this;
         components.Add(component);
+        TreeChanges.Note();
         if (Ui.LayoutRebuilder.TakesPart(component)) Transform.CountLayout(1);
         Runtime.CurrentOrNull?.RegisterComponent(component);
         WakeComponents();
@@ -187,6 +189,7 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component c)
     {
+        TreeChanges.Note();
         if (components.Remove(c) && Ui.LayoutRebuilder.TakesPart(c)) Transform.CountLayout(-1);
     }
 
@@ -212,16 +215,22 @@ public sealed class GameObject
 
     // Scene membership ---------------------------------------------------------------------------------------
 
-    internal void DetachFromSceneRoots() => Scene?.roots.Remove(this);
+    internal void DetachFromSceneRoots()
+    {
+        TreeChanges.Note();
+        Scene?.roots.Remove(this);
+    }
 
     internal void AttachToSceneRoots(Scene? scene)
     {
+        TreeChanges.Note();
         Scene = scene;
         scene?.roots.Add(this);
     }
 
     internal void MoveToScene(Scene? scene)
     {
+        TreeChanges.Note();
         foreach (var go in SelfAndDescendants())
         {
             go.Scene = scene;
@@ -233,6 +242,7 @@ public sealed class GameObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        TreeChanges.Note();
     }
 
     // Static helpers ------------------------------------------------------------------------------------------
@@ -347,12 +357,14 @@ public sealed class GameObject
         Tag = source.Tag;
         Layer = source.Layer;
         activeSelf = source.activeSelf;
+        TreeChanges.Note();
     }
 
     internal void AttachCopiedComponent(Component c)
     {
         c.GameObject = this;
         components.Add(c);
+        TreeChanges.Note();
         if (Ui.LayoutRebuilder.TakesPart(c)) Transform.CountLayout(1);
         Runtime.CurrentOrNull?.RegisterComponent(c);
     }

@@ -46,6 +46,7 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
+        TreeChanges.Note();
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
@@ -136,6 +137,7 @@ public class Transform
     {
         if (parent == Parent) return;
         if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("Cannot parent a transform under its own child.");
+        TreeChanges.Note();
         Vector3 worldPos = Position;
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
@@ -171,6 +173,7 @@ public class Transform
 
     internal void SetParentForTeardown()
     {
+        TreeChanges.Note();
         Parent?.children.Remove(this);
         if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         Parent = null;

@@ -28,7 +28,13 @@ public sealed class Canvas : Component
     public float PlaneDistance { get; set; } = 100f;
 
     public int SortingOrder { get; set; }
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => overrideSorting;
+        set => TreeChanges.Set(ref overrideSorting, value);
+    }
+
+    private bool overrideSorting;
 
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
@@ -140,7 +146,13 @@ public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
     public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set => TreeChanges.Set(ref blocksRaycasts, value);
+    }
+
+    private bool blocksRaycasts = true;
 }
 
 /// <summary>Clips the drawing and the pointer of its descendants to its rectangle.</summary>

@@ -6,10 +6,20 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic (and so be blocked by it).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set => TreeChanges.Set(ref raycastTarget, value);
+    }
 
     /// <summary>Whether ancestor masks clip it; false draws it outside the mask.</summary>
-    public bool Maskable { get; set; } = true;
+    public bool Maskable
+    {
+        get => maskable;
+        set => TreeChanges.Set(ref maskable, value);
+    }
+
+    private bool raycastTarget = true, maskable = true;
 
     /// <summary>Multiplier applied by transitions (buttons), kept apart from <see cref="Color"/>.</summary>
     public Color Tint { get; set; } = Color.White;

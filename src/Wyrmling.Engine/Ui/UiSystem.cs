@@ -49,10 +49,15 @@ public sealed class UiSystem
 
     internal void Register(Canvas c)
     {
+        TreeChanges.Note();
         if (!canvases.Contains(c)) canvases.Add(c);
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        TreeChanges.Note();
+        canvases.Remove(c);
+    }
 
     // Layout ---------------------------------------------------------------------------------------------
 
@@ -182,12 +187,14 @@ public sealed class UiSystem
     public Graphic? Raycast(Vector2 screen) => RaycastAll(screen).FirstOrDefault();
 
     // The pointer pass runs every frame, so it lists only what it reads (the graphics that take the pointer, with
-    // their clips, batched and ordered as for drawing), into lists kept between frames, and stops at the first hit.
+    // their masks, batched and ordered as for drawing), keeps that list while nothing in the trees changes (see
+    // TreeChanges), and stops at the first hit. Where things are is worked out afresh every frame.
     private sealed class TargetBatch
     {
         public Canvas Canvas = null!;
+        public int Sequence;
         public (int, float, int, float, int) Key;
-        public readonly List<(Graphic Graphic, UiRect? Clip)> Targets = new();
+        public readonly List<(Graphic Graphic, int Clip)> Targets = new();
     }
 
     private sealed class ByKey : IComparer<TargetBatch>
@@ -198,55 +205,73 @@ public sealed class UiSystem
 
     private readonly List<TargetBatch> targetBatches = new();
     private int targetBatchCount;
+    // The masks met on the walk: the canvas each projects through, and the index of the mask around it (or -1).
+    private readonly List<(RectMask Mask, Canvas Root, int Outer)> targetMasks = new();
+    private readonly List<UiRect> maskClips = new();
+    private int targetsListedAt = -1;
 
     private TargetBatch NextTargetBatch(Canvas canvas)
     {
         if (targetBatchCount == targetBatches.Count) targetBatches.Add(new TargetBatch());
         var batch = targetBatches[targetBatchCount];
         batch.Canvas = canvas;
-        batch.Key = KeyOf(canvas, targetBatchCount);
+        batch.Sequence = targetBatchCount;
         batch.Targets.Clear();
         targetBatchCount++;
         return batch;
     }
 
-    private int targetPass;
-
     private Graphic? HitAt(Vector2 screen)
     {
-        int pass = targetPass = Transform.NewPass();
-        targetBatchCount = 0;
-        foreach (var c in canvases)
+        int changes = TreeChanges.Count;
+        if (changes != targetsListedAt || targetsListedAt < 0)
         {
-            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
-            VisitTargets(c.Transform, c, NextTargetBatch(c), null, true, false);
+            ListTargets();
+            targetsListedAt = changes;
         }
+        for (int b = 0; b < targetBatchCount; b++) targetBatches[b].Key = KeyOf(targetBatches[b].Canvas, targetBatches[b].Sequence);
         targetBatches.Sort(0, targetBatchCount, ByKey.Instance);
-        Graphic? hit = null;
-        for (int b = targetBatchCount - 1; b >= 0 && hit is null; b--)
+        int pass = Transform.NewPass();
+        maskClips.Clear();
+        foreach (var (mask, root, outer) in targetMasks)
+        {
+            var box = BoundsOnScreen(mask.RectTransform.GetWorldCornersInPass(pass), root);
+            maskClips.Add(outer < 0 ? box : maskClips[outer].Intersect(box));
+        }
+        for (int b = targetBatchCount - 1; b >= 0; b--)
         {
             var batch = targetBatches[b];
             var root = batch.Canvas.RootCanvas;
             for (int i = batch.Targets.Count - 1; i >= 0; i--)
             {
                 var (g, clip) = batch.Targets[i];
-                if (clip is { } box && !box.Contains(screen)) continue;
+                if (clip >= 0 && !maskClips[clip].Contains(screen)) continue;
                 var rt = g.RectTransform;
                 if (!RectTransform.WorldPointToLocal(rt.LocalToWorldInPass(pass), root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
-                if (g.IsRaycastLocationValid(local)) { hit = g; break; }
+                if (g.IsRaycastLocationValid(local)) return g;
             }
         }
-        // Nothing of this frame's tree stays held.
-        for (int b = 0; b < targetBatchCount; b++)
+        return null;
+    }
+
+    private void ListTargets()
+    {
+        targetBatchCount = 0;
+        targetMasks.Clear();
+        foreach (var c in canvases)
+        {
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            VisitTargets(c.Transform, c, NextTargetBatch(c), -1, true, false);
+        }
+        for (int b = targetBatchCount; b < targetBatches.Count; b++)
         {
             targetBatches[b].Targets.Clear();
             targetBatches[b].Canvas = null!;
         }
-        return hit;
     }
 
     // The walk of Visit, keeping only what can take the pointer. Below a group that blocks no raycasts nothing can.
-    private void VisitTargets(Transform t, Canvas root, TargetBatch batch, UiRect? clip, bool blocks, bool raycast)
+    private void VisitTargets(Transform t, Canvas root, TargetBatch batch, int clip, bool blocks, bool raycast)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -268,11 +293,11 @@ public sealed class UiSystem
         if (raycast)
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed && g.RaycastTarget)
-                    batch.Targets.Add((g, g.Maskable ? clip : null));
+                    batch.Targets.Add((g, g.Maskable ? clip : -1));
         if (mask is { Enabled: true })
         {
-            var box = BoundsOnScreen(mask.RectTransform.GetWorldCornersInPass(targetPass), root);
-            clip = clip is { } outer ? outer.Intersect(box) : box;
+            targetMasks.Add((mask, root, clip));
+            clip = targetMasks.Count - 1;
         }
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) VisitTargets(children[i], root, batch, clip, blocks, raycast);

@@ -203,6 +203,73 @@ public class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void The_pointer_pass_follows_every_kind_of_change_to_the_tree_from_one_frame_to_the_next()
+    {
+        var (back, _) = Target("back", Canvas.Transform, Vector2.Zero, new Vector2(400, 400));
+        var (front, _) = Target("front", Canvas.Transform, Vector2.Zero, new Vector2(200, 200));
+        var p = ScreenCentre(front);
+        Host.Input.MoveMouse(F, p);
+        void Hovers(RectTransform? expected)
+        {
+            Host.Step();
+            Assert.Equal(expected?.GameObject, Ui.Hovered);
+            Assert.Equal(expected?.GameObject, Ui.Raycast(p)?.GameObject);
+        }
+        Hovers(front);
+        // Sibling order decides which is on top.
+        front.SetAsFirstSibling();
+        Hovers(back);
+        front.SetAsLastSibling();
+        Hovers(front);
+        // Hidden, disabled, no longer a target, destroyed: the one behind.
+        front.GameObject.SetActive(false);
+        Hovers(back);
+        front.GameObject.SetActive(true);
+        Hovers(front);
+        var image = front.GameObject.GetComponent<Image>()!;
+        image.Enabled = false;
+        Hovers(back);
+        image.Enabled = true;
+        image.RaycastTarget = false;
+        Hovers(back);
+        image.RaycastTarget = true;
+        Hovers(front);
+        // Moved under a hidden parent and back.
+        var hidden = UiBuild.Rect("hidden", Canvas.Transform, Vector2.Zero, new Vector2(10, 10));
+        hidden.GameObject.SetActive(false);
+        front.SetParent(hidden, false);
+        Hovers(back);
+        front.SetParent(Canvas.Transform, false);
+        Hovers(front);
+        // A mask beside the pointer clips the front away, unless the front is not maskable; the mask grows too.
+        var mask = UiBuild.Rect("mask", Canvas.Transform, new Vector2(500, 0), new Vector2(50, 50));
+        mask.GameObject.AddComponent<RectMask>();
+        front.SetParent(mask, true);
+        Hovers(back);
+        image.Maskable = false;
+        Hovers(front);
+        image.Maskable = true;
+        Hovers(back);
+        mask.SizeDelta = new Vector2(1200, 1200);
+        Hovers(front);
+        mask.SizeDelta = new Vector2(50, 50);
+        Hovers(back);
+        mask.GameObject.GetComponent<RectMask>()!.Enabled = false;
+        Hovers(front);
+        // A new canvas on top, then gone.
+        var cover = UiBuild.Canvas("Cover", 3);
+        var sheet = UiBuild.Stretch("Sheet", cover.Transform);
+        UiBuild.Image(sheet, Color.Clear);
+        Hovers(sheet);
+        GameObject.Destroy(cover.GameObject);
+        Hovers(front);
+        GameObject.Destroy(front.GameObject);
+        Hovers(back);
+        GameObject.Destroy(back.GameObject.GetComponent<Image>());
+        Hovers(null);
+    }
+
+    [Fact]
     public void MasksClipThePointerAsWellAsTheDrawing()
     {
         var mask = UiBuild.Rect("mask", Canvas.Transform, Vector2.Zero, new Vector2(100, 100));
