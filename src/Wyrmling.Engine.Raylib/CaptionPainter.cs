@@ -12,13 +12,12 @@ public sealed unsafe class CaptionPainter
 {
     private readonly byte[]? latin, chinese;
 
-    public CaptionPainter(string? latinFontPath, string? chineseFontPath)
+    /// <summary>The font files' bytes, shared with the glyph atlas (the Chinese one alone is megabytes); null when missing.</summary>
+    public CaptionPainter(byte[]? latinFontData, byte[]? chineseFontData)
     {
-        latin = Read(latinFontPath);
-        chinese = Read(chineseFontPath);
+        latin = latinFontData;
+        chinese = chineseFontData;
     }
-
-    private static byte[]? Read(string? path) => path is not null && File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     /// <summary>A texture of the picture with its captions, or null for pictures without captions.</summary>
     public Texture2D? Paint(PictureAsset picture)

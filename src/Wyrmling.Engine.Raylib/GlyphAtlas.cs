@@ -90,6 +90,9 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     public float LineHeight { get; }
     public string? LatinPath => latin?.Path;
     public string? ChinesePath => chinese?.Path;
+    /// <summary>The font files as read, for anything else that letters text with them.</summary>
+    public byte[]? LatinData => latin?.Data;
+    public byte[]? ChineseData => chinese?.Data;
     public int GlyphCount => glyphs.Count;
     public int AtlasHeight => height;
 

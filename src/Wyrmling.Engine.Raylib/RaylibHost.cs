@@ -102,7 +102,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         layers.Add(new InterfaceLayer(CameraInterfaceOrder, cameraBound: true));
         layers.Add(new InterfaceLayer(OverlayInterfaceOrder, cameraBound: false));
         // The world and its media: cameras, video frames, generated pictures with captions, audio.
-        var captions = new CaptionPainter(Options.Fonts.ResolveLatin(), Options.Fonts.ResolveChinese());
+        var captions = new CaptionPainter(Atlas.LatinData, Atlas.ChineseData);
         Textures.Painter = captions.Paint;
         layers.Add(World);
         modules.Add(Audio);
