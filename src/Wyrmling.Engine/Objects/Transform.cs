@@ -57,8 +57,28 @@ public class Transform
     /// <summary>Matrix from local space to the parent's space (row vectors: v * M).</summary>
     public Matrix4x4 LocalMatrix => LocalMatrixAt(LocalOriginInParent());
 
-    private Matrix4x4 LocalMatrixAt(Vector3 origin) =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(origin);
+    private Matrix4x4 LocalMatrixAt(Vector3 origin)
+    {
+        var scale = Matrix4x4.CreateScale(localScale);
+        // Most objects are not turned. Their turn is the identity, bit for bit, and a scale matrix of finite,
+        // non-zero factors times the identity is that scale matrix again, bit for bit: the product is skipped.
+        if (NoTurnIsIdentity && IsPlusZero(localEuler) && IsFiniteNonZero(localScale)) return scale * Matrix4x4.CreateTranslation(origin);
+        return scale * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(origin);
+    }
+
+    private static readonly bool NoTurnIsIdentity = SameBits(Matrix4x4.CreateFromQuaternion(EulerToQuaternion(Vector3.Zero)), Matrix4x4.Identity);
+
+    internal static bool SameBits(Matrix4x4 a, Matrix4x4 b)
+    {
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                if (BitConverter.SingleToInt32Bits(a[r, c]) != BitConverter.SingleToInt32Bits(b[r, c])) return false;
+        return true;
+    }
+
+    private static bool IsPlusZero(Vector3 v) => BitConverter.SingleToInt32Bits(v.X) == 0 && BitConverter.SingleToInt32Bits(v.Y) == 0 && BitConverter.SingleToInt32Bits(v.Z) == 0;
+
+    private static bool IsFiniteNonZero(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z) && v.X != 0 && v.Y != 0 && v.Z != 0;
 
     /// <summary>Where the local origin sits in the parent's space; rectangles override this with their anchoring.</summary>
     protected virtual Vector3 LocalOriginInParent() => localPosition;

@@ -18,6 +18,25 @@ public sealed class ObjectsAndTweensTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void A_local_matrix_is_scale_turn_and_placement_multiplied_bit_for_bit_whether_turned_or_not()
+    {
+        var scales = new[] { Vector3.One, new Vector3(-1.3f, 0.7f, 1), new Vector3(1e-30f, 3e38f, -2), new Vector3(0, 1, 1), new Vector3(-0f, 1, 1), new Vector3(float.PositiveInfinity, 1, 1) };
+        var turns = new[] { Vector3.Zero, new Vector3(-0f, 0, 0), new Vector3(0, 0, 17.5f), new Vector3(90, -45, 180) };
+        var origins = new[] { Vector3.Zero, new Vector3(-0f, -0f, -0f), new Vector3(12.3f, -4.5e-30f, 7), new Vector3(float.NaN, 1, 1) };
+        var t = new GameObject("m").Transform;
+        foreach (var scale in scales)
+            foreach (var turn in turns)
+                foreach (var origin in origins)
+                {
+                    t.LocalScale = scale;
+                    t.LocalEulerAngles = turn;
+                    t.LocalPosition = origin;
+                    var full = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Transform.EulerToQuaternion(turn)) * Matrix4x4.CreateTranslation(origin);
+                    Assert.True(Transform.SameBits(full, t.LocalMatrix), $"scale {scale}, turn {turn}, origin {origin}");
+                }
+    }
+
+    [Fact]
     public void A_deep_copy_carries_component_values_and_points_inner_references_into_the_copy()
     {
         var root = new GameObject("maze contents") { Tag = "Maze" };

@@ -34,16 +34,16 @@ public class RectTransformTests : UiFixture
         int pass = Transform.NewPass();
         foreach (var rt in new[] { a, b, c, d, e })
         {
-            Assert.Equal(rt.LocalToWorld, rt.LocalToWorldInPass(pass));
+            Assert.True(Transform.SameBits(rt.LocalToWorld, rt.LocalToWorldInPass(pass)), rt.GameObject.Name);
             Assert.Equal(rt.GetWorldCorners(), rt.GetWorldCornersInPass(pass));
         }
-        Assert.Equal(plain.LocalToWorld, plain.LocalToWorldInPass(pass));
+        Assert.True(Transform.SameBits(plain.LocalToWorld, plain.LocalToWorldInPass(pass)));
 
         // A later pass sees a change made in between.
         b.SizeDelta = new Vector2(99, 33);
         b.LocalEulerAngles = new Vector3(0, 0, 5);
         int next = Transform.NewPass();
-        Assert.Equal(e.LocalToWorld, e.LocalToWorldInPass(next));
+        Assert.True(Transform.SameBits(e.LocalToWorld, e.LocalToWorldInPass(next)));
         Assert.Equal(d.GetWorldCorners(), d.GetWorldCornersInPass(next));
     }
 
