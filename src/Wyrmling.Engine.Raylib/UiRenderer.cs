@@ -54,6 +54,8 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawCommand(in UiDrawCommand cmd, int h)
     {
+        // Nothing to draw under alpha blending; a picture fading in from nothing is not needed before it shows.
+        if (B(cmd.Color.A) == 0) return;
         SetScissor(cmd.HasClip ? cmd.Clip : null, h);
         uint texId;
         Vector2 uv0 = cmd.UvMin, uv1 = cmd.UvMax;

@@ -51,10 +51,11 @@ public static class SceneArt
             new Painter(c, style, StablePathHash.Of(path)).Paint();
             return c.Pixels.Pixels;
         }
-        // Megabytes a picture, painted from the path alone: without a window nothing draws them until something reads them.
-        if (Runtime.CurrentOrNull?.App.Platform == RuntimePlatform.Headless)
-            return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, PaintOnFirstRead = Paint };
-        return new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, Pixels = Paint() };
+        // Megabytes a picture, painted from the path alone: without a window nothing draws them until something reads
+        // them; with one they paint on a worker thread while the scene is built.
+        var picture = new PictureAsset { Path = path, IsStandIn = true, Width = width, Height = height, PaintOnFirstRead = Paint };
+        if (Runtime.CurrentOrNull?.App.Platform != RuntimePlatform.Headless) picture.PaintAhead();
+        return picture;
     }
 
     private sealed class Painter

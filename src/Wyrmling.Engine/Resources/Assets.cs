@@ -26,6 +26,7 @@ public sealed class PictureAsset : Asset
     private Func<(byte[] Pixels, IReadOnlyList<PictureCaption>? Captions)>? painter;
     // Whether the painter gives the captions too (otherwise reading them paints nothing).
     private bool painterCaptions;
+    private Task<(byte[] Pixels, IReadOnlyList<PictureCaption>? Captions)>? ahead;
 
     /// <summary>RGBA bytes, row by row from the top; a picture given a painter paints them on first read.</summary>
     public byte[] Pixels
@@ -45,12 +46,22 @@ public sealed class PictureAsset : Asset
         {
             if (pixels is null)
             {
-                var (painted, texts) = paint();
+                var (painted, texts) = ahead is { } painting ? painting.GetAwaiter().GetResult() : paint();
                 if (painterCaptions) captions = texts ?? Array.Empty<PictureCaption>();
                 pixels = painted;
             }
             painter = null;
         }
+    }
+
+    /// <summary>
+    /// Starts the painter on a worker thread: the scene goes on being built (and other pictures paint) meanwhile,
+    /// and the first read waits for the result. A painter reads only its own inputs, so the pixels are the same.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (pixels is not null || ahead is not null || painter is not { } paint) return;
+        ahead = Task.Run(paint);
     }
 
     /// <summary>Paints the pixels when they are first read, instead of now (a headless run never reads them).</summary>
