@@ -43,11 +43,18 @@ internal static class CheckStart
     /// </summary>
     public static void StartAtLocation(CommandLine options)
     {
-        ApplyLanguage(options);
+        ApplyLanguageToScenes(options);
         if (options.BuildMode) Player.SetInitialDataForNonStory();
         else Player.SetInitialData();
         Player.StoryProgress = options.Progress;
         Player.TransformTo(options.Location!, true, options.SceneIndex, true, true);
+    }
+
+    /// <summary>The language for a run that opens scenes: as the title does on its start, the flowcharts' lines follow too.</summary>
+    internal static void ApplyLanguageToScenes(CommandLine options)
+    {
+        ApplyLanguage(options);
+        Player.RefreshLanguage();
     }
 
     internal static void ApplyLanguage(CommandLine options)
