@@ -74,7 +74,8 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         surfaceBlend = BlendMode.CustomSeparate;
         Raylib_cs.Raylib.BeginBlendMode(surfaceBlend);
-        DrawCamera(cam, w, h, runtime, effects: false);
+        // The camera's screen effects (a blink, a transition) are part of its picture and blur with it.
+        DrawCamera(cam, w, h, runtime);
         DrawBoundInterface?.Invoke(cam, h);
         Raylib_cs.Raylib.EndBlendMode();
         surfaceBlend = BlendMode.Alpha;
@@ -88,7 +89,6 @@ public sealed class WorldRenderer : IDisposable
             var d = i == 0 ? Vector2.Zero : new Vector2(i == 1 ? -off : off, i == 2 ? -off : off);
             Raylib_cs.Raylib.DrawTexturePro(small2.Texture, src, new Rectangle(d.X, d.Y, w, h), Vector2.Zero, 0f, new RColor(255, 255, 255, i == 0 ? 255 : 110));
         }
-        DrawEffects(cam, w, h, runtime);
     }
 
     private static void Blit(RenderTexture2D from, RenderTexture2D to, int w, int h)
@@ -126,7 +126,7 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>One camera's picture on the current surface of <paramref name="w"/>×<paramref name="h"/> pixels.</summary>
-    public void DrawCamera(Camera cam, int w, int h, Runtime runtime, bool effects = true)
+    public void DrawCamera(Camera cam, int w, int h, Runtime runtime)
     {
         var r = cam.Rect;
         int x0 = (int)(r.X * w), y0 = (int)(h - (r.Y + r.Height) * h), rw = (int)(r.Width * w), rh = (int)(r.Height * h);
@@ -148,7 +148,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         if (clip) Raylib_cs.Raylib.EndScissorMode();
-        if (effects) DrawEffects(cam, w, h, runtime);
+        DrawEffects(cam, w, h, runtime);
     }
 
     private static Vector2 ToRaylib(Vector3 screen, int surfaceH) => new(screen.X, surfaceH - screen.Y);

@@ -62,7 +62,7 @@ public class MenuWindowTests
     }
 
     [Fact]
-    public void The_open_menu_blurs_the_maze_behind_it_but_not_itself()
+    public void The_open_menu_blurs_the_maze_behind_it_but_not_itself_and_the_maze_hint_leaves()
     {
         const int w = 1600, h = 900;
         var (sharp, blurred) = Screenshot.TwoFrames("MenuTourItems", "menu-blur", 200, 330);
@@ -74,6 +74,11 @@ public class MenuWindowTests
         Assert.True(left * 5 < edges, $"maze edges under the open menu: {left} of {edges}");
         // The menu's own choices stay crisp.
         Screenshot.AtLeast(300, blurred.SharpSteps(new UiRect(w * 0.875f, h * 0.2f, w * 0.115f, h * 0.6f)), "menu choice edges");
+        // The movement hint at the bottom leaves with the rest of the maze interface.
+        var hint = new UiRect(w * 0.35f, 15, w * 0.3f, 40);
+        static bool Lettering(EColor c) => c.R > 0.45f && c.G > 0.45f && c.B > 0.45f;
+        Screenshot.AtLeast(150, sharp.Count(hint, Lettering), "movement hint before the menu");
+        Assert.Equal(0, blurred.Count(hint, Lettering));
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public static partial class MazeSceneBuilder
     {
         var rt = UiBuild.Rect(name, parent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1200, 44));
         UiBuild.Text(rt, text, 26, new Color(1, 1, 1, 0.6f), TextAnchor.MiddleCenter);
+        // The controller fades the hint out and in with the rest of the maze interface.
+        rt.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         return rt.GameObject;
     }
 

@@ -165,6 +165,25 @@ public class MazeControllerTests
     }
 
     [Fact]
+    public void The_movement_hint_leaves_with_the_maze_interface_when_the_menu_opens_and_comes_back_after_it()
+    {
+        using var run = new MazeRun();
+        run.UntilExploring();
+        var hint = run.Buttons.hintPC!.GetComponent<CanvasGroup>()!;
+        Assert.True(run.Buttons.hintPC.ActiveInHierarchy);
+        Assert.Equal(1f, hint.Alpha);
+
+        var menu = MainMenu.InScene()!;
+        menu.ClickMenuTriangle();
+        run.Host.RunFor(0.3f);
+        Assert.Equal(0f, hint.Alpha);
+        menu.ClickMenuTriangle();
+        run.Host.RunFor(0.6f);
+        Assert.True(run.Maze.CanClick);
+        Assert.Equal(1f, hint.Alpha);
+    }
+
+    [Fact]
     public void A_message_no_block_waits_for_is_logged_and_the_interface_comes_back()
     {
         using var run = new MazeRun();

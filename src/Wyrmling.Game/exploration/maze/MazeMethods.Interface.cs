@@ -95,6 +95,7 @@ public sealed partial class MazeMethods
             b.RestArrowImage();
         }
         frozenMask?.SetActive(true);
+        FadeHints(0f);
         foreach (var ib in inquireButtons) ib.GetComponent<InquireButton>()?.FadeOutImage();
         if (exitRing is { ActiveSelf: true }) FadeGate(ExitButtonObject, 0f);
         FadeGate(NextButtonObject, 0f);
@@ -118,6 +119,7 @@ public sealed partial class MazeMethods
         // A camera coming back from a focus arrives first.
         yield return new WaitForSeconds(Buttons is { cameraIsMoving: true } ? 0.75f : 0f);
         foreach (var ib in inquireButtons) ib.GetComponent<InquireButton>()?.FadeInImage();
+        FadeHints(1f);
         if (exitRing is { ActiveSelf: true }) FadeGate(ExitButtonObject, 1f);
         FadeGate(NextButtonObject, 1f);
         FadeGate(NextButtonPlusObject, 1f);
@@ -172,6 +174,17 @@ public sealed partial class MazeMethods
     {
         foreach (var f in spiritFields)
             if (f is { IsDestroyed: false } && f.GetComponent<SpiritField>() is { } sf) sf.UnfrozeSelf();
+    }
+
+    // The movement hints belong to the maze interface: they leave and come back with it.
+    private void FadeHints(float alpha)
+    {
+        foreach (var hint in new[] { Buttons?.hint, Buttons?.hintPC })
+            if (hint?.GetComponent<CanvasGroup>() is { } group)
+            {
+                Runtime.Current.Tweens.Kill(group);
+                group.TweenAlpha(alpha, 0.25f);
+            }
     }
 
     // A gate stands in the panorama three times (the contents and both copies): every one of them fades.
