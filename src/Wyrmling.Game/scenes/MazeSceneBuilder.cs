@@ -19,6 +19,8 @@ public static partial class MazeSceneBuilder
     public const string StandInFlowchartFile = "MazeStandIn";
     public const float ContentsZ = 40f, CameraZ = -10f;
     public const int DefaultContentsWidth = 2400, ContentsHeight = 660;
+    /// <summary>How far (contents units) the panorama's margins reach past its picture: the closest look, at an object on the edge, sees about 240.</summary>
+    public const int PanoramaMargin = 320;
 
     /// <summary>What one maze object sends through the controller, with where it sits in the file.</summary>
     private sealed record SentMessage(string Where, string Message);
@@ -115,6 +117,19 @@ public static partial class MazeSceneBuilder
         sprite.Sprite = MazeArt.Panorama(place, px, py);
         sprite.PixelsPerUnit = px / (float)width;
         sprite.SortingOrder = -10;
+
+        // Past the picture's bottom and top, overlapping it a little: the camera's close look at a low or high
+        // object reaches beyond the picture's own height.
+        foreach (bool below in new[] { true, false })
+        {
+            var margin = new GameObject(below ? "PanoramaBelow" : "PanoramaAbove", b.Contents.Transform);
+            margin.Transform.LocalPosition = new Vector3(0, (below ? -1 : 1) * (ContentsHeight / 2f - 2f), 2f);
+            var edge = margin.AddComponent<SpriteRenderer>();
+            edge.Sprite = MazeArt.PanoramaMargin(place, px, Math.Max(1, (int)(PanoramaMargin * sprite.PixelsPerUnit)), below);
+            edge.PixelsPerUnit = sprite.PixelsPerUnit;
+            edge.Pivot = new Vector2(0.5f, below ? 1f : 0f);
+            edge.SortingOrder = -11;
+        }
     }
 
     private static void LoadFlowcharts(MazeBuild b, string sceneName, List<string> files)

@@ -100,11 +100,11 @@ public static class MazeArt
     {
         var r = new Raster(width, height);
         float hue = Hash01(place, 0);
-        var skyTop = Hue(hue, 0.55f, 0.22f);
+        var skyTop = SkyTop(hue);
         var skyLow = Hue(hue + 0.08f, 0.45f, 0.55f);
         int horizon = (int)(height * 0.6f);
         r.Gradient(skyTop, skyLow, 0, horizon);
-        r.Gradient(Hue(hue + 0.5f, 0.3f, 0.32f), Hue(hue + 0.5f, 0.35f, 0.12f), horizon, height);
+        r.Gradient(Hue(hue + 0.5f, 0.3f, 0.32f), FloorBottom(hue), horizon, height);
         // Stars or motes high up.
         for (int i = 0; i < width / 12; i++)
             r.Glow(Hash01(place, 100 + i) * width, Hash01(place, 5000 + i) * horizon * 0.7f, 2f + 3f * Hash01(place, 9000 + i), new Color(1f, 0.95f, 0.85f, 0.55f));
@@ -137,15 +137,38 @@ public static class MazeArt
             }
         }
         // The floor: bands that narrow towards the horizon, and joints across them.
-        var joint = Hue(hue + 0.5f, 0.2f, 0.45f) with { A = 0.35f };
+        var joint = Joint(hue);
         for (int b = 0; b < 9; b++)
         {
             float y = horizon + (height - horizon) * (b * b) / 64f;
             r.Rect(0, y, width, 2, joint);
         }
-        for (int j = 0; j < width / 60; j++) r.Rect(j * 60f, horizon, 2, height - horizon, joint with { A = 0.15f });
+        FloorJoints(r, joint, horizon, height - horizon);
         return r.Picture(path);
     });
+
+    /// <summary>
+    /// What lies past a panorama's bottom edge (its floor's last colour, the joints running on) or its top edge (its
+    /// top sky colour): a camera brought close to something low or high on the panorama sees these, not black.
+    /// </summary>
+    public static PictureAsset PanoramaMargin(string place, int width, int height, bool below) =>
+        cache.GetOrAdd($"panorama-{(below ? "below" : "above")}:{place}:{width}x{height}", path =>
+        {
+            var r = new Raster(width, height);
+            float hue = Hash01(place, 0);
+            r.Rect(0, 0, width, height, below ? FloorBottom(hue) : SkyTop(hue));
+            if (below) FloorJoints(r, Joint(hue), 0, height);
+            return r.Picture(path);
+        });
+
+    private static Color SkyTop(float hue) => Hue(hue, 0.55f, 0.22f);
+    private static Color FloorBottom(float hue) => Hue(hue + 0.5f, 0.35f, 0.12f);
+    private static Color Joint(float hue) => Hue(hue + 0.5f, 0.2f, 0.45f) with { A = 0.35f };
+
+    private static void FloorJoints(Raster r, Color joint, float y, float h)
+    {
+        for (int j = 0; j < r.W / 60; j++) r.Rect(j * 60f, y, 2, h, joint with { A = 0.15f });
+    }
 
     /// <summary>The inquiry sign: a glowing plate with a question mark, plain or lit.</summary>
     public static PictureAsset Sign(bool lit) => cache.GetOrAdd(lit ? "sign:lit" : "sign", path =>
