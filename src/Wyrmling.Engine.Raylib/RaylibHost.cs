@@ -45,7 +45,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
 
     private readonly List<IDrawLayer> layers = new();
     private readonly List<IHostModule> modules = new();
-    private bool open;
+    private bool open, sceneSeen;
+    // Frames left before the collection that follows a scene switch; -1 when none is due.
+    private int collectIn = -1;
 
     public RaylibHost(RaylibHostOptions? options = null)
     {
@@ -94,6 +96,12 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rl.SetTargetFPS(Options.TargetFrameRate);
         if (Options.FullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
         runtime.SetInputSource(Input);
+        runtime.Scenes.SceneLoaded += _ =>
+        {
+            // The first scene replaces none.
+            collectIn = sceneSeen ? 1 : -1;
+            sceneSeen = true;
+        };
         UpdateScreenSize();
         Atlas = new GlyphAtlas(Options.Fonts);
         missingFonts = Options.Fonts.MissingFontMessage();
@@ -121,6 +129,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         var runtime = Runtime ?? throw new InvalidOperationException("Open the window first.");
         UpdateScreenSize();
         runtime.Frame(Options.FixedFrameDelta ?? Rl.GetFrameTime());
+        Textures.SweepAfterCollections();
         foreach (var m in modules) m.Update(this);
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(ClearColor));
@@ -142,6 +151,14 @@ public sealed class RaylibHost : IHostServices, IDisposable
         FrameCount++;
         FrameDrawn?.Invoke(this);
         Rl.EndDrawing();
+        if (collectIn >= 0 && collectIn-- == 0)
+        {
+            // The frame after a switch no longer reaches the last scene (the runtime drops destroyed components
+            // from its lists then). Collected now, returning the freed memory, its pictures' pixels and textures go
+            // with the switch rather than whenever the heap next fills, which on a quiet scene such as the title
+            // may be never.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="stop"/> says so.</summary>

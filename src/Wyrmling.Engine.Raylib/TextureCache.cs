@@ -61,6 +61,20 @@ public sealed unsafe class TextureCache : IDisposable
         return tex;
     }
 
+    private int sweptAtCollection = -1;
+
+    /// <summary>
+    /// Sweeps when the garbage collector has run since the last sweep: only a collection lets go of a picture, and
+    /// its texture is as large again outside the managed heap.
+    /// </summary>
+    public void SweepAfterCollections()
+    {
+        int collections = GC.CollectionCount(0);
+        if (collections == sweptAtCollection) return;
+        sweptAtCollection = collections;
+        Sweep();
+    }
+
     /// <summary>Unloads the textures of pictures nothing holds any more (scenes change, the store forgets).</summary>
     public void Sweep()
     {

@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Wyrmling.Engine;
 using Wyrmling.Engine.Raylib;
+using Wyrmling.Engine.Ui;
+using Color = Wyrmling.Engine.Color;
 
 namespace Wyrmling.Desktop.Tests;
 
@@ -29,6 +31,29 @@ public class TextureCacheTests
             Assert.True(Raylib.IsTextureValid(cache.Get(kept)));
         }
         finally { Raylib.CloseWindow(); }
+    }
+
+    [Fact]
+    public void ASceneSwitchInTheWindowLetsTheLastScenesPicturesGoWithoutWaitingForTheHeapToFill()
+    {
+        using var host = new RaylibHost(new RaylibHostOptions { Width = 64, Height = 64, Hidden = true, VSync = false, TargetFrameRate = 0, FixedFrameDelta = 1 / 60f });
+        var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
+        runtime.MakeCurrent();
+        runtime.Scenes.Register("Shown", _ => ShowPicture(Picture(1)));
+        runtime.Scenes.Register("Next", _ => ShowPicture(Picture(2)));
+        host.Open(runtime);
+        runtime.Boot("Shown");
+        for (int i = 0; i < 3; i++) host.Step();
+        Assert.Equal(1, host.Textures.PictureCount);
+        runtime.Scenes.LoadScene("Next");
+        for (int i = 0; i < 3; i++) host.Step();
+        Assert.Equal(1, host.Textures.PictureCount);
+    }
+
+    private static void ShowPicture(PictureAsset picture)
+    {
+        var canvas = UiBuild.Canvas("Canvas");
+        UiBuild.Image(UiBuild.Stretch("Picture", canvas.Transform), Color.White, new Sprite(picture));
     }
 
     private static PictureAsset Picture(int n) =>
