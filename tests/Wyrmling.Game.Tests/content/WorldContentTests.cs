@@ -639,6 +639,21 @@ public class WorldContentTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Phrases the game joins to a name or another phrase without a separator of its own ("Type changed: Reform").</summary>
+    [Theory]
+    [InlineData("属性变换", true)]
+    [InlineData("获得道具", true)]
+    [InlineData("天赋生效", true)]
+    [InlineData("只能选用一种支援提示", true)]
+    [InlineData("谁的支援", true)]
+    [InlineData("更改支援提示", false)]
+    public void English_phrases_joined_to_a_name_keep_a_separator_on_the_joined_side(string tag, bool leads)
+    {
+        string text = Lists.autoPhrase.Single(p => p.itemName == tag).itemDescriptionEn;
+        char joined = leads ? text[^1] : text[0];
+        Assert.True(char.IsWhiteSpace(joined) || char.IsPunctuation(joined), $"\"{text}\" runs into what it is joined to");
+    }
+
     [Fact]
     public void Every_phrase_has_a_text_in_both_languages()
     {
