@@ -32,6 +32,7 @@ public sealed unsafe class TextureCache : IDisposable
         if (Painter?.Invoke(picture) is { } painted)
         {
             Raylib_cs.Raylib.SetTextureFilter(painted, TextureFilter.Bilinear);
+            picture.ReleasePixels();
             return Keep(picture, painted);
         }
         Texture2D tex = default;
@@ -42,6 +43,8 @@ public sealed unsafe class TextureCache : IDisposable
                 var img = new RlImage { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
             }
+            // The texture is the copy drawn from now on; a picture that can paint its pixels again need not keep them.
+            picture.ReleasePixels();
         }
         else if (picture.EncodedBytes is { Length: > 0 } bytes)
         {

@@ -11,24 +11,41 @@ namespace Wyrmling.Desktop.Tests;
 public class TextureCacheTests
 {
     [Fact]
-    public void TexturesOfForgottenPicturesAreUnloadedAndHeldOnesStay()
+    public void TexturesOfForgottenPicturesAreUnloadedAndHeldOnesStay() => InWindow(cache =>
+    {
+        var kept = Picture(1);
+        var keptTexture = cache.Get(kept);
+        LoadAndDrop(cache, 5);
+        Assert.Equal(6, cache.PictureCount);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        cache.Sweep();
+        Assert.Equal(1, cache.PictureCount);
+        Assert.Equal(keptTexture.Id, cache.Get(kept).Id);
+        Assert.True(Raylib.IsTextureValid(cache.Get(kept)));
+    });
+
+    [Fact]
+    public void AGeneratedPictureKeepsOnlyItsTextureOnceUploaded() => InWindow(cache =>
+    {
+        int painted = 0;
+        var generated = new PictureAsset { Path = "Backgrounds/Generated", Width = 16, Height = 16, PaintOnFirstRead = () => { painted++; return new byte[16 * 16 * 4]; } };
+        var texture = cache.Get(generated);
+        Assert.True(Raylib.IsTextureValid(texture));
+        Assert.False(generated.IsPainted);
+        Assert.Equal(texture.Id, cache.Get(generated).Id);
+        Assert.Equal(1, painted);
+    });
+
+    private static void InWindow(Action<TextureCache> check)
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "textures");
         try
         {
             using var cache = new TextureCache();
-            var kept = Picture(1);
-            var keptTexture = cache.Get(kept);
-            LoadAndDrop(cache, 5);
-            Assert.Equal(6, cache.PictureCount);
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            cache.Sweep();
-            Assert.Equal(1, cache.PictureCount);
-            Assert.Equal(keptTexture.Id, cache.Get(kept).Id);
-            Assert.True(Raylib.IsTextureValid(cache.Get(kept)));
+            check(cache);
         }
         finally { Raylib.CloseWindow(); }
     }

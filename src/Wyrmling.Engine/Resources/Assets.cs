@@ -39,6 +39,7 @@ public sealed class PictureAsset : Asset
         init => pixels = value;
     }
 
+    // The painter stays after painting, so pixels let go of once uploaded can be painted again when read.
     private void PaintNow()
     {
         if (pixels is not null || painter is not { } paint) return;
@@ -47,11 +48,26 @@ public sealed class PictureAsset : Asset
             if (pixels is null)
             {
                 var (painted, texts) = ahead is { } painting ? painting.GetAwaiter().GetResult() : paint();
-                if (painterCaptions) captions = texts ?? Array.Empty<PictureCaption>();
+                ahead = null;
+                if (painterCaptions && !captionsKnown) captions = texts ?? Array.Empty<PictureCaption>();
+                captionsKnown = true;
                 pixels = painted;
             }
-            painter = null;
         }
+    }
+
+    private bool captionsKnown;
+
+    /// <summary>
+    /// Lets go of the pixels of a painted picture that can paint them again (a host that has uploaded them keeps
+    /// its own copy); a later read paints them anew, the same, and the captions stay. False for a picture that was
+    /// given its pixels, which keeps them.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (painter is not { } paint || pixels is null) return false;
+        lock (paint) pixels = null;
+        return true;
     }
 
     /// <summary>
@@ -87,7 +103,7 @@ public sealed class PictureAsset : Asset
     {
         get
         {
-            if (painterCaptions) PaintNow();
+            if (painterCaptions && !captionsKnown) PaintNow();
             return captions;
         }
         init => captions = value;

@@ -28,6 +28,30 @@ public class PictureAssetTests
         Assert.Equal("no paint", Assert.Throws<InvalidOperationException>(() => broken.Pixels).Message);
     }
 
+    [Fact]
+    public void Pixels_let_go_after_upload_paint_again_the_same_when_read_and_given_pixels_stay()
+    {
+        int painted = 0;
+        var caption = new PictureCaption("站", 8, 8, 12, Color.White);
+        var generated = new PictureAsset
+        {
+            Path = "UI/Icon", Width = 64, Height = 36,
+            PaintWithCaptionsOnFirstRead = () => { painted++; return (SceneArtPixels(), new[] { caption }); },
+        };
+        Assert.False(generated.ReleasePixels()); // nothing painted yet
+        var first = generated.Pixels;
+        Assert.True(generated.ReleasePixels());
+        Assert.False(generated.IsPainted);
+        Assert.Equal(new[] { caption }, generated.Captions);
+        Assert.Equal(1, painted); // the captions were known: reading them paints nothing
+        Assert.Equal(first, generated.Pixels);
+        Assert.Equal(2, painted);
+
+        var given = new PictureAsset { Path = "UI/Given", Width = 64, Height = 36, Pixels = SceneArtPixels() };
+        Assert.False(given.ReleasePixels());
+        Assert.Equal(SceneArtPixels(), given.Pixels);
+    }
+
     private static byte[] SceneArtPixels()
     {
         var c = new PixelCanvas(64, 36);
