@@ -22,7 +22,7 @@ public class BattleControlsWindowTests
         public float Width { get; }
         public float Height { get; }
         public Vector2 Centre => new(Width / 2f, Height / 2f);
-        public Vector2 Slot(int i) => new(Width / 2f + (i - 1.5f) * BattleControlTemplates.SlotSpacing, 175f + 110f + 20f);
+        public Vector2 Slot(int i) => new(Width / 2f + (i - 1.5f) * BattleControlTemplates.SlotSpacing, 175f + BattleControlTemplates.BarHeight / 2f + BattleControlTemplates.SlotY);
         public Vector2 Pause => new(BattleControlTemplates.PauseButtonPosition.X, Height + BattleControlTemplates.PauseButtonPosition.Y);
         public Vector2 Escape => new(BattleControlTemplates.EscapeButtonPosition.X, Height + BattleControlTemplates.EscapeButtonPosition.Y);
         public Vector2 SpeedUp => Centre + BattleControlTemplates.SpeedPosition + new Vector2(BattleControlTemplates.ArrowOffset, 0f);

@@ -69,8 +69,11 @@ public class BattleFeedbackWindowTests
     {
         string tag = $"{fixture}-{w}x{h}";
         string staged = Artifact($"feedback-{tag}.png"), help = Artifact($"feedback-help-{tag}.png");
-        // The fixture stages everything at 8 s (frame 480) and the help at 12 s (frame 720).
-        var (code, output) = WindowRunner.Run("--scene", fixture, "--window", $"{w}x{h}", "--capture", $"510:{staged}", "--capture", $"770:{help}");
+        // The fixture stages everything at 8 s (frame 480) and the help at 12 s (frame 720). The pointer rests on the
+        // sky at the right, where it opens no window that would slow the battle.
+        string script = Artifact($"feedback-{tag}.txt");
+        File.WriteAllText(script, "1 move 1880 620\n");
+        var (code, output) = WindowRunner.Run("--scene", fixture, "--window", $"{w}x{h}", "--input", script, "--capture", $"510:{staged}", "--capture", $"770:{help}");
         Assert.True(code == 0, $"exit {code}\n{output}");
         var shot = new Screenshot(File.ReadAllBytes(staged));
         AtLeast(8, shot.Count(Box(shot, 0.5f, 1f, -200f, -200f, 400f, 50f), c => Close(c, HpSpCp.HpColor, 0.15f)), "the enemy's HP popup at the top");

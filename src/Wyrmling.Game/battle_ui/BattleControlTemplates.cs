@@ -58,6 +58,13 @@ public static class BattleControlTemplates
     // Skill bar ---------------------------------------------------------------------------------------------------------
 
     public const float SlotSpacing = 156f;
+
+    /// <summary>
+    /// The bar's height and, from its middle, the heights of the slots and of the key caps under them. The bar stands on
+    /// its anchored height (175) and reaches the slots' tops; the player's state row sits 71 above its foot (up to 105
+    /// with its seconds), so the keys and slots start above the row.
+    /// </summary>
+    public const float BarHeight = 280f, SlotY = 73f, KeyY = -13f;
     private static readonly string[] KeyNames = { "Q", "W", "E", "R" };
 
     /// <summary>The bar at the bottom centre with its four slots; <paramref name="windowTemplate"/> is the skills' information window.</summary>
@@ -68,11 +75,11 @@ public static class BattleControlTemplates
         root.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         // Standing on its anchored height, above the player's status panel that hangs below it.
         root.Pivot = new Vector2(0.5f, 0f);
-        root.SizeDelta = new Vector2(4 * SlotSpacing, 220f);
+        root.SizeDelta = new Vector2(4 * SlotSpacing, BarHeight);
         var slots = bar.AddComponent<SkillSlots>();
         for (int i = 0; i < 4; i++)
         {
-            var slot = UiBuild.Rect("Slot" + (i + 1), root, new Vector2((i - 1.5f) * SlotSpacing, 20f), new Vector2(Art.SlotSize, Art.SlotSize));
+            var slot = UiBuild.Rect("Slot" + (i + 1), root, new Vector2((i - 1.5f) * SlotSpacing, SlotY), new Vector2(Art.SlotSize, Art.SlotSize));
             UiBuild.Image(slot, Color.White, Art.SlotBackground(false));
             var button = slot.GameObject.AddComponent<SkillButton>();
             slot.GameObject.AddComponent<SkillTrigger>();
@@ -95,7 +102,7 @@ public static class BattleControlTemplates
                 button.Borders[b] = piece;
             }
             button.Window = windowTemplate;
-            var keyAt = new Vector2((i - 1.5f) * SlotSpacing, -72f);
+            var keyAt = new Vector2((i - 1.5f) * SlotSpacing, KeyY);
             slots.slots[i] = slot.GameObject;
             slots.keys[i] = Picture("Key" + KeyNames[i], root, keyAt, new Vector2(40f, 40f), Art.KeyCap(KeyNames[i], true)).GameObject;
             slots.greyKeys[i] = Picture("GreyKey" + KeyNames[i], root, keyAt, new Vector2(40f, 40f), Art.KeyCap(KeyNames[i], false)).GameObject;

@@ -44,7 +44,8 @@ public static partial class BattleFeedbackTemplates
         var bottom = new Vector2(0.5f, 0f);
         // The status panel hangs below y 175 at the bottom centre, so its arrow points at it from the left.
         view.HelpBasicCanvas = HelpCanvas("HelpBasicCanvas", HelpBasicOrder, HelpBasic, bottom, new Vector2(0f, 600f), new Vector2(-320f, 130f), 90f);
-        view.HelpSkillCanvas = HelpCanvas("HelpSkillCanvas", HelpSkillOrder, HelpSkill, bottom, new Vector2(0f, 620f), new Vector2(0f, 440f), 0f);
+        // The skill help stands above the skill window (115 over the bar's top) and points down at the bar.
+        view.HelpSkillCanvas = HelpCanvas("HelpSkillCanvas", HelpSkillOrder, HelpSkill, bottom, new Vector2(0f, 830f), new Vector2(0f, 500f), 0f);
         view.HelpTeamCanvas = HelpCanvas("HelpTeamCanvas", HelpTeamOrder, HelpTeam, Vector2.Zero, new Vector2(560f, 420f), new Vector2(240f, 230f), -40f);
         view.HelpBuildCanvas = HelpCanvas("HelpBuildCanvas", HelpBuildOrder, HelpBuild, new Vector2(0.5f, 1f), new Vector2(0f, -330f), null, 0f);
         // The parts help lifts above its veil need canvases of their own, at the HUD's order until then.

@@ -20,6 +20,8 @@ public sealed partial class SkillTrigger
             open.GetComponent<FloatingWindow>()?.Hide();
         if (myWindow is null || mySkill is not { } skill) return;
         floatingWindow = GameObject.Instantiate(myWindow, Transform.Parent);
+        // Measured from the bar's top, so the window stands clear of every slot and key below it.
+        if (floatingWindow.Transform is RectTransform rt) rt.SetAnchors(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0.5f, 1f));
         var window = floatingWindow.GetComponent<FloatingWindow>();
         window?.Show(WindowHeight);
         window?.SetSkill(skill);

@@ -43,6 +43,28 @@ public sealed class StateRowTests : IDisposable
         Assert.Same(RecordIcons.State(frames[1].myState!), row.TimeMasks[1]!.GetComponentInChildren<Image>()!.Sprite);
     }
 
+    [Fact]
+    public void A_full_row_of_nine_player_states_with_their_seconds_stays_clear_of_the_skill_slots_and_their_keys()
+    {
+        hud.Start();
+        Give(Enumerable.Range(0, 9).Select(i => HudScope.State(i % 2 == 0 ? HudScope.Burn : HudScope.Regen, 5f + i)).ToArray());
+        var row = hud.View.playerSingleStates!;
+        var stateBoxes = row.GameObject.GetComponentsInChildren<StateTrigger>().Select(f => f.GameObject)
+            .Concat(row.Timers.Where(t => t is not null).Select(t => t!.GameObject))
+            .Select(g => UiSystem.ScreenBounds((RectTransform)g.Transform)).ToList();
+        Assert.Equal(18, stateBoxes.Count);
+        var bar = hud.View.skillSlots!.GetComponent<SkillSlots>()!;
+        var barBoxes = bar.slots.Where(s => s is not null).Select(s => s!)
+            .Concat(bar.keys.Where(k => k is not null).Select(k => k!))
+            .SelectMany(g => g.GetComponentsInChildren<Graphic>().Select(x => x.GameObject).Append(g))
+            .Where(g => g.ActiveInHierarchy && g.Transform is RectTransform)
+            .Select(g => (g.Name, box: UiSystem.ScreenBounds((RectTransform)g.Transform))).ToList();
+        Assert.NotEmpty(barBoxes);
+        foreach (var state in stateBoxes)
+            foreach (var (name, box) in barBoxes)
+                Assert.True(state.Intersect(box) is not { Width: > 0f, Height: > 0f }, $"a state box {state} overlaps {name} {box}");
+    }
+
     [Theory]
     [InlineData(10f, 10f, 24f)]
     [InlineData(5f, 10f, 0f)]
