@@ -53,6 +53,8 @@ public static class MenuShell
     /// <summary>Where a panel's centre sits, left of the open strip.</summary>
     public const float PanelX = -170f;
 
+    public const float SaveLoadScale = 0.88f;
+
     public static MainMenu Build()
     {
         var canvas = UiBuild.Canvas(CanvasName, SortingOrder);
@@ -87,9 +89,12 @@ public static class MenuShell
         {
             var rt = (RectTransform)panel.Transform;
             bool wide = choice != MainMenu.Option;
-            rt.AnchoredPosition = new Vector2(wide ? PanelX : -StripWidth / 2f, 0f);
-            // At 0.9 the wide panels also fit a 4:3 window beside the open strip.
-            if (wide) rt.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            // The save and load plate is the widest: centred in the room beside the open strip, at 0.88 it keeps a
+            // margin on both sides of a 4:3 window too.
+            bool widest = choice is MainMenu.Save or MainMenu.Load;
+            rt.AnchoredPosition = new Vector2(wide && !widest ? PanelX : -StripWidth / 2f, 0f);
+            // At 0.9 the other wide panels also fit a 4:3 window beside the open strip.
+            if (wide) rt.LocalScale = widest ? new Vector3(SaveLoadScale, SaveLoadScale, 1f) : new Vector3(0.9f, 0.9f, 1f);
             menu.Choices[choice - 1] = panel.GameObject;
         }
         // Over the panels: the dimming layer of the pickers, the backdrop of full-size pictures.
