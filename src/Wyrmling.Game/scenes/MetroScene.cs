@@ -338,6 +338,9 @@ public static class MetroScene
             label.Wrap = false;
             label.RaycastTarget = false;
             MenuWords.Localized(label, cn, en);
+            // A long label ("Leave the station") is set smaller rather than run over the glyph at its left.
+            float width = label.RectTransform.SizeDelta.X;
+            if (label.PreferredWidth > width) label.FontSize *= width / label.PreferredWidth;
         }
         kind.set(d, rt.GameObject);
     }

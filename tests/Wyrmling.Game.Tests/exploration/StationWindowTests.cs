@@ -45,6 +45,27 @@ public class StationWindowTests
         Assert.False(MetroRun.Shown(d.undergroundButton) || MetroRun.Shown(d.taxiButton) || MetroRun.Shown(d.taxiButtonGrey));
     }
 
+    [Theory]
+    [InlineData(Player.Chinese)]
+    [InlineData(Player.English)]
+    public void Every_way_button_label_fits_its_box_right_of_the_glyph(string language)
+    {
+        using var run = new MetroRun(0, language: language);
+        run.UntilMap();
+        var d = run.Detail;
+        var buttons = new[]
+        {
+            d.walkButton, d.taxiButton, d.taxiButtonGrey, d.undergroundButton, d.strollButton, d.strollButtonGrey, d.getOnButton,
+            d.ignoreButton, d.exploreButton, d.notExloreButton, d.joinButton, d.notJoinButton,
+        };
+        Assert.All(buttons, b =>
+        {
+            var label = b!.GetComponentsInChildren<Text>(includeInactive: true).Single();
+            Assert.True(label.PreferredWidth <= label.RectTransform.SizeDelta.X + 0.5f,
+                $"\"{label.Content}\" is {label.PreferredWidth:0} wide in a box of {label.RectTransform.SizeDelta.X:0}");
+        });
+    }
+
     [Fact]
     public void Titles_are_capped_at_their_width()
     {
