@@ -1,5 +1,7 @@
 using PlayerInformation;
 using Wyrmling.Engine;
+using Wyrmling.Engine.Ui;
+using Wyrmling.Game.Exploration;
 using Wyrmling.Game.Menus;
 
 namespace Wyrmling.Game.Locations;
@@ -11,6 +13,9 @@ namespace Wyrmling.Game.Locations;
 public sealed class TeachSave : Component
 {
     public const string GoToMaze = "GoToMaze";
+
+    /// <summary>Over the scene's mask (10) and the review buttons (7), under the in-game menu (40).</summary>
+    public const int VideoClickOrder = NarrativeMethods.MaskOrder + 1;
 
     public static readonly SceneScriptContract Contract = SceneScriptContract.For<TeachSave>()
         .Handler(nameof(BanVideoSkip), s => s.BanVideoSkip())
@@ -33,11 +38,27 @@ public sealed class TeachSave : Component
         if (GetComponent<VideoSkip>() is not null) return;
         var skip = new VideoSkip
         {
-            hint = videoSkipHint?.GetComponent<Wyrmling.Engine.Ui.Text>(),
-            blackBackground = videoSkipBackground?.GetComponent<Wyrmling.Engine.Ui.Image>(),
+            hint = videoSkipHint?.GetComponent<Text>(),
+            blackBackground = videoSkipBackground?.GetComponent<Image>(),
             videoCanvas = videoCanvas,
         };
         GameObject.AddComponent(skip);
+        BindVideoClick(skip);
+    }
+
+    // A click or tap on the video goes to the skip. The dialogue's click area and the scene's mask lie over the
+    // story pictures, so the video's catcher draws above them; it lives on the video's canvas and goes with it, leaving
+    // the dialogue its clicks once the video is over.
+    private void BindVideoClick(VideoSkip skip)
+    {
+        if (videoCanvas is null) return;
+        var area = UiBuild.Stretch("VideoClick", videoCanvas.Transform);
+        var canvas = area.GameObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = VideoClickOrder;
+        area.GameObject.AddComponent<GraphicRaycaster>();
+        UiBuild.Image(area, Color.Clear);
+        area.GameObject.AddComponent<Button>().OnClick.AddListener(skip.ClickVideo);
     }
 
     protected override void Start() => Stage.Hide(storyCanvas3);
