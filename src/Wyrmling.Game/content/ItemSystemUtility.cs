@@ -91,6 +91,26 @@ public class ItemSystemUtility : Component
         return store;
     }
 
+    // The content load allocates about 14 MB, nearly all of which lives on: a collection in its middle only copies it.
+    private const long ContentLoadBytes = 48L << 20;
+
+    /// <summary>Runs the work with the collector held off for its first <see cref="ContentLoadBytes"/>, when it can be.</summary>
+    private static T WithoutCollections<T>(Func<T> work)
+    {
+        bool held = false;
+        // Another thread's load may hold it already; then this one runs as it is.
+        try { held = GC.TryStartNoGCRegion(ContentLoadBytes); }
+        catch (InvalidOperationException) { }
+        try { return work(); }
+        finally
+        {
+            // A load that allocated past the size has ended the hold itself.
+            if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+                try { GC.EndNoGCRegion(); }
+                catch (InvalidOperationException) { }
+        }
+    }
+
     private static object? ProvideContent(ResourceStore store, string path, Type type)
     {
         if (type == typeof(VIDItemListsV32) && path == VIDItemListsV32.itemListsName)
@@ -101,7 +121,7 @@ public class ItemSystemUtility : Component
                 Log.Error(LoadFaults[0]);
                 return null;
             }
-            var result = ContentLoader.Load(Path.Combine(store.AssetsRoot, "content"));
+            var result = WithoutCollections(() => ContentLoader.Load(Path.Combine(store.AssetsRoot, "content")));
             LoadFaults = result.Faults;
             if (result.Lists is { } loaded) Wyrmling.Game.Scenes.LocationArtStyles.Install(loaded);
             foreach (var fault in result.Faults) Log.Error(fault);
