@@ -17,8 +17,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly TextureCache textures;
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    private RenderTexture2D scratch, small1, small2;
-    private int scratchW, scratchH, smallW, smallH;
+    /// <summary>How many times the blur may halve the picture (to a sixteenth).</summary>
+    private const int Halvings = 4;
+
+    private RenderTexture2D scratch;
+    private readonly RenderTexture2D[] halves = new RenderTexture2D[Halvings];
+    private int scratchW, scratchH;
     /// <summary>The blending of the surface being drawn, which additive particles return to.</summary>
     private BlendMode surfaceBlend = BlendMode.Alpha;
 
@@ -65,8 +69,8 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         var blur = cam.GetComponent<BlurFilter>()!;
-        EnsureScratch(w, h, blur.Rate);
-        // Draw the picture off screen, shrink it twice and stretch it back: a cheap, smooth blur.
+        EnsureScratch(w, h);
+        // Draw the picture off screen, shrink it and stretch it back: a cheap, smooth blur.
         Raylib_cs.Raylib.BeginTextureMode(scratch);
         Raylib_cs.Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         // Colours blend as usual but coverage adds up: a see-through picture over the camera's opaque clear leaves
@@ -80,14 +84,21 @@ public sealed class WorldRenderer : IDisposable
         Raylib_cs.Raylib.EndBlendMode();
         surfaceBlend = BlendMode.Alpha;
         Raylib_cs.Raylib.EndTextureMode();
-        Blit(scratch, small1, smallW * 2, smallH * 2);
-        Blit(small1, small2, smallW, smallH);
-        var src = new Rectangle(0, 0, smallW, -smallH);
+        // Halve the picture a step at a time (each step averages whole 2x2 blocks, so thin lines and small lights do
+        // not alias into a grid), as far as the rate asks, then stretch it back with slightly offset copies.
+        int levels = Math.Clamp((int)MathF.Round(MathF.Log2(2f + blur.Rate / 3f)), 1, Halvings);
+        var from = scratch;
+        for (int i = 0; i < levels; i++)
+        {
+            Blit(from, halves[i], halves[i].Texture.Width, halves[i].Texture.Height);
+            from = halves[i];
+        }
+        var src = new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height);
         float off = MathF.Min(3f, blur.Rate / 8f);
         for (int i = 0; i < 4; i++)
         {
             var d = i == 0 ? Vector2.Zero : new Vector2(i == 1 ? -off : off, i == 2 ? -off : off);
-            Raylib_cs.Raylib.DrawTexturePro(small2.Texture, src, new Rectangle(d.X, d.Y, w, h), Vector2.Zero, 0f, new RColor(255, 255, 255, i == 0 ? 255 : 110));
+            Raylib_cs.Raylib.DrawTexturePro(from.Texture, src, new Rectangle(d.X, d.Y, w, h), Vector2.Zero, 0f, new RColor(255, 255, 255, i == 0 ? 255 : 110));
         }
     }
 
@@ -99,30 +110,30 @@ public sealed class WorldRenderer : IDisposable
         Raylib_cs.Raylib.EndTextureMode();
     }
 
-    private void EnsureScratch(int w, int h, float rate)
+    private void EnsureScratch(int w, int h)
     {
-        int factor = Math.Clamp(2 + (int)(rate / 3f), 2, 12);
-        int sw = Math.Max(1, w / factor), sh = Math.Max(1, h / factor);
-        if (w != scratchW || h != scratchH)
-        {
-            if (scratchW > 0) Raylib_cs.Raylib.UnloadRenderTexture(scratch);
-            scratch = Raylib_cs.Raylib.LoadRenderTexture(w, h);
-            Raylib_cs.Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
-            Raylib_cs.Raylib.SetTextureWrap(scratch.Texture, TextureWrap.Clamp);
-            scratchW = w; scratchH = h;
-        }
-        if (sw != smallW || sh != smallH)
-        {
-            if (smallW > 0) { Raylib_cs.Raylib.UnloadRenderTexture(small1); Raylib_cs.Raylib.UnloadRenderTexture(small2); }
-            small1 = Raylib_cs.Raylib.LoadRenderTexture(sw * 2, sh * 2);
-            small2 = Raylib_cs.Raylib.LoadRenderTexture(sw, sh);
-            Raylib_cs.Raylib.SetTextureFilter(small1.Texture, TextureFilter.Bilinear);
-            Raylib_cs.Raylib.SetTextureFilter(small2.Texture, TextureFilter.Bilinear);
-            // Repeating edges would smear the bottom of the picture into its top.
-            Raylib_cs.Raylib.SetTextureWrap(small1.Texture, TextureWrap.Clamp);
-            Raylib_cs.Raylib.SetTextureWrap(small2.Texture, TextureWrap.Clamp);
-            smallW = sw; smallH = sh;
-        }
+        if (w == scratchW && h == scratchH) return;
+        ReleaseScratch();
+        scratch = Target(w, h);
+        for (int i = 0; i < Halvings; i++) halves[i] = Target(Math.Max(1, w >> (i + 1)), Math.Max(1, h >> (i + 1)));
+        scratchW = w; scratchH = h;
+    }
+
+    private static RenderTexture2D Target(int w, int h)
+    {
+        var t = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        Raylib_cs.Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        // Repeating edges would smear the bottom of the picture into its top.
+        Raylib_cs.Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
+        return t;
+    }
+
+    private void ReleaseScratch()
+    {
+        if (scratchW <= 0) return;
+        Raylib_cs.Raylib.UnloadRenderTexture(scratch);
+        foreach (var t in halves) Raylib_cs.Raylib.UnloadRenderTexture(t);
+        scratchW = scratchH = 0;
     }
 
     /// <summary>One camera's picture on the current surface of <paramref name="w"/>×<paramref name="h"/> pixels.</summary>
@@ -281,8 +292,6 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        if (scratchW > 0) Raylib_cs.Raylib.UnloadRenderTexture(scratch);
-        if (smallW > 0) { Raylib_cs.Raylib.UnloadRenderTexture(small1); Raylib_cs.Raylib.UnloadRenderTexture(small2); }
-        scratchW = smallW = 0;
+        ReleaseScratch();
     }
 }
