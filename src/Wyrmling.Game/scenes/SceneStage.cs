@@ -126,6 +126,12 @@ public static class SceneStage
         var at = o.Point("position");
         var rt = sized ? UiBuild.Rect(name, parent, new Vector2(at.X, at.Y), Size(o)) : UiBuild.Stretch(name, parent);
         if (!sized) rt.AnchoredPosition = new Vector2(at.X, at.Y);
+        // Kept by a side of the window rather than its middle, so a narrower window does not push it off screen.
+        if (sized && o.Has("anchor") && EdgeAnchor(o) is { } edge)
+        {
+            rt.SetAnchors(edge, edge);
+            rt.AnchoredPosition = new Vector2(at.X, at.Y);
+        }
         rt.AnchoredPosition3D = rt.AnchoredPosition3D with { Z = at.Z };
         var go = rt.GameObject;
         var color = ColorOf(o, "color", Color.White);
@@ -187,6 +193,20 @@ public static class SceneStage
     {
         var s = o.Point("size", new Vector3(100, 100, 0));
         return new Vector2(s.X, s.Y);
+    }
+
+    private static Vector2? EdgeAnchor(SceneValues o) => o.String("anchor") switch
+    {
+        "left" => new Vector2(0f, 0.5f),
+        "right" => new Vector2(1f, 0.5f),
+        "center" => new Vector2(0.5f, 0.5f),
+        var other => BadAnchor(o, other),
+    };
+
+    private static Vector2? BadAnchor(SceneValues o, string value)
+    {
+        o.Problem("anchor", $"'{value}' is not an anchor (left, right, center)");
+        return null;
     }
 
     private static TextAnchor Alignment(SceneValues o) => o.String("align", "center") switch
