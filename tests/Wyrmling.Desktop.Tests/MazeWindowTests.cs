@@ -46,16 +46,9 @@ public class MazeWindowTests
     public void A_picked_up_item_brings_the_camera_close_and_the_picture_still_fills_the_window()
     {
         const int w = 1920, h = 1080;
-        string script = Path.Combine(WindowRunner.ArtifactsDir, "maze-pickup.txt");
         // The sparkle of a pickup low on the floor, right of the middle.
-        File.WriteAllText(script, "392 click 1253 170\n");
-        string png = Path.Combine(WindowRunner.ArtifactsDir, "maze-pickup-1920x1080.png");
-        File.Delete(png);
-        var (code, output) = WindowRunner.Run("--location", "汉华迷宫", "--build-mode", "--english", "--window", "1920x1080", "--input", script,
-            "--capture", "520:" + png);
-        Assert.True(code == 0, $"exit {code}\n{output}");
-        Assert.DoesNotContain("Error:", output);
-        var shot = new Screenshot(File.ReadAllBytes(png));
+        var shot = WindowRunner.CaptureScripted("maze-pickup-1920x1080", "392 click 1253 170\n", 520,
+            "--location", "汉华迷宫", "--build-mode", "--english", "--window", "1920x1080");
         // The pickup's line is up (its box near the bottom), and the floor runs on below it to the window's edge.
         Assert.True(shot.Count(new UiRect(w * 0.1f, h * 0.05f, w * 0.8f, h * 0.25f), c => c.R < 0.1f && c.G < 0.1f && c.B < 0.15f) > w * h * 0.1f, "the line's box");
         int black = shot.Count(new UiRect(0, 0, w, h * 0.03f), c => c.R < 0.03f && c.G < 0.03f && c.B < 0.03f);

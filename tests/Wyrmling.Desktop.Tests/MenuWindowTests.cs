@@ -85,15 +85,8 @@ public class MenuWindowTests
     public void At_four_by_three_the_save_panel_stands_whole_between_the_window_edge_and_the_open_menu()
     {
         const int w = 1024, h = 768;
-        string script = Path.Combine(WindowRunner.ArtifactsDir, "menu-save-1024x768.txt");
         // The menu opens on its items 4 s in; then its Save choice (canvas units of this window's layout).
-        File.WriteAllText(script, "300 click 1531 523\n");
-        string png = Path.Combine(WindowRunner.ArtifactsDir, "menu-save-1024x768.png");
-        File.Delete(png);
-        var (code, output) = WindowRunner.Run("--scene", "MenuTourItemsEnglish", "--window", "1024x768", "--input", script, "--capture", "380:" + png);
-        Assert.True(code == 0, $"exit {code}\n{output}");
-        Assert.DoesNotContain("Error:", output);
-        var shot = new Screenshot(File.ReadAllBytes(png));
+        var shot = WindowRunner.CaptureScripted("menu-save-1024x768", "300 click 1531 523\n", 380, "--scene", "MenuTourItemsEnglish", "--window", "1024x768");
         static bool Plate(EColor c) => Screenshot.Close(c, new EColor(0.07f, 0.09f, 0.14f), 0.03f);
         Screenshot.AtLeast(w * h * 0.3f, shot.Count(new UiRect(0, 0, w, h), Plate), "the panel's plate");
         // Its left edge lies inside the window: the first columns show the scene.

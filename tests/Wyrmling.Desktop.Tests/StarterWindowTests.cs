@@ -35,16 +35,9 @@ public class StarterWindowTests
     public void Once_the_team_is_chosen_a_four_by_three_window_shows_the_rooms_A_and_D_hints_by_its_sides()
     {
         const int w = 1024, h = 768;
-        string script = Path.Combine(WindowRunner.ArtifactsDir, "tutorial-keys-1024x768.txt");
         // A random team, then set off (canvas units of this window's layout).
-        File.WriteAllText(script, "10 move 831 623\n200 click 1102 164\n260 click 1521 164\n");
-        string png = Path.Combine(WindowRunner.ArtifactsDir, "tutorial-keys-1024x768.png");
-        File.Delete(png);
-        var (code, output) = WindowRunner.Run("--location", "教程", "--build-mode", "--english", "--window", "1024x768", "--input", script,
-            "--capture", "410:" + png);
-        Assert.True(code == 0, $"exit {code}\n{output}");
-        Assert.DoesNotContain("Error:", output);
-        var shot = new Screenshot(File.ReadAllBytes(png));
+        var shot = WindowRunner.CaptureScripted("tutorial-keys-1024x768", "10 move 831 623\n200 click 1102 164\n260 click 1521 164\n", 410,
+            "--location", "教程", "--build-mode", "--english", "--window", "1024x768");
         static bool Letter(EColor c) => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f;
         Screenshot.AtLeast(25, shot.Count(new UiRect(0, h * 0.45f, w * 0.12f, h * 0.1f), Letter), "the A key");
         Screenshot.AtLeast(25, shot.Count(new UiRect(w * 0.88f, h * 0.45f, w * 0.12f, h * 0.1f), Letter), "the D key");

@@ -20,6 +20,22 @@ public static class WindowRunner
     public static (int exitCode, string output) Run(params string[] args) =>
         RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
 
+    /// <summary>
+    /// Runs with a replayed input script and captures one frame (both kept under <paramref name="name"/> in the artifacts);
+    /// the run must end well and log no error.
+    /// </summary>
+    public static Screenshot CaptureScripted(string name, string input, int frame, params string[] args)
+    {
+        string script = Path.Combine(ArtifactsDir, name + ".txt");
+        File.WriteAllText(script, input);
+        string png = Path.Combine(ArtifactsDir, name + ".png");
+        File.Delete(png);
+        var (code, output) = Run(args.Concat(new[] { "--input", script, "--capture", frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + png }).ToArray());
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.DoesNotContain("Error:", output);
+        return new Screenshot(File.ReadAllBytes(png));
+    }
+
     /// <summary>Runs a check that draws a whole battle and what follows it, which may take longer than the default.</summary>
     public static (int exitCode, string output) RunLong(int minutes, params string[] args) =>
         RunWithEnvironment(new Dictionary<string, string>(), minutes, args);
