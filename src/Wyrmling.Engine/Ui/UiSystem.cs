@@ -75,7 +75,7 @@ public sealed class UiSystem
 
     // Ordering -------------------------------------------------------------------------------------------
 
-    internal readonly record struct Entry(Graphic Graphic, float Alpha, UiRect? Clip, bool Hittable);
+    internal readonly record struct Entry(Graphic Graphic, float Alpha, UiRect? Clip);
 
     internal sealed class Batch
     {
@@ -103,12 +103,12 @@ public sealed class UiSystem
             if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
             var batch = new Batch { Canvas = c, Sequence = all.Count };
             all.Add(batch);
-            Visit(c.Transform, c, batch, all, 1f, null, true, false);
+            Visit(c.Transform, c, batch, all, 1f, null);
         }
         return all.OrderBy(b => b.Key).ToList();
     }
 
-    private static void Visit(Transform t, Canvas root, Batch batch, List<Batch> all, float alpha, UiRect? clip, bool blocks, bool raycast)
+    private static void Visit(Transform t, Canvas root, Batch batch, List<Batch> all, float alpha, UiRect? clip)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -123,14 +123,12 @@ public sealed class UiSystem
                     break;
                 case CanvasGroup g:
                     alpha *= g.Alpha;
-                    blocks &= g.BlocksRaycasts;
                     break;
             }
         }
-        if (go.GetComponent<GraphicRaycaster>() is { } gr) raycast = gr.Enabled;
         foreach (var c in go.Components)
             if (c is Graphic g && g.Enabled && !g.IsDestroyed)
-                batch.Entries.Add(new Entry(g, alpha, g.Maskable ? clip : null, blocks && raycast));
+                batch.Entries.Add(new Entry(g, alpha, g.Maskable ? clip : null));
         if (go.GetComponent<RectMask>() is { Enabled: true } mask)
         {
             var box = ScreenBounds(mask.RectTransform, root);
@@ -138,7 +136,7 @@ public sealed class UiSystem
         }
         // Listing changes nothing in the tree, so the children need no copy.
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], root, batch, all, alpha, clip, blocks, raycast);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], root, batch, all, alpha, clip);
     }
 
     /// <summary>The window-pixel bounding box of a rectangle.</summary>
@@ -160,31 +158,8 @@ public sealed class UiSystem
 
     // Hit testing ----------------------------------------------------------------------------------------
 
-    /// <summary>Graphics under a screen point that take the pointer, topmost first.</summary>
-    public List<Graphic> RaycastAll(Vector2 screen) => RaycastAll(BuildBatches(), screen);
-
-    private static List<Graphic> RaycastAll(List<Batch> batches, Vector2 screen)
-    {
-        var hits = new List<Graphic>();
-        for (int b = batches.Count - 1; b >= 0; b--)
-        {
-            var batch = batches[b];
-            var root = batch.Canvas.RootCanvas;
-            for (int i = batch.Entries.Count - 1; i >= 0; i--)
-            {
-                var e = batch.Entries[i];
-                if (!e.Hittable || !e.Graphic.RaycastTarget) continue;
-                if (e.Clip is { } clip && !clip.Contains(screen)) continue;
-                var rt = e.Graphic.RectTransform;
-                if (!rt.WorldPointToLocal(root.ScreenToCanvasWorld(screen, rt), out var local)) continue;
-                if (e.Graphic.IsRaycastLocationValid(local)) hits.Add(e.Graphic);
-            }
-        }
-        return hits;
-    }
-
     /// <summary>The topmost graphic under a screen point that takes the pointer.</summary>
-    public Graphic? Raycast(Vector2 screen) => RaycastAll(screen).FirstOrDefault();
+    public Graphic? Raycast(Vector2 screen) => HitAt(screen);
 
     // The pointer pass runs every frame, so it lists only what it reads (the graphics that take the pointer, with
     // their masks, batched and ordered as for drawing), keeps that list while nothing in the trees changes (see
@@ -270,7 +245,8 @@ public sealed class UiSystem
         }
     }
 
-    // The walk of Visit, keeping only what can take the pointer. Below a group that blocks no raycasts nothing can.
+    // The walk of Visit, keeping only what can take the pointer (a graphic under an enabled raycaster with no group
+    // above it blocking raycasts). Below a group that blocks no raycasts nothing can.
     private void VisitTargets(Transform t, Canvas root, TargetBatch batch, int clip, bool blocks, bool raycast)
     {
         var go = t.GameObject;
