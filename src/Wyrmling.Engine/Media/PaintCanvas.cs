@@ -141,7 +141,7 @@ internal sealed class PaintCanvas
     /// <summary>Darkens the corners a little: every generated scene gets the same soft frame of light.</summary>
     public void Vignette(float strength)
     {
-        // Blend's arithmetic written out, the colour's share worked out once.
+        // Blend's arithmetic with the colour's share worked out once.
         var shade = VignetteShade;
         float r = shade.R * 255f, g = shade.G * 255f, b = shade.B * 255f;
         var p = c.Pixels;
@@ -161,11 +161,7 @@ internal sealed class PaintCanvas
                 float d = (across[x] + down) * 0.5f;
                 if (d <= 0.05f) continue;
                 float a = Math.Clamp(MathF.Min(1f, strength * (d - 0.05f)), 0f, 1f);
-                int i = (y * Width + x) * 4;
-                p[i] = (byte)(p[i] + (r - p[i]) * a);
-                p[i + 1] = (byte)(p[i + 1] + (g - p[i + 1]) * a);
-                p[i + 2] = (byte)(p[i + 2] + (b - p[i + 2]) * a);
-                p[i + 3] = (byte)Math.Max(p[i + 3], (int)(a * 255f));
+                PixelCanvas.BlendAt(p.AsSpan((y * Width + x) * 4, 4), r, g, b, a, (int)(a * 255f));
             }
         }
     }

@@ -17,12 +17,18 @@ internal sealed class PixelCanvas
     public void Blend(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        int i = (y * Width + x) * 4;
         float a = Math.Clamp(c.A, 0f, 1f);
-        Pixels[i] = (byte)(Pixels[i] + (c.R * 255f - Pixels[i]) * a);
-        Pixels[i + 1] = (byte)(Pixels[i + 1] + (c.G * 255f - Pixels[i + 1]) * a);
-        Pixels[i + 2] = (byte)(Pixels[i + 2] + (c.B * 255f - Pixels[i + 2]) * a);
-        Pixels[i + 3] = (byte)Math.Max(Pixels[i + 3], (int)(a * 255f));
+        BlendAt(Pixels.AsSpan((y * Width + x) * 4, 4), c.R * 255f, c.G * 255f, c.B * 255f, a, (int)(a * 255f));
+    }
+
+    /// <summary>The blend of one pixel (the span's first four bytes): colour in 0..255, coverage a in 0..1, alpha its byte.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static void BlendAt(Span<byte> p, float r, float g, float b, float a, int alpha)
+    {
+        p[0] = (byte)(p[0] + (r - p[0]) * a);
+        p[1] = (byte)(p[1] + (g - p[1]) * a);
+        p[2] = (byte)(p[2] + (b - p[2]) * a);
+        p[3] = (byte)Math.Max(p[3], alpha);
     }
 
     /// <summary>
@@ -39,13 +45,7 @@ internal sealed class PixelCanvas
         float r = c.R * 255f, g = c.G * 255f, b = c.B * 255f;
         int alpha = (int)(a * 255f);
         var p = Pixels.AsSpan((y * Width + x0) * 4, (x1 - x0 + 1) * 4);
-        for (int i = 0; i < p.Length; i += 4)
-        {
-            p[i] = (byte)(p[i] + (r - p[i]) * a);
-            p[i + 1] = (byte)(p[i + 1] + (g - p[i + 1]) * a);
-            p[i + 2] = (byte)(p[i + 2] + (b - p[i + 2]) * a);
-            p[i + 3] = (byte)Math.Max(p[i + 3], alpha);
-        }
+        for (int i = 0; i < p.Length; i += 4) BlendAt(p[i..], r, g, b, a, alpha);
     }
 
     public void VerticalGradient(Color top, Color bottom, int y0 = 0, int y1 = -1)
