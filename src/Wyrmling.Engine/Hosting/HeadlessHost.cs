@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Options = options ?? new HeadlessOptions();
         Services = new RecordingHostServices();
         Runtime = new Runtime(Services, Options.Platform, Options.Seed);
-        Input = new ScriptedInput();
+        Input = new ScriptedInput { NoPointerUntilUsed = true };
         Runtime.SetInputSource(Input);
         if (Options.DataDirectory is null)
         {

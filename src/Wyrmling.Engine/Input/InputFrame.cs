@@ -11,6 +11,8 @@ public sealed class InputFrame
     public float Wheel { get; set; }
     public string TypedText { get; set; } = "";
     public List<Touch> Touches { get; } = new();
+    /// <summary>Whether there is a pointer at all: a headless host has none until its script moves, presses, scrolls or touches.</summary>
+    public bool HasPointer { get; set; } = true;
 }
 
 /// <summary>Where a host's input comes from; polled once at the start of every frame.</summary>
@@ -32,6 +34,8 @@ public sealed class InputState
     public float Wheel { get; private set; }
     public string TypedText { get; private set; } = "";
     public IReadOnlyList<Touch> Touches { get; private set; } = Array.Empty<Touch>();
+    /// <summary>Whether the host has a pointer; without one nothing is under it or pressed by it.</summary>
+    public bool HasPointer { get; private set; } = true;
 
     internal void Apply(InputFrame frame)
     {
@@ -44,6 +48,7 @@ public sealed class InputState
         Wheel = frame.Wheel;
         TypedText = frame.TypedText;
         Touches = frame.Touches.ToArray();
+        HasPointer = frame.HasPointer;
     }
 
     public bool GetKey(Key key) => held.Contains(key);

@@ -337,6 +337,14 @@ public sealed class UiSystem
         }
 
         UpdateLayout();
+        if (!input.HasPointer)
+        {
+            // No pointer, so nothing is under it or pressed by it: no hit test, and nothing to enter or leave.
+            pointerKnown = true;
+            lastPosition = pos;
+            if (Focused is { IsDestroyed: true }) Focused = null;
+            return;
+        }
         var hitGraphic = HitAt(pos);
         var hit = hitGraphic?.GameObject;
         var delta = pointerKnown ? pos - lastPosition : Vector2.Zero;

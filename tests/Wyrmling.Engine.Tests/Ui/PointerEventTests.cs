@@ -387,4 +387,28 @@ public class PointerLifetimeTests : UiFixture
         Host.Step();
         Near(700, view.Content.AnchoredPosition.Y);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeadlessHostHasNoPointerUntilItsScriptUsesOne(bool noPointerUntilUsed)
+    {
+        // A target over the whole window, so the origin the pointer rests at is on it.
+        var cover = UiBuild.Stretch("cover", Canvas.Transform);
+        UiBuild.Image(cover, Color.White);
+        var log = cover.GameObject.AddComponent<PointerLog>();
+        var input = noPointerUntilUsed ? Host.Input : new ScriptedInput();
+        Host.Runtime.SetInputSource(input);
+        Host.Step(3);
+        Assert.Equal(noPointerUntilUsed ? null : cover.GameObject, Ui.Hovered);
+        Assert.Equal(noPointerUntilUsed ? Array.Empty<string>() : new[] { "enter" }, log.Events);
+        // A key is no pointer; a move to the origin is.
+        input.Press(F, Key.Space);
+        Host.Step();
+        Assert.Equal(noPointerUntilUsed, Ui.Hovered is null);
+        input.MoveMouse(F, Vector2.Zero);
+        Host.Step(2);
+        Assert.Equal(cover.GameObject, Ui.Hovered);
+        Assert.Equal(new[] { "enter" }, log.Events);
+    }
 }
