@@ -286,10 +286,24 @@ public sealed partial class Wyrmling
         UIRefreshHp();
     }
 
-    public bool HaveState(int stateID) => states.Any(s => s.ID == stateID);
-    public bool HaveState(string stateName) => states.Any(s => s.itemName == stateName);
-    public ItemState? GetStateById(int stateID) => states.FirstOrDefault(s => s.ID == stateID);
-    public ItemState? GetStateByName(string stateName) => states.FirstOrDefault(s => s.itemName == stateName);
+    // Asked many times a step, so plain loops: a lambda that captures the ID would be allocated on every call.
+    public bool HaveState(int stateID) => GetStateById(stateID) is not null;
+    public bool HaveState(string stateName) => GetStateByName(stateName) is not null;
+
+    public ItemState? GetStateById(int stateID)
+    {
+        foreach (var s in states)
+            if (s.ID == stateID) return s;
+        return null;
+    }
+
+    public ItemState? GetStateByName(string stateName)
+    {
+        foreach (var s in states)
+            if (s.itemName == stateName) return s;
+        return null;
+    }
+
     public ItemState? OutBattleState => states.FirstOrDefault(s => s.outsideBattle);
 
     private void RemoveAll(Func<ItemState, bool> match)
