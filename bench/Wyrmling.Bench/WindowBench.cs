@@ -31,6 +31,8 @@ internal static class WindowBench
         PlayerInformation.Player.LanguageChosen = true;
         Directory.CreateDirectory(PlayerInformation.Player.STORAGE_DIRECTORY);
         PlayerInformation.Player.SaveOptionContents();
+        // As the desktop program does for a run that starts on the loading scene.
+        ItemSystem.ItemSystemUtility.LoadContentAhead(runtime.Resources);
         host.Open(runtime);
         runtime.Boot(GameScenes.Loading);
         // Real frame times, as a player's run: the waits pass in real seconds.

@@ -159,6 +159,8 @@ internal static class WindowRun
             Console.Error.WriteLine(problem);
             return 2;
         }
+        // The loading scene asks for the content about a second in; reading it begins now, beside the window opening.
+        if (scene == GameScenes.Loading) ItemSystem.ItemSystemUtility.LoadContentAhead(runtime.Resources);
         try { host.Open(runtime); }
         catch (InvalidOperationException e)
         {

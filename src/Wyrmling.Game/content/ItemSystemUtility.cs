@@ -71,6 +71,7 @@ public class ItemSystemUtility : Component
 
     internal static void Unload()
     {
+        ahead = null;
         LoadFaults = Array.Empty<string>();
         itemDatabase = null;
         vidLists = null;
@@ -111,6 +112,30 @@ public class ItemSystemUtility : Component
         }
     }
 
+    // The content files read on a worker while the window opens; the loading scene's request takes the result.
+    private static (string Directory, Task<ContentLoadResult> Load)? ahead;
+
+    /// <summary>
+    /// Starts reading the content files on a worker thread, for a run whose loading scene will ask for them: the
+    /// request then resolves on the same frame as before, without reading them inside that frame.
+    /// </summary>
+    public static void LoadContentAhead(ResourceStore store)
+    {
+        if (vidLists is not null || ahead is not null || store.AssetsRoot is null) return;
+        string directory = ContentDirectory(store.AssetsRoot);
+        ahead = (directory, Task.Run(() => WithoutCollections(() => ContentLoader.Load(directory))));
+    }
+
+    private static string ContentDirectory(string assetsRoot) => Path.Combine(assetsRoot, "content");
+
+    private static ContentLoadResult LoadContent(string directory)
+    {
+        var started = ahead;
+        ahead = null;
+        if (started is { } a && a.Directory == directory) return a.Load.GetAwaiter().GetResult();
+        return WithoutCollections(() => ContentLoader.Load(directory));
+    }
+
     private static object? ProvideContent(ResourceStore store, string path, Type type)
     {
         if (type == typeof(VIDItemListsV32) && path == VIDItemListsV32.itemListsName)
@@ -121,7 +146,7 @@ public class ItemSystemUtility : Component
                 Log.Error(LoadFaults[0]);
                 return null;
             }
-            var result = WithoutCollections(() => ContentLoader.Load(Path.Combine(store.AssetsRoot, "content")));
+            var result = LoadContent(ContentDirectory(store.AssetsRoot));
             LoadFaults = result.Faults;
             if (result.Lists is { } loaded) Wyrmling.Game.Scenes.LocationArtStyles.Install(loaded);
             foreach (var fault in result.Faults) Log.Error(fault);

@@ -194,6 +194,53 @@ public class ContentLoadingTests : ContentScope
         Assert.Same(ItemSystemUtility.vidLists, ItemSystemUtility.itemDatabase!.autoVidLists);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Content_read_ahead_resolves_the_request_on_the_same_frame_with_the_same_outcome(bool faulty)
+    {
+        WriteFixture();
+        if (faulty) Edit(ItemType.Event, a => a[1]!["ID"] = 7);
+        Host.Runtime.Resources.AssetsRoot = root;
+        (int frames, VIDItemListsV32? lists, IReadOnlyList<string> faults) Request(bool ahead)
+        {
+            ItemSystemUtility.Unload();
+            Host.Runtime.Resources.ClearCache();
+            if (ahead) ItemSystemUtility.LoadContentAhead(Host.Runtime.Resources);
+            int start = Host.Frame;
+            ItemSystemUtility.LoadVidListsAsync();
+            Assert.True(Host.RunUntil(ItemSystemUtility.Request2IsDone, 10));
+            return (Host.Frame - start, ItemSystemUtility.vidLists, ItemSystemUtility.LoadFaults);
+        }
+        var plain = Request(ahead: false);
+        var early = Request(ahead: true);
+        Assert.Equal(plain.frames, early.frames);
+        Assert.Equal(plain.faults, early.faults);
+        Assert.Equal(faulty, early.lists is null);
+        Assert.Equal(faulty, early.faults.Count > 0);
+        if (!faulty)
+        {
+            Assert.NotSame(plain.lists, early.lists);
+            ContentAssert.SameRecords(plain.lists!, early.lists!);
+        }
+    }
+
+    [Fact]
+    public void Content_read_ahead_from_another_folder_is_not_taken()
+    {
+        WriteFixture();
+        var other = Path.Combine(root, "other");
+        Directory.CreateDirectory(other);
+        ItemSystemUtility.Unload();
+        Host.Runtime.Resources.AssetsRoot = other;
+        ItemSystemUtility.LoadContentAhead(Host.Runtime.Resources);
+        Host.Runtime.Resources.AssetsRoot = root;
+        Host.Runtime.Resources.ClearCache();
+        ItemSystemUtility.LoadItemDatabase();
+        Assert.Empty(ItemSystemUtility.LoadFaults);
+        Assert.Equal("撞击", ItemSystemUtility.GetItemCopy("撞击", ItemType.Skill)!.itemName);
+    }
+
     [Fact]
     public void Faulty_or_missing_content_completes_the_load_with_nothing()
     {
