@@ -290,7 +290,7 @@ public sealed class Runtime
             {
                 if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
                 c.started = true;
-                Guard(c, "Start", c.Start);
+                Guard(c, Lifecycle.Start);
             }
         }
     }
@@ -299,6 +299,25 @@ public sealed class Runtime
     {
         try { action(); }
         catch (Exception e) { ReportException(c, what, e); }
+    }
+
+    /// <summary>The life-cycle callbacks, called directly (a delegate for each call would be allocated every time).</summary>
+    internal enum Lifecycle { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    internal void Guard(Component c, Lifecycle which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case Lifecycle.Awake: c.Awake(); break;
+                case Lifecycle.OnEnable: c.OnEnable(); break;
+                case Lifecycle.Start: c.Start(); break;
+                case Lifecycle.OnDisable: c.OnDisable(); break;
+                default: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { ReportException(c, which.ToString(), e); }
     }
 
     internal void ReportException(Component c, string what, Exception e)
@@ -350,8 +369,8 @@ public sealed class Runtime
             componentDestroyQueue.Clear();
             foreach (var c in batch)
             {
-                if (c.enableCalled) { c.enableCalled = false; Guard(c, "OnDisable", c.OnDisable); }
-                if (c.awoken) Guard(c, "OnDestroy", c.OnDestroy);
+                if (c.enableCalled) { c.enableCalled = false; Guard(c, Lifecycle.OnDisable); }
+                if (c.awoken) Guard(c, Lifecycle.OnDestroy);
                 Invocations.Cancel(c, null);
                 c.GameObject.RemoveComponent(c);
                 snapshotDirty = true;
@@ -370,7 +389,7 @@ public sealed class Runtime
         var all = root.SelfAndDescendants().ToList();
         foreach (var go in all)
             foreach (var c in go.Components.ToArray())
-                if (c.enableCalled) { c.enableCalled = false; Guard(c, "OnDisable", c.OnDisable); }
+                if (c.enableCalled) { c.enableCalled = false; Guard(c, Lifecycle.OnDisable); }
         foreach (var go in all)
             foreach (var c in go.Components.ToArray())
             {
@@ -378,7 +397,7 @@ public sealed class Runtime
                 c.destroyed = true;
                 TreeChanges.Note();
                 Invocations.Cancel(c, null);
-                if (wasAwake) Guard(c, "OnDestroy", c.OnDestroy);
+                if (wasAwake) Guard(c, Lifecycle.OnDestroy);
             }
         root.Transform.SetParentForTeardown();
         root.DetachFromSceneRoots();

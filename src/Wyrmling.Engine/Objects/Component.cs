@@ -65,7 +65,7 @@ public abstract class Component
     {
         if (enableCalled) return;
         enableCalled = true;
-        Runtime.Current.Guard(this, "OnEnable", OnEnable);
+        Runtime.Current.Guard(this, Runtime.Lifecycle.OnEnable);
         if (!started) Runtime.Current.QueueStart(this);
     }
 
@@ -73,7 +73,7 @@ public abstract class Component
     {
         if (!enableCalled) return;
         enableCalled = false;
-        Runtime.Current.Guard(this, "OnDisable", OnDisable);
+        Runtime.Current.Guard(this, Runtime.Lifecycle.OnDisable);
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

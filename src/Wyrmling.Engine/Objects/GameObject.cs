@@ -93,8 +93,9 @@ public sealed class GameObject
             }
             else
             {
-                foreach (var c in go.components.ToArray())
-                    if (c.awoken) c.CallDisable();
+                using (var copy = new PooledCopy<Component>(go.components))
+                    for (int i = 0; i < copy.Count; i++)
+                        if (copy[i].awoken) copy[i].CallDisable();
                 rt.Routines.StopOwnedByObject(go);
             }
         }
@@ -106,13 +107,15 @@ public sealed class GameObject
     {
         if (IsTemplate || IsDestroyed || Scene is null || Scene.IsBuilding || !ActiveInHierarchy) return;
         var rt = Runtime.Current;
-        foreach (var c in components.ToArray())
+        using var copy = new PooledCopy<Component>(components);
+        for (int i = 0; i < copy.Count; i++)
         {
+            var c = copy[i];
             if (c.destroyed || !ActiveInHierarchy) continue;
             if (!c.awoken)
             {
                 c.awoken = true;
-                rt.Guard(c, "Awake", c.Awake);
+                rt.Guard(c, Runtime.Lifecycle.Awake);
             }
             if (c.Enabled && !c.destroyed && ActiveInHierarchy) c.CallEnable();
         }
@@ -202,13 +205,15 @@ public sealed class GameObject
     public bool SendMessage(string name, object? argument = null, bool requireReceiver = true)
     {
         bool any = false;
-        foreach (var c in components.ToArray())
-        {
-            if (c.destroyed) continue;
-            var op = Operations.Find(c.GetType(), name);
-            if (op is null || op.IsRoutine && !c.IsActiveAndEnabled) continue;
-            any |= op.Invoke(c, argument);
-        }
+        using (var copy = new PooledCopy<Component>(components))
+            for (int i = 0; i < copy.Count; i++)
+            {
+                var c = copy[i];
+                if (c.destroyed) continue;
+                var op = Operations.Find(c.GetType(), name);
+                if (op is null || op.IsRoutine && !c.IsActiveAndEnabled) continue;
+                any |= op.Invoke(c, argument);
+            }
         if (!any && requireReceiver) Log.Error($"SendMessage {name} has no receiver! ({Name})");
         return any;
     }

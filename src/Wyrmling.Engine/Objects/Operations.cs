@@ -52,6 +52,8 @@ public static class Operations
 {
     private static readonly Dictionary<Type, Dictionary<string, OperationEntry>> table = new();
     private static readonly object gate = new();
+    // What Find answered, per type and name (messages are sent by name many times a frame); emptied by every Add.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), OperationEntry?> found = new();
 
     public static void Register<T>(string name, Action<T> op) where T : Component =>
         Add(new OperationEntry(name, typeof(T), null, (c, _) => op((T)c), null));
@@ -71,6 +73,7 @@ public static class Operations
         {
             if (!table.TryGetValue(entry.Owner, out var ops)) table[entry.Owner] = ops = new(StringComparer.Ordinal);
             ops[entry.Name] = entry;
+            found.Clear();
         }
     }
 
@@ -84,13 +87,16 @@ public static class Operations
     /// <summary>Finds the operation on the type or its nearest base type that has it.</summary>
     public static OperationEntry? Find(Type type, string name)
     {
+        if (found.TryGetValue((type, name), out var known)) return known;
         EnsureRegistered(type);
         lock (gate)
         {
-            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-                if (table.TryGetValue(t, out var ops) && ops.TryGetValue(name, out var e)) return e;
+            OperationEntry? entry = null;
+            for (var t = type; t is not null && t != typeof(object) && entry is null; t = t.BaseType)
+                if (table.TryGetValue(t, out var ops)) ops.TryGetValue(name, out entry);
+            found[(type, name)] = entry;
+            return entry;
         }
-        return null;
     }
 
     public static IReadOnlyList<OperationEntry> Of(Type type)
