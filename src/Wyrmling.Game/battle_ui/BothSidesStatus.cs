@@ -101,17 +101,18 @@ public sealed class BothSidesStatus : Component
 
     public void SetCp(int cp)
     {
-        foreach (var dot in allCpDots) dot?.SetActive(false);
         bool over = cp > Overcharge - 1;
         overChargeBackground?.SetActive(over);
         var color = over ? OverchargeBar : NormalBar;
         int v = over ? cp - Overcharge : cp;
+        // A dot shows on each quarter still filling; each is set once (the gauge moves every step).
+        for (int k = BarCount; k < allCpDots.Length; k++) allCpDots[k]?.SetActive(false);
         for (int k = 0; k < BarCount; k++)
         {
             int part = Math.Max(0, Math.Min(BarPoints, v - BarPoints * k));
             var bar = k < cpBarsScript.Length ? cpBarsScript[k] : null;
             if (bar is not null) bar.BarColor = color;
-            if (part != BarPoints && k < allCpDots.Length) allCpDots[k]?.SetActive(true);
+            if (k < allCpDots.Length) allCpDots[k]?.SetActive(part != BarPoints);
             if (bar is not null) bar.Value = part / (float)BarPoints;
         }
     }

@@ -391,8 +391,13 @@ public sealed partial class Wyrmling
 
     private void Send(string message)
     {
-        if (CanRefresh) Player.viewObject!.SendMessage(message, team!.IsPlayer);
+        if (CanRefresh) Player.viewObject!.SendMessage(message, Side(team!));
     }
+
+    // The side as the message's argument, boxed once: the gauge and points refresh every step.
+    private static readonly object PlayerSide = true, EnemySide = false;
+
+    private static object Side(DragonTeam team) => team.IsPlayer ? PlayerSide : EnemySide;
 
     public void UIRefreshHp() => Send(Messages.RefreshHp);
     public void UIRefreshCp() => Send(Messages.RefreshCp);
@@ -404,12 +409,12 @@ public sealed partial class Wyrmling
     // The two callers of these have tested the battle conditions already; a missing view still sends nothing.
     public void UIRefreshSingleStates()
     {
-        if (ViewIsLive && team is not null) Player.viewObject!.SendMessage(Messages.RefreshSingleStates, team.IsPlayer);
+        if (ViewIsLive && team is not null) Player.viewObject!.SendMessage(Messages.RefreshSingleStates, Side(team));
     }
 
     public void UIRefreshGroupStates()
     {
-        if (ViewIsLive && team is not null) Player.viewObject!.SendMessage(Messages.RefreshGroupStates, team.IsPlayer);
+        if (ViewIsLive && team is not null) Player.viewObject!.SendMessage(Messages.RefreshGroupStates, Side(team));
     }
 
     // Battle entry and exit ------------------------------------------------------------------------------------------------
