@@ -105,9 +105,19 @@ public class TitleWindowTests
             ((745, 250, 120, 130), (r, g, b) => Math.Max(r, Math.Max(g, b)) - Math.Min(r, Math.Min(g, b)) > 60));
         Assert.True(card[0] < 300, $"{card[0]} white pixels on the first card");
         Assert.True(card[1] > 1500, $"{card[1]} coloured pixels on the first card");
-        // Copied out, the export string fills the input field.
+        // Copied out, the export string fills the input field. How many pixels its glyphs light depends on what the
+        // string says: a field full of it gives 1100 to 1560 of them, one line 55 to 125.
         int text = Shot("title-load-copy-out", NewDataDir(), 200, (775, 360, 460, 260), (r, g, b) => White(r, g, b), "--scene", TitleTourScenes.CopyOut);
-        Assert.True(text > 1200, $"{text} export text pixels");
+        Assert.True(text > 700, $"{text} export text pixels");
+        // The string holds the slot's stamp; the tour stamps its own moment, so another local time draws the same.
+        string elsewhere = Path.Combine(WindowRunner.ArtifactsDir, "title-load-copy-out-kathmandu.png");
+        File.Delete(elsewhere);
+        var (code, output) = WindowRunner.RunWithEnvironment(
+            new Dictionary<string, string> { ["WYRMLING_DATA_DIR"] = NewDataDir(), ["TZ"] = "Asia/Kathmandu" },
+            "--scene", TitleTourScenes.CopyOut, "--screenshot", elsewhere, "--frames", "200");
+        Assert.True(code == 0, $"exit {code}\n{output}");
+        Assert.True(File.ReadAllBytes(elsewhere).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(WindowRunner.ArtifactsDir, "title-load-copy-out.png"))),
+            "the copied-out frame changed with the local time zone (UTC+05:45)");
     }
 
     [Fact]

@@ -66,9 +66,14 @@ public static class TitleTourScenes
             Runtime.Current.Scenes.LoadScene(GameScenes.Title);
         }
 
+        // The slot's stamp shows in its preview and is packed into its export string: a moment of the tour's own
+        // keeps both, and so the frames, the same at any hour.
+        private static readonly DateTime Stamped = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
         // A build-mode start with a second creature, written to a slot and then forgotten again.
         private static void SaveASmallGame(int slot)
         {
+            Runtime.Current.App.LocalClock = () => Stamped;
             Player.SetInitialDataForNonStory();
             if (PlayerInformation.Wyrmling.Create(ItemSystemUtility.GetAllTypeItems<ItemDragon>(ItemType.Dragon)[5].itemName, 8000, Player.NormalTemplate) is { } d)
                 Player.Team.AddDragon(d);
