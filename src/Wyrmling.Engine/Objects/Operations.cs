@@ -51,6 +51,7 @@ public sealed class OperationEntry
 public static class Operations
 {
     private static readonly Dictionary<Type, Dictionary<string, OperationEntry>> table = new();
+    private static readonly Dictionary<Type, Func<string, OperationEntry?>> sources = new();
     private static readonly object gate = new();
     // What Find answered, per type and name (messages are sent by name many times a frame); emptied by every Add.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), OperationEntry?> found = new();
@@ -66,6 +67,22 @@ public static class Operations
 
     public static void RegisterRoutine<T, TArg>(string name, Func<T, TArg, IEnumerator> routine) where T : Component =>
         Add(new OperationEntry(name, typeof(T), typeof(TArg), null, (c, a) => routine((T)c, (TArg)a!)));
+
+    /// <summary>
+    /// Routines of <typeparamref name="T"/> made on first use: a name the type has not registered is asked of the
+    /// source, and the routine it gives is registered under that name. For a large family of routines (one per
+    /// record) of which a run plays few; <see cref="Of"/> lists only those made so far.
+    /// </summary>
+    public static void RegisterRoutineSource<T>(Func<string, Func<T, IEnumerator>?> source) where T : Component
+    {
+        lock (gate)
+        {
+            sources[typeof(T)] = name => source(name) is { } routine
+                ? new OperationEntry(name, typeof(T), null, null, (c, _) => routine((T)c))
+                : null;
+            found.Clear();
+        }
+    }
 
     private static void Add(OperationEntry entry)
     {
@@ -89,14 +106,27 @@ public static class Operations
     {
         if (found.TryGetValue((type, name), out var known)) return known;
         EnsureRegistered(type);
-        lock (gate)
+        OperationEntry? entry = null;
+        for (var t = type; t is not null && t != typeof(object) && entry is null; t = t.BaseType)
         {
-            OperationEntry? entry = null;
-            for (var t = type; t is not null && t != typeof(object) && entry is null; t = t.BaseType)
-                if (table.TryGetValue(t, out var ops)) ops.TryGetValue(name, out entry);
-            found[(type, name)] = entry;
-            return entry;
+            Func<string, OperationEntry?>? source;
+            lock (gate)
+            {
+                if (table.TryGetValue(t, out var ops) && ops.TryGetValue(name, out entry)) break;
+                sources.TryGetValue(t, out source);
+            }
+            // The source runs outside the lock (it may run static constructors that register more).
+            if (source?.Invoke(name) is not { } made) continue;
+            lock (gate)
+            {
+                if (!table.TryGetValue(t, out var ops)) table[t] = ops = new(StringComparer.Ordinal);
+                // One registered meanwhile stands.
+                if (!ops.TryAdd(name, made)) made = ops[name];
+            }
+            entry = made;
         }
+        lock (gate) found[(type, name)] = entry;
+        return entry;
     }
 
     public static IReadOnlyList<OperationEntry> Of(Type type)

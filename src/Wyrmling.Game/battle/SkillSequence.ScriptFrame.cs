@@ -20,7 +20,10 @@ public partial class SkillSequence
 
     /// <summary>Registers a script under its name, run behind the guard that ends the sequence when it throws.</summary>
     public static void RegisterScript(string name, Func<SkillSequence, IEnumerator> script) =>
-        Operations.RegisterRoutine<SkillSequence>(name, s => s.Guarded(name, script(s)));
+        Operations.RegisterRoutine(name, GuardedScript(name, script));
+
+    private static Func<SkillSequence, IEnumerator> GuardedScript(string name, Func<SkillSequence, IEnumerator> script) =>
+        s => s.Guarded(name, script(s));
 
     /// <summary>A script's body behind the guard, as the runner gets it.</summary>
     public IEnumerator Guarded(string name, IEnumerator body) => new ScriptRun(this, name, body);

@@ -57,9 +57,8 @@ public sealed partial class SkillSequence : Component
     {
         Operations.RegisterRoutine<SkillSequence>(nameof(EndSkill), s => s.EndSkill());
         Operations.RegisterRoutine<SkillSequence>(nameof(ContinueBattle), s => s.ContinueBattle());
-        SkillScripts.Register();
-        EventScripts.Register();
-        SupportScripts.Register();
+        // The skill, event and support scripts, hundreds of them: each is made when it is first played.
+        Operations.RegisterRoutineSource<SkillSequence>(ScriptNamed);
     }
 
     public Wyrmling? opponent => user?.Opponent;
@@ -173,6 +172,23 @@ public sealed partial class SkillSequence : Component
     public static string SkillScriptName(int skillID) => "Skill_" + skillID.ToString(CultureInfo.InvariantCulture);
     public static string EventScriptName(int eventID) => "Event_" + eventID.ToString(CultureInfo.InvariantCulture);
     public static string SupportScriptName(int supportID) => "Support_" + supportID.ToString(CultureInfo.InvariantCulture);
+
+    // The script that bears that name (as the three names above make it, or "Pigeon"), behind the guard; or none.
+    private static Func<SkillSequence, IEnumerator>? ScriptNamed(string name)
+    {
+        var script = name == PigeonScript ? SkillScripts.Pigeon
+            : IDAfter(name, "Skill_", SkillScriptName) is { } skillID ? SkillScripts.Script(skillID)
+            : IDAfter(name, "Event_", EventScriptName) is { } eventID ? EventScripts.Script(eventID)
+            : IDAfter(name, "Support_", SupportScriptName) is { } supportID ? SupportScripts.Script(supportID)
+            : null;
+        return script is null ? null : GuardedScript(name, script);
+    }
+
+    // The ID in a script name made by that namer, or none (so "Skill_07" is no skill's name).
+    private static int? IDAfter(string name, string prefix, Func<int, string> namer) =>
+        name.StartsWith(prefix, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+        && namer(id) == name ? id : null;
 
     // Dispatching routines ------------------------------------------------------------------------------------------
 

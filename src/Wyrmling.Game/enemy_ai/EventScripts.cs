@@ -29,10 +29,15 @@ public static partial class EventScripts
         return t;
     }
 
+    private static readonly Lazy<EventTable> table = new(Build);
+
+    /// <summary>The script of that event ID, or none (the table is built when a battle first plays an event).</summary>
+    public static Func<SkillSequence, IEnumerator>? Script(int eventID) => table.Value.TryGet(eventID, out var script) ? script : null;
+
+    /// <summary>Registers every event script now, over any routine registered in their place.</summary>
     public static void Register()
     {
-        var table = Build();
-        foreach (var (id, script) in table.Scripts)
+        foreach (var (id, script) in table.Value.Scripts)
             SkillSequence.RegisterScript(SkillSequence.EventScriptName(id), script);
     }
 

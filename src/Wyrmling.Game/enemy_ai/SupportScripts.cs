@@ -35,11 +35,9 @@ public static class SupportScripts
 
     public static IEnumerable<int> ScriptedSupports => Effects.Keys;
 
-    public static void Register()
-    {
-        foreach (var (id, effect) in Effects)
-            SkillSequence.RegisterScript(SkillSequence.SupportScriptName(id), s => Run(s, effect));
-    }
+    /// <summary>The intervention of that support ID, or none when it has no effect here.</summary>
+    public static Func<SkillSequence, IEnumerator>? Script(int supportID) =>
+        Effects.TryGetValue(supportID, out var effect) ? s => Run(s, effect) : null;
 
     private static IEnumerator Run(SkillSequence s, Action<SkillSequence> effect)
     {

@@ -12,39 +12,40 @@ public static partial class SkillScripts
     public const string TestSkillMessage = "测试技能触发！";
     public const string BellHitsVariable = "被圣钟打的次数";
 
-    static partial void Skills001To030(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills001To030(int id) => id switch
     {
-        t.Add(1, Skill_1);
-        t.Add(2, Skill_2);
-        t.Add(3, Skill_3);
-        t.Add(4, Skill_4);
-        t.Add(5, Skill_5);
-        t.Add(6, Skill_6);
-        t.Add(7, Skill_7);
-        t.Add(8, Skill_8);
-        t.Add(9, Skill_9);
-        t.Add(10, Skill_10);
-        t.Add(11, Skill_11);
-        t.Add(12, Skill_12);
-        t.Add(13, Skill_13);
-        t.Add(14, Skill_14);
-        t.Add(15, Skill_15);
-        t.Add(16, Skill_16);
-        t.Add(17, Skill_17);
-        t.Add(18, Skill_18);
-        t.Add(19, Skill_19);
-        t.Add(20, Skill_20);
-        t.Add(21, Skill_21);
-        t.Add(22, Skill_22);
-        t.Add(23, Skill_23);
-        t.Add(24, Skill_24);
-        t.Add(25, Skill_25);
-        t.Add(26, Skill_26);
-        t.Add(27, Skill_27);
-        t.Add(28, Skill_28);
-        t.Add(29, Skill_29);
-        t.Add(30, Skill_30);
-    }
+        1 => Skill_1,
+        2 => Skill_2,
+        3 => Skill_3,
+        4 => Skill_4,
+        5 => Skill_5,
+        6 => Skill_6,
+        7 => Skill_7,
+        8 => Skill_8,
+        9 => Skill_9,
+        10 => Skill_10,
+        11 => Skill_11,
+        12 => Skill_12,
+        13 => Skill_13,
+        14 => Skill_14,
+        15 => Skill_15,
+        16 => Skill_16,
+        17 => Skill_17,
+        18 => Skill_18,
+        19 => Skill_19,
+        20 => Skill_20,
+        21 => Skill_21,
+        22 => Skill_22,
+        23 => Skill_23,
+        24 => Skill_24,
+        25 => Skill_25,
+        26 => Skill_26,
+        27 => Skill_27,
+        28 => Skill_28,
+        29 => Skill_29,
+        30 => Skill_30,
+        _ => null,
+    };
 
     private static IEnumerator Skill_1(SkillSequence s)
     {

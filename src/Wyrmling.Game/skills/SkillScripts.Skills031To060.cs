@@ -7,39 +7,40 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills031To060(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills031To060(int id) => id switch
     {
-        t.Add(31, Skill_31);
-        t.Add(32, Skill_32);
-        t.Add(33, Skill_33);
-        t.Add(34, Skill_34);
-        t.Add(35, Skill_35);
-        t.Add(36, Skill_36);
-        t.Add(37, Skill_37);
-        t.Add(38, Skill_38);
-        t.Add(39, Skill_39);
-        t.Add(40, Skill_40);
-        t.Add(41, Skill_41);
-        t.Add(42, Skill_42);
-        t.Add(43, Skill_43);
-        t.Add(44, Skill_44);
-        t.Add(45, Skill_45);
-        t.Add(46, Skill_46);
-        t.Add(47, Skill_47);
-        t.Add(48, Skill_48);
-        t.Add(49, Skill_49);
-        t.Add(50, Skill_50);
-        t.Add(51, Skill_51);
-        t.Add(52, Skill_52);
-        t.Add(53, Skill_53);
-        t.Add(54, Skill_54);
-        t.Add(55, Skill_55);
-        t.Add(56, Skill_56);
-        t.Add(57, Skill_57);
-        t.Add(58, Skill_58);
-        t.Add(59, Skill_59);
-        t.Add(60, Skill_60);
-    }
+        31 => Skill_31,
+        32 => Skill_32,
+        33 => Skill_33,
+        34 => Skill_34,
+        35 => Skill_35,
+        36 => Skill_36,
+        37 => Skill_37,
+        38 => Skill_38,
+        39 => Skill_39,
+        40 => Skill_40,
+        41 => Skill_41,
+        42 => Skill_42,
+        43 => Skill_43,
+        44 => Skill_44,
+        45 => Skill_45,
+        46 => Skill_46,
+        47 => Skill_47,
+        48 => Skill_48,
+        49 => Skill_49,
+        50 => Skill_50,
+        51 => Skill_51,
+        52 => Skill_52,
+        53 => Skill_53,
+        54 => Skill_54,
+        55 => Skill_55,
+        56 => Skill_56,
+        57 => Skill_57,
+        58 => Skill_58,
+        59 => Skill_59,
+        60 => Skill_60,
+        _ => null,
+    };
 
     private static IEnumerator Skill_31(SkillSequence s)
     {

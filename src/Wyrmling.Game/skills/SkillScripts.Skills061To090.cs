@@ -7,39 +7,40 @@ using W = PlayerInformation.Wyrmling;
 
 public static partial class SkillScripts
 {
-    static partial void Skills061To090(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills061To090(int id) => id switch
     {
-        t.Add(61, Skill_61);
-        t.Add(62, Skill_62);
-        t.Add(63, Skill_63);
-        t.Add(64, Skill_64);
-        t.Add(65, Skill_65);
-        t.Add(66, Skill_66);
-        t.Add(67, Skill_67);
-        t.Add(68, Skill_68);
-        t.Add(69, Skill_69);
-        t.Add(70, Skill_70);
-        t.Add(71, Skill_71);
-        t.Add(72, Skill_72);
-        t.Add(73, Skill_73);
-        t.Add(74, Skill_74);
-        t.Add(75, Skill_75);
-        t.Add(76, Skill_76);
-        t.Add(77, Skill_77);
-        t.Add(78, Skill_78);
-        t.Add(79, Skill_79);
-        t.Add(80, Skill_80);
-        t.Add(81, Skill_81);
-        t.Add(82, Skill_82);
-        t.Add(83, Skill_83);
-        t.Add(84, Skill_84);
-        t.Add(85, Skill_85);
-        t.Add(86, Skill_86);
-        t.Add(87, Skill_87);
-        t.Add(88, Skill_88);
-        t.Add(89, Skill_89);
-        t.Add(90, Skill_90);
-    }
+        61 => Skill_61,
+        62 => Skill_62,
+        63 => Skill_63,
+        64 => Skill_64,
+        65 => Skill_65,
+        66 => Skill_66,
+        67 => Skill_67,
+        68 => Skill_68,
+        69 => Skill_69,
+        70 => Skill_70,
+        71 => Skill_71,
+        72 => Skill_72,
+        73 => Skill_73,
+        74 => Skill_74,
+        75 => Skill_75,
+        76 => Skill_76,
+        77 => Skill_77,
+        78 => Skill_78,
+        79 => Skill_79,
+        80 => Skill_80,
+        81 => Skill_81,
+        82 => Skill_82,
+        83 => Skill_83,
+        84 => Skill_84,
+        85 => Skill_85,
+        86 => Skill_86,
+        87 => Skill_87,
+        88 => Skill_88,
+        89 => Skill_89,
+        90 => Skill_90,
+        _ => null,
+    };
 
     private static readonly string[] FlowerStates = { "寄生花", "杉树花", "昙花" };
 

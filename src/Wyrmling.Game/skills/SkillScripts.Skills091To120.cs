@@ -6,39 +6,40 @@ using W = PlayerInformation.Wyrmling;
 
 public static partial class SkillScripts
 {
-    static partial void Skills091To120(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills091To120(int id) => id switch
     {
-        t.Add(91, Skill_91);
-        t.Add(92, Skill_92);
-        t.Add(93, Skill_93);
-        t.Add(94, Skill_94);
-        t.Add(95, Skill_95);
-        t.Add(96, Skill_96);
-        t.Add(97, Skill_97);
-        t.Add(98, Skill_98);
-        t.Add(99, Skill_99);
-        t.Add(100, Skill_100);
-        t.Add(101, Skill_101);
-        t.Add(102, Skill_102);
-        t.Add(103, Skill_103);
-        t.Add(104, Skill_104);
-        t.Add(105, Skill_105);
-        t.Add(106, Skill_106);
-        t.Add(107, Skill_107);
-        t.Add(108, Skill_108);
-        t.Add(109, Skill_109);
-        t.Add(110, Skill_110);
-        t.Add(111, Skill_111);
-        t.Add(112, Skill_112);
-        t.Add(113, Skill_113);
-        t.Add(114, Skill_114);
-        t.Add(115, Skill_115);
-        t.Add(116, Skill_116);
-        t.Add(117, Skill_117);
-        t.Add(118, Skill_118);
-        t.Add(119, Skill_119);
-        t.Add(120, Skill_120);
-    }
+        91 => Skill_91,
+        92 => Skill_92,
+        93 => Skill_93,
+        94 => Skill_94,
+        95 => Skill_95,
+        96 => Skill_96,
+        97 => Skill_97,
+        98 => Skill_98,
+        99 => Skill_99,
+        100 => Skill_100,
+        101 => Skill_101,
+        102 => Skill_102,
+        103 => Skill_103,
+        104 => Skill_104,
+        105 => Skill_105,
+        106 => Skill_106,
+        107 => Skill_107,
+        108 => Skill_108,
+        109 => Skill_109,
+        110 => Skill_110,
+        111 => Skill_111,
+        112 => Skill_112,
+        113 => Skill_113,
+        114 => Skill_114,
+        115 => Skill_115,
+        116 => Skill_116,
+        117 => Skill_117,
+        118 => Skill_118,
+        119 => Skill_119,
+        120 => Skill_120,
+        _ => null,
+    };
 
     /// <summary>The most strikes one cast of the critical chain can make.</summary>
     public const int CriticalChainLimit = 5;

@@ -7,39 +7,40 @@ using W = PlayerInformation.Wyrmling;
 
 public static partial class SkillScripts
 {
-    static partial void Skills121To150(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills121To150(int id) => id switch
     {
-        t.Add(121, Skill_121);
-        t.Add(122, Skill_122);
-        t.Add(123, Skill_123);
-        t.Add(124, Skill_124);
-        t.Add(125, Skill_125);
-        t.Add(126, Skill_126);
-        t.Add(127, Skill_127);
-        t.Add(128, Skill_128);
-        t.Add(129, Skill_129);
-        t.Add(130, Skill_130);
-        t.Add(131, Skill_131);
-        t.Add(132, Skill_132);
-        t.Add(133, Skill_133);
-        t.Add(134, Skill_134);
-        t.Add(135, Skill_135);
-        t.Add(136, Skill_136);
-        t.Add(137, Skill_137);
-        t.Add(138, Skill_138);
-        t.Add(139, Skill_139);
-        t.Add(140, Skill_140);
-        t.Add(141, Skill_141);
-        t.Add(142, Skill_142);
-        t.Add(143, Skill_143);
-        t.Add(144, Skill_144);
-        t.Add(145, Skill_145);
-        t.Add(146, Skill_146);
-        t.Add(147, Skill_147);
-        t.Add(148, Skill_148);
-        t.Add(149, Skill_149);
-        t.Add(150, Skill_150);
-    }
+        121 => Skill_121,
+        122 => Skill_122,
+        123 => Skill_123,
+        124 => Skill_124,
+        125 => Skill_125,
+        126 => Skill_126,
+        127 => Skill_127,
+        128 => Skill_128,
+        129 => Skill_129,
+        130 => Skill_130,
+        131 => Skill_131,
+        132 => Skill_132,
+        133 => Skill_133,
+        134 => Skill_134,
+        135 => Skill_135,
+        136 => Skill_136,
+        137 => Skill_137,
+        138 => Skill_138,
+        139 => Skill_139,
+        140 => Skill_140,
+        141 => Skill_141,
+        142 => Skill_142,
+        143 => Skill_143,
+        144 => Skill_144,
+        145 => Skill_145,
+        146 => Skill_146,
+        147 => Skill_147,
+        148 => Skill_148,
+        149 => Skill_149,
+        150 => Skill_150,
+        _ => null,
+    };
 
     /// <summary>How much longer a suffocation gets, in its full length and in what is left.</summary>
     public const float SuffocationExtension = 2f;

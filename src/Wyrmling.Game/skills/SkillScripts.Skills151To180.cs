@@ -7,39 +7,40 @@ using W = PlayerInformation.Wyrmling;
 
 public static partial class SkillScripts
 {
-    static partial void Skills151To180(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills151To180(int id) => id switch
     {
-        t.Add(151, Skill_151);
-        t.Add(152, Skill_152);
-        t.Add(153, Skill_153);
-        t.Add(154, Skill_154);
-        t.Add(155, Skill_155);
-        t.Add(156, Skill_156);
-        t.Add(157, Skill_157);
-        t.Add(158, Skill_158);
-        t.Add(159, Skill_159);
-        t.Add(160, Skill_160);
-        t.Add(161, Skill_161);
-        t.Add(162, Skill_162);
-        t.Add(163, Skill_163);
-        t.Add(164, Skill_164);
-        t.Add(165, Skill_165);
-        t.Add(166, Skill_166);
-        t.Add(167, Skill_167);
-        t.Add(168, Skill_168);
-        t.Add(169, Skill_169);
-        t.Add(170, Skill_170);
-        t.Add(171, Skill_171);
-        t.Add(172, Skill_172);
-        t.Add(173, Skill_173);
-        t.Add(174, Skill_174);
-        t.Add(175, Skill_175);
-        t.Add(176, Skill_176);
-        t.Add(177, Skill_177);
-        t.Add(178, Skill_178);
-        t.Add(179, Skill_179);
-        t.Add(180, Skill_180);
-    }
+        151 => Skill_151,
+        152 => Skill_152,
+        153 => Skill_153,
+        154 => Skill_154,
+        155 => Skill_155,
+        156 => Skill_156,
+        157 => Skill_157,
+        158 => Skill_158,
+        159 => Skill_159,
+        160 => Skill_160,
+        161 => Skill_161,
+        162 => Skill_162,
+        163 => Skill_163,
+        164 => Skill_164,
+        165 => Skill_165,
+        166 => Skill_166,
+        167 => Skill_167,
+        168 => Skill_168,
+        169 => Skill_169,
+        170 => Skill_170,
+        171 => Skill_171,
+        172 => Skill_172,
+        173 => Skill_173,
+        174 => Skill_174,
+        175 => Skill_175,
+        176 => Skill_176,
+        177 => Skill_177,
+        178 => Skill_178,
+        179 => Skill_179,
+        180 => Skill_180,
+        _ => null,
+    };
 
     /// <summary>The type whose phrase is "侵蚀": skill 172 gives it, skill 175 burns it harder.</summary>
     public const int ErosionType = 3;

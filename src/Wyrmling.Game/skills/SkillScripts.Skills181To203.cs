@@ -6,32 +6,33 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills181To203(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills181To203(int id) => id switch
     {
-        t.Add(181, Skill_181);
-        t.Add(182, Skill_182);
-        t.Add(183, Skill_183);
-        t.Add(184, Skill_184);
-        t.Add(185, Skill_185);
-        t.Add(186, Skill_186);
-        t.Add(187, Skill_187);
-        t.Add(188, Skill_188);
-        t.Add(189, Skill_189);
-        t.Add(190, Skill_190);
-        t.Add(191, Skill_191);
-        t.Add(192, Skill_192);
-        t.Add(193, Skill_193);
-        t.Add(194, Skill_194);
-        t.Add(195, Skill_195);
-        t.Add(196, Skill_196);
-        t.Add(197, Skill_197);
-        t.Add(198, Skill_198);
-        t.Add(199, Skill_199);
-        t.Add(200, Skill_200);
-        t.Add(201, Skill_201);
-        t.Add(202, Skill_202);
-        t.Add(203, Skill_203);
-    }
+        181 => Skill_181,
+        182 => Skill_182,
+        183 => Skill_183,
+        184 => Skill_184,
+        185 => Skill_185,
+        186 => Skill_186,
+        187 => Skill_187,
+        188 => Skill_188,
+        189 => Skill_189,
+        190 => Skill_190,
+        191 => Skill_191,
+        192 => Skill_192,
+        193 => Skill_193,
+        194 => Skill_194,
+        195 => Skill_195,
+        196 => Skill_196,
+        197 => Skill_197,
+        198 => Skill_198,
+        199 => Skill_199,
+        200 => Skill_200,
+        201 => Skill_201,
+        202 => Skill_202,
+        203 => Skill_203,
+        _ => null,
+    };
 
     private static IEnumerator Skill_181(SkillSequence s)
     {

@@ -6,32 +6,33 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills204To226(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills204To226(int id) => id switch
     {
-        t.Add(204, Skill_204);
-        t.Add(205, Skill_205);
-        t.Add(206, Skill_206);
-        t.Add(207, Skill_207);
-        t.Add(208, Skill_208);
-        t.Add(209, Skill_209);
-        t.Add(210, Skill_210);
-        t.Add(211, Skill_211);
-        t.Add(212, Skill_212);
-        t.Add(213, Skill_213);
-        t.Add(214, Skill_214);
-        t.Add(215, Skill_215);
-        t.Add(216, Skill_216);
-        t.Add(217, Skill_217);
-        t.Add(218, Skill_218);
-        t.Add(219, Skill_219);
-        t.Add(220, Skill_220);
-        t.Add(221, Skill_221);
-        t.Add(222, Skill_222);
-        t.Add(223, Skill_223);
-        t.Add(224, Skill_224);
-        t.Add(225, Skill_225);
-        t.Add(226, Skill_226);
-    }
+        204 => Skill_204,
+        205 => Skill_205,
+        206 => Skill_206,
+        207 => Skill_207,
+        208 => Skill_208,
+        209 => Skill_209,
+        210 => Skill_210,
+        211 => Skill_211,
+        212 => Skill_212,
+        213 => Skill_213,
+        214 => Skill_214,
+        215 => Skill_215,
+        216 => Skill_216,
+        217 => Skill_217,
+        218 => Skill_218,
+        219 => Skill_219,
+        220 => Skill_220,
+        221 => Skill_221,
+        222 => Skill_222,
+        223 => Skill_223,
+        224 => Skill_224,
+        225 => Skill_225,
+        226 => Skill_226,
+        _ => null,
+    };
 
     private static IEnumerator Skill_204(SkillSequence s)
     {

@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills227To248(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills227To248(int id) => id switch
     {
-        t.Add(227, Skill_227);
-        t.Add(228, Skill_228);
-        t.Add(229, Skill_229);
-        t.Add(230, Skill_230);
-        t.Add(231, Skill_231);
-        t.Add(232, Skill_232);
-        t.Add(233, Skill_233);
-        t.Add(234, Skill_234);
-        t.Add(235, Skill_235);
-        t.Add(236, Skill_236);
-        t.Add(237, Skill_237);
-        t.Add(238, Skill_238);
-        t.Add(239, Skill_239);
-        t.Add(240, Skill_240);
-        t.Add(241, Skill_241);
-        t.Add(242, Skill_242);
-        t.Add(243, Skill_243);
-        t.Add(244, Skill_244);
-        t.Add(245, Skill_245);
-        t.Add(246, Skill_246);
-        t.Add(247, Skill_247);
-        t.Add(248, Skill_248);
-    }
+        227 => Skill_227,
+        228 => Skill_228,
+        229 => Skill_229,
+        230 => Skill_230,
+        231 => Skill_231,
+        232 => Skill_232,
+        233 => Skill_233,
+        234 => Skill_234,
+        235 => Skill_235,
+        236 => Skill_236,
+        237 => Skill_237,
+        238 => Skill_238,
+        239 => Skill_239,
+        240 => Skill_240,
+        241 => Skill_241,
+        242 => Skill_242,
+        243 => Skill_243,
+        244 => Skill_244,
+        245 => Skill_245,
+        246 => Skill_246,
+        247 => Skill_247,
+        248 => Skill_248,
+        _ => null,
+    };
 
     private static IEnumerator Skill_227(SkillSequence s)
     {

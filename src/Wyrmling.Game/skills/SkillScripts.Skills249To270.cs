@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills249To270(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills249To270(int id) => id switch
     {
-        t.Add(249, Skill_249);
-        t.Add(250, Skill_250);
-        t.Add(251, Skill_251);
-        t.Add(252, Skill_252);
-        t.Add(253, Skill_253);
-        t.Add(254, Skill_254);
-        t.Add(255, Skill_255);
-        t.Add(256, Skill_256);
-        t.Add(257, Skill_257);
-        t.Add(258, Skill_258);
-        t.Add(259, Skill_259);
-        t.Add(260, Skill_260);
-        t.Add(261, Skill_261);
-        t.Add(262, Skill_262);
-        t.Add(263, Skill_263);
-        t.Add(264, Skill_264);
-        t.Add(265, Skill_265);
-        t.Add(266, Skill_266);
-        t.Add(267, Skill_267);
-        t.Add(268, Skill_268);
-        t.Add(269, Skill_269);
-        t.Add(270, Skill_270);
-    }
+        249 => Skill_249,
+        250 => Skill_250,
+        251 => Skill_251,
+        252 => Skill_252,
+        253 => Skill_253,
+        254 => Skill_254,
+        255 => Skill_255,
+        256 => Skill_256,
+        257 => Skill_257,
+        258 => Skill_258,
+        259 => Skill_259,
+        260 => Skill_260,
+        261 => Skill_261,
+        262 => Skill_262,
+        263 => Skill_263,
+        264 => Skill_264,
+        265 => Skill_265,
+        266 => Skill_266,
+        267 => Skill_267,
+        268 => Skill_268,
+        269 => Skill_269,
+        270 => Skill_270,
+        _ => null,
+    };
 
     private static IEnumerator Skill_249(SkillSequence s)
     {

@@ -6,32 +6,33 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills271To293(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills271To293(int id) => id switch
     {
-        t.Add(271, Skill_271);
-        t.Add(272, Skill_272);
-        t.Add(273, Skill_273);
-        t.Add(274, Skill_274);
-        t.Add(275, Skill_275);
-        t.Add(276, Skill_276);
-        t.Add(277, Skill_277);
-        t.Add(278, Skill_278);
-        t.Add(279, Skill_279);
-        t.Add(280, Skill_280);
-        t.Add(281, Skill_281);
-        t.Add(282, Skill_282);
-        t.Add(283, Skill_283);
-        t.Add(284, Skill_284);
-        t.Add(285, Skill_285);
-        t.Add(286, Skill_286);
-        t.Add(287, Skill_287);
-        t.Add(288, Skill_288);
-        t.Add(289, Skill_289);
-        t.Add(290, Skill_290);
-        t.Add(291, Skill_291);
-        t.Add(292, Skill_292);
-        t.Add(293, Skill_293);
-    }
+        271 => Skill_271,
+        272 => Skill_272,
+        273 => Skill_273,
+        274 => Skill_274,
+        275 => Skill_275,
+        276 => Skill_276,
+        277 => Skill_277,
+        278 => Skill_278,
+        279 => Skill_279,
+        280 => Skill_280,
+        281 => Skill_281,
+        282 => Skill_282,
+        283 => Skill_283,
+        284 => Skill_284,
+        285 => Skill_285,
+        286 => Skill_286,
+        287 => Skill_287,
+        288 => Skill_288,
+        289 => Skill_289,
+        290 => Skill_290,
+        291 => Skill_291,
+        292 => Skill_292,
+        293 => Skill_293,
+        _ => null,
+    };
 
     /// <summary>The opponent's share of its battle maximum HP at or under which the void stream fells it.</summary>
     public const float VoidStreamFellRate = 0.25f;

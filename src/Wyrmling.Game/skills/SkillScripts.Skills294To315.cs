@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills294To315(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills294To315(int id) => id switch
     {
-        t.Add(294, Skill_294);
-        t.Add(295, Skill_295);
-        t.Add(296, Skill_296);
-        t.Add(297, Skill_297);
-        t.Add(298, Skill_298);
-        t.Add(299, Skill_299);
-        t.Add(300, Skill_300);
-        t.Add(301, Skill_301);
-        t.Add(302, Skill_302);
-        t.Add(303, Skill_303);
-        t.Add(304, Skill_304);
-        t.Add(305, Skill_305);
-        t.Add(306, Skill_306);
-        t.Add(307, Skill_307);
-        t.Add(308, Skill_308);
-        t.Add(309, Skill_309);
-        t.Add(310, Skill_310);
-        t.Add(311, Skill_311);
-        t.Add(312, Skill_312);
-        t.Add(313, Skill_313);
-        t.Add(314, Skill_314);
-        t.Add(315, Skill_315);
-    }
+        294 => Skill_294,
+        295 => Skill_295,
+        296 => Skill_296,
+        297 => Skill_297,
+        298 => Skill_298,
+        299 => Skill_299,
+        300 => Skill_300,
+        301 => Skill_301,
+        302 => Skill_302,
+        303 => Skill_303,
+        304 => Skill_304,
+        305 => Skill_305,
+        306 => Skill_306,
+        307 => Skill_307,
+        308 => Skill_308,
+        309 => Skill_309,
+        310 => Skill_310,
+        311 => Skill_311,
+        312 => Skill_312,
+        313 => Skill_313,
+        314 => Skill_314,
+        315 => Skill_315,
+        _ => null,
+    };
 
     /// <summary>The void fang's effect turns about y by a draw from [min, max) on each side.</summary>
     public const int VoidFangTurnPlayerMin = 70, VoidFangTurnPlayerMax = 90;

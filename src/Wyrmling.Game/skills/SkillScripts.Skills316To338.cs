@@ -6,32 +6,33 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills316To338(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills316To338(int id) => id switch
     {
-        t.Add(316, Skill_316);
-        t.Add(317, Skill_317);
-        t.Add(318, Skill_318);
-        t.Add(319, Skill_319);
-        t.Add(320, Skill_320);
-        t.Add(321, Skill_321);
-        t.Add(322, Skill_322);
-        t.Add(323, Skill_323);
-        t.Add(324, Skill_324);
-        t.Add(325, Skill_325);
-        t.Add(326, Skill_326);
-        t.Add(327, Skill_327);
-        t.Add(328, Skill_328);
-        t.Add(329, Skill_329);
-        t.Add(330, Skill_330);
-        t.Add(331, Skill_331);
-        t.Add(332, Skill_332);
-        t.Add(333, Skill_333);
-        t.Add(334, Skill_334);
-        t.Add(335, Skill_335);
-        t.Add(336, Skill_336);
-        t.Add(337, Skill_337);
-        t.Add(338, Skill_338);
-    }
+        316 => Skill_316,
+        317 => Skill_317,
+        318 => Skill_318,
+        319 => Skill_319,
+        320 => Skill_320,
+        321 => Skill_321,
+        322 => Skill_322,
+        323 => Skill_323,
+        324 => Skill_324,
+        325 => Skill_325,
+        326 => Skill_326,
+        327 => Skill_327,
+        328 => Skill_328,
+        329 => Skill_329,
+        330 => Skill_330,
+        331 => Skill_331,
+        332 => Skill_332,
+        333 => Skill_333,
+        334 => Skill_334,
+        335 => Skill_335,
+        336 => Skill_336,
+        337 => Skill_337,
+        338 => Skill_338,
+        _ => null,
+    };
 
     /// <summary>The user's share of its battle maximum HP at or under which the spirit wave raises two stages.</summary>
     public const float SpiritWaveLowRate = 0.5f;

@@ -5,31 +5,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills339To360(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills339To360(int id) => id switch
     {
-        t.Add(339, Skill_339);
-        t.Add(340, Skill_340);
-        t.Add(341, Skill_341);
-        t.Add(342, Skill_342);
-        t.Add(343, Skill_343);
-        t.Add(344, Skill_344);
-        t.Add(345, Skill_345);
-        t.Add(346, Skill_346);
-        t.Add(347, Skill_347);
-        t.Add(348, Skill_348);
-        t.Add(349, Skill_349);
-        t.Add(350, Skill_350);
-        t.Add(351, Skill_351);
-        t.Add(352, Skill_352);
-        t.Add(353, Skill_353);
-        t.Add(354, Skill_354);
-        t.Add(355, Skill_355);
-        t.Add(356, Skill_356);
-        t.Add(357, Skill_357);
-        t.Add(358, Skill_358);
-        t.Add(359, Skill_359);
-        t.Add(360, Skill_360);
-    }
+        339 => Skill_339,
+        340 => Skill_340,
+        341 => Skill_341,
+        342 => Skill_342,
+        343 => Skill_343,
+        344 => Skill_344,
+        345 => Skill_345,
+        346 => Skill_346,
+        347 => Skill_347,
+        348 => Skill_348,
+        349 => Skill_349,
+        350 => Skill_350,
+        351 => Skill_351,
+        352 => Skill_352,
+        353 => Skill_353,
+        354 => Skill_354,
+        355 => Skill_355,
+        356 => Skill_356,
+        357 => Skill_357,
+        358 => Skill_358,
+        359 => Skill_359,
+        360 => Skill_360,
+        _ => null,
+    };
 
     /// <summary>Further hits of the eroding hex when its first hit knocks the opponent flying.</summary>
     public const int ErodingHexFurtherHits = 2;

@@ -5,32 +5,33 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills361To383(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills361To383(int id) => id switch
     {
-        t.Add(361, Skill_361);
-        t.Add(362, Skill_362);
-        t.Add(363, Skill_363);
-        t.Add(364, Skill_364);
-        t.Add(365, Skill_365);
-        t.Add(366, Skill_366);
-        t.Add(367, Skill_367);
-        t.Add(368, Skill_368);
-        t.Add(369, Skill_369);
-        t.Add(370, Skill_370);
-        t.Add(371, Skill_371);
-        t.Add(372, Skill_372);
-        t.Add(373, Skill_373);
-        t.Add(374, Skill_374);
-        t.Add(375, Skill_375);
-        t.Add(376, Skill_376);
-        t.Add(377, Skill_377);
-        t.Add(378, Skill_378);
-        t.Add(379, Skill_379);
-        t.Add(380, Skill_380);
-        t.Add(381, Skill_381);
-        t.Add(382, Skill_382);
-        t.Add(383, Skill_383);
-    }
+        361 => Skill_361,
+        362 => Skill_362,
+        363 => Skill_363,
+        364 => Skill_364,
+        365 => Skill_365,
+        366 => Skill_366,
+        367 => Skill_367,
+        368 => Skill_368,
+        369 => Skill_369,
+        370 => Skill_370,
+        371 => Skill_371,
+        372 => Skill_372,
+        373 => Skill_373,
+        374 => Skill_374,
+        375 => Skill_375,
+        376 => Skill_376,
+        377 => Skill_377,
+        378 => Skill_378,
+        379 => Skill_379,
+        380 => Skill_380,
+        381 => Skill_381,
+        382 => Skill_382,
+        383 => Skill_383,
+        _ => null,
+    };
 
     private static IEnumerator Skill_361(SkillSequence s)
     {

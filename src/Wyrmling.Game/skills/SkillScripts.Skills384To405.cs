@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills384To405(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills384To405(int id) => id switch
     {
-        t.Add(384, Skill_384);
-        t.Add(385, Skill_385);
-        t.Add(386, Skill_386);
-        t.Add(387, Skill_387);
-        t.Add(388, Skill_388);
-        t.Add(389, Skill_389);
-        t.Add(390, Skill_390);
-        t.Add(391, Skill_391);
-        t.Add(392, Skill_392);
-        t.Add(393, Skill_393);
-        t.Add(394, Skill_394);
-        t.Add(395, Skill_395);
-        t.Add(396, Skill_396);
-        t.Add(397, Skill_397);
-        t.Add(398, Skill_398);
-        t.Add(399, Skill_399);
-        t.Add(400, Skill_400);
-        t.Add(401, Skill_401);
-        t.Add(402, Skill_402);
-        t.Add(403, Skill_403);
-        t.Add(404, Skill_404);
-        t.Add(405, Skill_405);
-    }
+        384 => Skill_384,
+        385 => Skill_385,
+        386 => Skill_386,
+        387 => Skill_387,
+        388 => Skill_388,
+        389 => Skill_389,
+        390 => Skill_390,
+        391 => Skill_391,
+        392 => Skill_392,
+        393 => Skill_393,
+        394 => Skill_394,
+        395 => Skill_395,
+        396 => Skill_396,
+        397 => Skill_397,
+        398 => Skill_398,
+        399 => Skill_399,
+        400 => Skill_400,
+        401 => Skill_401,
+        402 => Skill_402,
+        403 => Skill_403,
+        404 => Skill_404,
+        405 => Skill_405,
+        _ => null,
+    };
 
     private static IEnumerator Skill_384(SkillSequence s)
     {

@@ -10,32 +10,33 @@ public static partial class SkillScripts
     /// <summary>The most passes of Mind Thrust, and the HP each pass costs (and that the user must keep above to go on).</summary>
     public const int MindThrustPasses = 12, MindThrustCost = 200;
 
-    static partial void Skills406To428(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills406To428(int id) => id switch
     {
-        t.Add(406, Skill_406);
-        t.Add(407, Skill_407);
-        t.Add(408, Skill_408);
-        t.Add(409, Skill_409);
-        t.Add(410, Skill_410);
-        t.Add(411, Skill_411);
-        t.Add(412, Skill_412);
-        t.Add(413, Skill_413);
-        t.Add(414, Skill_414);
-        t.Add(415, Skill_415);
-        t.Add(416, Skill_416);
-        t.Add(417, Skill_417);
-        t.Add(418, Skill_418);
-        t.Add(419, Skill_419);
-        t.Add(420, Skill_420);
-        t.Add(421, Skill_421);
-        t.Add(422, Skill_422);
-        t.Add(423, Skill_423);
-        t.Add(424, Skill_424);
-        t.Add(425, Skill_425);
-        t.Add(426, Skill_426);
-        t.Add(427, Skill_427);
-        t.Add(428, Skill_428);
-    }
+        406 => Skill_406,
+        407 => Skill_407,
+        408 => Skill_408,
+        409 => Skill_409,
+        410 => Skill_410,
+        411 => Skill_411,
+        412 => Skill_412,
+        413 => Skill_413,
+        414 => Skill_414,
+        415 => Skill_415,
+        416 => Skill_416,
+        417 => Skill_417,
+        418 => Skill_418,
+        419 => Skill_419,
+        420 => Skill_420,
+        421 => Skill_421,
+        422 => Skill_422,
+        423 => Skill_423,
+        424 => Skill_424,
+        425 => Skill_425,
+        426 => Skill_426,
+        427 => Skill_427,
+        428 => Skill_428,
+        _ => null,
+    };
 
     private static IEnumerator Skill_406(SkillSequence s)
     {

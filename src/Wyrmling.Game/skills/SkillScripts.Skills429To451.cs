@@ -15,32 +15,33 @@ public static partial class SkillScripts
         new[] { (PhraseTags.理智残片六, 1f), (PhraseTags.理智残片七, 2f), (PhraseTags.理智残片八, 1f) },
     };
 
-    static partial void Skills429To451(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills429To451(int id) => id switch
     {
-        t.Add(429, Skill_429);
-        t.Add(430, Skill_430);
-        t.Add(431, Skill_431);
-        t.Add(432, Skill_432);
-        t.Add(433, Skill_433);
-        t.Add(434, Skill_434);
-        t.Add(435, Skill_435);
-        t.Add(436, Skill_436);
-        t.Add(437, Skill_437);
-        t.Add(438, Skill_438);
-        t.Add(439, Skill_439);
-        t.Add(440, Skill_440);
-        t.Add(441, Skill_441);
-        t.Add(442, Skill_442);
-        t.Add(443, Skill_443);
-        t.Add(444, Skill_444);
-        t.Add(445, Skill_445);
-        t.Add(446, Skill_446);
-        t.Add(447, Skill_447);
-        t.Add(448, Skill_448);
-        t.Add(449, Skill_449);
-        t.Add(450, Skill_450);
-        t.Add(451, Skill_451);
-    }
+        429 => Skill_429,
+        430 => Skill_430,
+        431 => Skill_431,
+        432 => Skill_432,
+        433 => Skill_433,
+        434 => Skill_434,
+        435 => Skill_435,
+        436 => Skill_436,
+        437 => Skill_437,
+        438 => Skill_438,
+        439 => Skill_439,
+        440 => Skill_440,
+        441 => Skill_441,
+        442 => Skill_442,
+        443 => Skill_443,
+        444 => Skill_444,
+        445 => Skill_445,
+        446 => Skill_446,
+        447 => Skill_447,
+        448 => Skill_448,
+        449 => Skill_449,
+        450 => Skill_450,
+        451 => Skill_451,
+        _ => null,
+    };
 
     private static IEnumerator Skill_429(SkillSequence s)
     {

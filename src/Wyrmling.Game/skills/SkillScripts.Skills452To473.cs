@@ -7,31 +7,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills452To473(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills452To473(int id) => id switch
     {
-        t.Add(452, Skill_452);
-        t.Add(453, Skill_453);
-        t.Add(454, Skill_454);
-        t.Add(455, Skill_455);
-        t.Add(456, Skill_456);
-        t.Add(457, Skill_457);
-        t.Add(458, Skill_458);
-        t.Add(459, Skill_459);
-        t.Add(460, Skill_460);
-        t.Add(461, Skill_461);
-        t.Add(462, Skill_462);
-        t.Add(463, Skill_463);
-        t.Add(464, Skill_464);
-        t.Add(465, Skill_465);
-        t.Add(466, Skill_466);
-        t.Add(467, Skill_467);
-        t.Add(468, Skill_468);
-        t.Add(469, Skill_469);
-        t.Add(470, Skill_470);
-        t.Add(471, Skill_471);
-        t.Add(472, Skill_472);
-        t.Add(473, Skill_473);
-    }
+        452 => Skill_452,
+        453 => Skill_453,
+        454 => Skill_454,
+        455 => Skill_455,
+        456 => Skill_456,
+        457 => Skill_457,
+        458 => Skill_458,
+        459 => Skill_459,
+        460 => Skill_460,
+        461 => Skill_461,
+        462 => Skill_462,
+        463 => Skill_463,
+        464 => Skill_464,
+        465 => Skill_465,
+        466 => Skill_466,
+        467 => Skill_467,
+        468 => Skill_468,
+        469 => Skill_469,
+        470 => Skill_470,
+        471 => Skill_471,
+        472 => Skill_472,
+        473 => Skill_473,
+        _ => null,
+    };
 
     /// <summary>The HP the recoil skills take from their own user.</summary>
     public const int SelfRecoil = 100;

@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills474To495(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills474To495(int id) => id switch
     {
-        t.Add(474, Skill_474);
-        t.Add(475, Skill_475);
-        t.Add(476, Skill_476);
-        t.Add(477, Skill_477);
-        t.Add(478, Skill_478);
-        t.Add(479, Skill_479);
-        t.Add(480, Skill_480);
-        t.Add(481, Skill_481);
-        t.Add(482, Skill_482);
-        t.Add(483, Skill_483);
-        t.Add(484, Skill_484);
-        t.Add(485, Skill_485);
-        t.Add(486, Skill_486);
-        t.Add(487, Skill_487);
-        t.Add(488, Skill_488);
-        t.Add(489, Skill_489);
-        t.Add(490, Skill_490);
-        t.Add(491, Skill_491);
-        t.Add(492, Skill_492);
-        t.Add(493, Skill_493);
-        t.Add(494, Skill_494);
-        t.Add(495, Skill_495);
-    }
+        474 => Skill_474,
+        475 => Skill_475,
+        476 => Skill_476,
+        477 => Skill_477,
+        478 => Skill_478,
+        479 => Skill_479,
+        480 => Skill_480,
+        481 => Skill_481,
+        482 => Skill_482,
+        483 => Skill_483,
+        484 => Skill_484,
+        485 => Skill_485,
+        486 => Skill_486,
+        487 => Skill_487,
+        488 => Skill_488,
+        489 => Skill_489,
+        490 => Skill_490,
+        491 => Skill_491,
+        492 => Skill_492,
+        493 => Skill_493,
+        494 => Skill_494,
+        495 => Skill_495,
+        _ => null,
+    };
 
     private const string Sleep = "睡眠";
 

@@ -6,31 +6,32 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills496To517(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills496To517(int id) => id switch
     {
-        t.Add(496, Skill_496);
-        t.Add(497, Skill_497);
-        t.Add(498, Skill_498);
-        t.Add(499, Skill_499);
-        t.Add(500, Skill_500);
-        t.Add(501, Skill_501);
-        t.Add(502, Skill_502);
-        t.Add(503, Skill_503);
-        t.Add(504, Skill_504);
-        t.Add(505, Skill_505);
-        t.Add(506, Skill_506);
-        t.Add(507, Skill_507);
-        t.Add(508, Skill_508);
-        t.Add(509, Skill_509);
-        t.Add(510, Skill_510);
-        t.Add(511, Skill_511);
-        t.Add(512, Skill_512);
-        t.Add(513, Skill_513);
-        t.Add(514, Skill_514);
-        t.Add(515, Skill_515);
-        t.Add(516, Skill_516);
-        t.Add(517, Skill_517);
-    }
+        496 => Skill_496,
+        497 => Skill_497,
+        498 => Skill_498,
+        499 => Skill_499,
+        500 => Skill_500,
+        501 => Skill_501,
+        502 => Skill_502,
+        503 => Skill_503,
+        504 => Skill_504,
+        505 => Skill_505,
+        506 => Skill_506,
+        507 => Skill_507,
+        508 => Skill_508,
+        509 => Skill_509,
+        510 => Skill_510,
+        511 => Skill_511,
+        512 => Skill_512,
+        513 => Skill_513,
+        514 => Skill_514,
+        515 => Skill_515,
+        516 => Skill_516,
+        517 => Skill_517,
+        _ => null,
+    };
 
     /// <summary>Hits (each with an agility fall) of the swift stream.</summary>
     public const int SwiftStreamHits = 5;

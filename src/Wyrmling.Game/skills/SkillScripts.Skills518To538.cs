@@ -6,30 +6,31 @@ using Wyrmling.Game.Battle;
 
 public static partial class SkillScripts
 {
-    static partial void Skills518To538(ScriptTable t)
+    private static partial Func<SkillSequence, IEnumerator>? Skills518To538(int id) => id switch
     {
-        t.Add(518, Skill_518);
-        t.Add(519, Skill_519);
-        t.Add(520, Skill_520);
-        t.Add(521, Skill_521);
-        t.Add(522, Skill_522);
-        t.Add(523, Skill_523);
-        t.Add(524, Skill_524);
-        t.Add(525, Skill_525);
-        t.Add(526, Skill_526);
-        t.Add(527, Skill_527);
-        t.Add(528, Skill_528);
-        t.Add(529, Skill_529);
-        t.Add(530, Skill_530);
-        t.Add(531, Skill_531);
-        t.Add(532, Skill_532);
-        t.Add(533, Skill_533);
-        t.Add(534, Skill_534);
-        t.Add(535, Skill_535);
-        t.Add(536, Skill_536);
-        t.Add(537, Skill_537);
-        t.Add(538, Skill_538);
-    }
+        518 => Skill_518,
+        519 => Skill_519,
+        520 => Skill_520,
+        521 => Skill_521,
+        522 => Skill_522,
+        523 => Skill_523,
+        524 => Skill_524,
+        525 => Skill_525,
+        526 => Skill_526,
+        527 => Skill_527,
+        528 => Skill_528,
+        529 => Skill_529,
+        530 => Skill_530,
+        531 => Skill_531,
+        532 => Skill_532,
+        533 => Skill_533,
+        534 => Skill_534,
+        535 => Skill_535,
+        536 => Skill_536,
+        537 => Skill_537,
+        538 => Skill_538,
+        _ => null,
+    };
 
     /// <summary>How much harder the follow-up strikes land on an opponent in the state they look for.</summary>
     public const float FollowUpStateRate = 1.35f;

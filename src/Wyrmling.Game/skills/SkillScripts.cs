@@ -6,7 +6,7 @@ using Wyrmling.Game.Battle;
 
 /// <summary>
 /// The skill scripts, one routine of the sequence object per skill ID ("Skill_" + ID), and "Pigeon". Each range
-/// file fills the table with its own IDs, in ID order; every ID from 1 to <see cref="LastSkillID"/> has one.
+/// file gives the scripts of its own IDs, in ID order; every ID from 1 to <see cref="LastSkillID"/> has one.
 /// </summary>
 public static partial class SkillScripts
 {
@@ -21,62 +21,79 @@ public static partial class SkillScripts
 
     private static readonly Lazy<ScriptTable> table = new(Build);
 
-    /// <summary>The scripts built so far, by skill ID.</summary>
+    /// <summary>Every script, by skill ID (built on first use; a battle finds its scripts by <see cref="Script"/>).</summary>
     public static ScriptTable Table => table.Value;
+
+    /// <summary>The script of that skill ID, or none. Only the one asked for is made.</summary>
+    public static Func<SkillSequence, IEnumerator>? Script(int skillID) =>
+        Skills001To030(skillID)
+            ?? Skills031To060(skillID)
+            ?? Skills061To090(skillID)
+            ?? Skills091To120(skillID)
+            ?? Skills121To150(skillID)
+            ?? Skills151To180(skillID)
+            ?? Skills181To203(skillID)
+            ?? Skills204To226(skillID)
+            ?? Skills227To248(skillID)
+            ?? Skills249To270(skillID)
+            ?? Skills271To293(skillID)
+            ?? Skills294To315(skillID)
+            ?? Skills316To338(skillID)
+            ?? Skills339To360(skillID)
+            ?? Skills361To383(skillID)
+            ?? Skills384To405(skillID)
+            ?? Skills406To428(skillID)
+            ?? Skills429To451(skillID)
+            ?? Skills452To473(skillID)
+            ?? Skills474To495(skillID)
+            ?? Skills496To517(skillID)
+            ?? Skills518To538(skillID);
 
     private static ScriptTable Build()
     {
+        // Each range on its own, so an ID that two ranges claim is refused as a fault.
+        Func<int, Func<SkillSequence, IEnumerator>?>[] ranges =
+        {
+            Skills001To030, Skills031To060, Skills061To090, Skills091To120, Skills121To150, Skills151To180,
+            Skills181To203, Skills204To226, Skills227To248, Skills249To270, Skills271To293, Skills294To315,
+            Skills316To338, Skills339To360, Skills361To383, Skills384To405, Skills406To428, Skills429To451,
+            Skills452To473, Skills474To495, Skills496To517, Skills518To538,
+        };
         var t = new ScriptTable();
-        Skills001To030(t);
-        Skills031To060(t);
-        Skills061To090(t);
-        Skills091To120(t);
-        Skills121To150(t);
-        Skills151To180(t);
-        Skills181To203(t);
-        Skills204To226(t);
-        Skills227To248(t);
-        Skills249To270(t);
-        Skills271To293(t);
-        Skills294To315(t);
-        Skills316To338(t);
-        Skills339To360(t);
-        Skills361To383(t);
-        Skills384To405(t);
-        Skills406To428(t);
-        Skills429To451(t);
-        Skills452To473(t);
-        Skills474To495(t);
-        Skills496To517(t);
-        Skills518To538(t);
+        foreach (var range in ranges)
+            for (int id = 1; id <= LastSkillID; id++)
+                if (range(id) is { } script) t.Add(id, script);
         return t;
     }
 
-    // One per range file.
-    static partial void Skills001To030(ScriptTable t);
-    static partial void Skills031To060(ScriptTable t);
-    static partial void Skills061To090(ScriptTable t);
-    static partial void Skills091To120(ScriptTable t);
-    static partial void Skills121To150(ScriptTable t);
-    static partial void Skills151To180(ScriptTable t);
-    static partial void Skills181To203(ScriptTable t);
-    static partial void Skills204To226(ScriptTable t);
-    static partial void Skills227To248(ScriptTable t);
-    static partial void Skills249To270(ScriptTable t);
-    static partial void Skills271To293(ScriptTable t);
-    static partial void Skills294To315(ScriptTable t);
-    static partial void Skills316To338(ScriptTable t);
-    static partial void Skills339To360(ScriptTable t);
-    static partial void Skills361To383(ScriptTable t);
-    static partial void Skills384To405(ScriptTable t);
-    static partial void Skills406To428(ScriptTable t);
-    static partial void Skills429To451(ScriptTable t);
-    static partial void Skills452To473(ScriptTable t);
-    static partial void Skills474To495(ScriptTable t);
-    static partial void Skills496To517(ScriptTable t);
-    static partial void Skills518To538(ScriptTable t);
+    // One per range file: the scripts of its IDs.
+    private static partial Func<SkillSequence, IEnumerator>? Skills001To030(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills031To060(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills061To090(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills091To120(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills121To150(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills151To180(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills181To203(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills204To226(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills227To248(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills249To270(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills271To293(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills294To315(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills316To338(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills339To360(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills361To383(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills384To405(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills406To428(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills429To451(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills452To473(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills474To495(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills496To517(int id);
+    private static partial Func<SkillSequence, IEnumerator>? Skills518To538(int id);
 
-    /// <summary>Registers every skill name and "Pigeon"; safe to call again (the table is built once).</summary>
+    /// <summary>
+    /// Registers every skill name and "Pigeon" now, over any routine registered in their place (a battle does not
+    /// need it: the sequence makes each script when it first plays it); safe to call again.
+    /// </summary>
     public static void Register()
     {
         for (int id = 1; id <= LastSkillID; id++) Register(id);
@@ -86,7 +103,7 @@ public static partial class SkillScripts
     /// <summary>Registers the script of one skill ID; an ID without one is a programming fault.</summary>
     public static void Register(int skillID)
     {
-        if (!Table.TryGet(skillID, out var script))
+        if (Script(skillID) is not { } script)
             throw new ArgumentOutOfRangeException(nameof(skillID), skillID, "no script for this skill ID");
         SkillSequence.RegisterScript(SkillSequence.SkillScriptName(skillID), script);
     }

@@ -23,4 +23,17 @@ public class ScriptRegistryTests
         Assert.NotNull(Operations.Find(typeof(SkillSequence), SkillSequence.SupportScriptName(34)));
         Assert.Null(Operations.Find(typeof(SkillSequence), SkillSequence.SupportScriptName(12)));
     }
+
+    [Theory]
+    [InlineData("Skill_07")]
+    [InlineData("Skill_+7")]
+    [InlineData("Skill_7 ")]
+    [InlineData("Skill_")]
+    [InlineData("skill_7")]
+    [InlineData("Skill_99999999999")]
+    [InlineData("Event_0")]
+    [InlineData("Support_-34")]
+    [InlineData("Pigeon_1")]
+    public void A_script_is_found_only_by_the_name_its_namer_makes(string name) =>
+        Assert.Null(Operations.Find(typeof(SkillSequence), name));
 }
