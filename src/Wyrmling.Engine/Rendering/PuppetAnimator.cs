@@ -62,27 +62,51 @@ public readonly record struct PuppetPose(Vector2 Offset, Vector2 Scale, float Ro
 /// </summary>
 public sealed class PuppetAnimator
 {
-    private readonly SortedDictionary<int, List<TrackEntry>> tracks = new();
+    // The tracks in ascending number (a few at most), each with its queue; a list of objects, whose code is compiled
+    // ahead of time, where a sorted dictionary keyed by ints would be compiled on first use.
+    private readonly List<Track> tracks = new();
+
+    private sealed class Track(int number)
+    {
+        public readonly int Number = number;
+        public List<TrackEntry> Queue = new();
+    }
+
+    private List<TrackEntry>? QueueOf(int track)
+    {
+        foreach (var t in tracks)
+            if (t.Number == track) return t.Queue;
+        return null;
+    }
+
+    // Sets a track's queue, adding the track in its place by number.
+    private void SetQueue(int track, List<TrackEntry> queue)
+    {
+        int i = 0;
+        while (i < tracks.Count && tracks[i].Number < track) i++;
+        if (i < tracks.Count && tracks[i].Number == track) tracks[i].Queue = queue;
+        else tracks.Insert(i, new Track(track) { Queue = queue });
+    }
 
     /// <summary>Playback speed of every track (0.1 nearly still, 1 normal, 2 fast; 0 stops).</summary>
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>The entry playing on a track, or null.</summary>
-    public TrackEntry? GetCurrent(int track) => tracks.TryGetValue(track, out var q) && q.Count > 0 ? q[0] : null;
+    public TrackEntry? GetCurrent(int track) => QueueOf(track) is { Count: > 0 } q ? q[0] : null;
 
-    public IReadOnlyList<TrackEntry> Queue(int track) => tracks.TryGetValue(track, out var q) ? q : Array.Empty<TrackEntry>();
+    public IReadOnlyList<TrackEntry> Queue(int track) => QueueOf(track) ?? (IReadOnlyList<TrackEntry>)Array.Empty<TrackEntry>();
 
     public TrackEntry SetAnimation(int track, string name, bool loop)
     {
         var e = new TrackEntry(track, name, loop, PuppetMotion.DurationOf(name), 0f);
-        tracks[track] = new List<TrackEntry> { e };
+        SetQueue(track, new List<TrackEntry> { e });
         return e;
     }
 
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay)
     {
         var e = new TrackEntry(track, name, loop, PuppetMotion.DurationOf(name), delay);
-        if (!tracks.TryGetValue(track, out var q) || q.Count == 0) tracks[track] = new List<TrackEntry> { e };
+        if (QueueOf(track) is not { Count: > 0 } q) SetQueue(track, new List<TrackEntry> { e });
         else
         {
             e.StartAt = delay > 0f ? delay : EndOf(q[^1]) + delay;
@@ -99,15 +123,16 @@ public sealed class PuppetAnimator
         return MathF.Max(last.Duration, last.TrackTime);
     }
 
-    public void ClearTrack(int track) => tracks.Remove(track);
+    public void ClearTrack(int track) => tracks.RemoveAll(t => t.Number == track);
     public void ClearTracks() => tracks.Clear();
 
     public void Update(float delta)
     {
         float d = delta * TimeScale;
         if (d <= 0f) return;
-        foreach (var (_, q) in tracks)
+        foreach (var t in tracks)
         {
+            var q = t.Queue;
             if (q.Count == 0) continue;
             float remaining = d;
             while (q.Count > 0)
@@ -147,8 +172,8 @@ public sealed class PuppetAnimator
     public PuppetPose Pose(uint seed)
     {
         var pose = PuppetPose.Rest;
-        foreach (var (_, q) in tracks)
-            if (q.Count > 0) pose = pose.Combine(PuppetMotion.Evaluate(q[0].Name, q[0].Phase, seed));
+        foreach (var t in tracks)
+            if (t.Queue is { Count: > 0 } q) pose = pose.Combine(PuppetMotion.Evaluate(q[0].Name, q[0].Phase, seed));
         return pose;
     }
 }

@@ -84,21 +84,36 @@ public static partial class EventScripts
 /// <summary>The event scripts by ID; a second script for an ID is a fault of the code.</summary>
 public sealed class EventTable
 {
-    private readonly SortedDictionary<int, Func<SkillSequence, IEnumerator>> scripts = new();
+    // By event ID (an array: a dictionary keyed by ints has its code compiled on first use at run time).
+    private readonly Func<SkillSequence, IEnumerator>?[] scripts = new Func<SkillSequence, IEnumerator>?[EventScripts.LastEventID + 1];
 
     public void Add(int eventID, Func<SkillSequence, IEnumerator> script)
     {
         if (eventID < 1 || eventID > EventScripts.LastEventID)
             throw new ArgumentOutOfRangeException(nameof(eventID), eventID, "no such event ID");
-        if (!scripts.TryAdd(eventID, script))
+        if (scripts[eventID] is not null)
             throw new InvalidOperationException($"event {eventID} already has a script");
+        scripts[eventID] = script;
     }
 
-    public bool TryGet(int eventID, out Func<SkillSequence, IEnumerator> script) => scripts.TryGetValue(eventID, out script!);
+    public bool TryGet(int eventID, out Func<SkillSequence, IEnumerator> script)
+    {
+        script = eventID >= 0 && eventID < scripts.Length ? scripts[eventID]! : null!;
+        return script is not null;
+    }
 
-    public bool Has(int eventID) => scripts.ContainsKey(eventID);
+    public bool Has(int eventID) => TryGet(eventID, out _);
 
-    public IEnumerable<int> IDs => scripts.Keys;
+    /// <summary>The IDs that have a script, in order.</summary>
+    public IEnumerable<int> IDs => Scripts.Select(s => s.Key);
 
-    public IEnumerable<KeyValuePair<int, Func<SkillSequence, IEnumerator>>> Scripts => scripts;
+    /// <summary>The scripts by ID, in ID order.</summary>
+    public IEnumerable<KeyValuePair<int, Func<SkillSequence, IEnumerator>>> Scripts
+    {
+        get
+        {
+            for (int id = 1; id < scripts.Length; id++)
+                if (scripts[id] is { } script) yield return new(id, script);
+        }
+    }
 }

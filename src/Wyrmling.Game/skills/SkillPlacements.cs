@@ -75,13 +75,22 @@ public static partial class SkillPlacements
 
 public sealed class PlacementTable
 {
-    private readonly Dictionary<int, (Placement player, Placement enemy)> sides = new();
-    private readonly Dictionary<(int skill, int battle), Placement> enemyInBattle = new();
+    // By skill ID; arrays, not dictionaries keyed by value types, whose code is compiled on first use at run time.
+    private readonly Placement[] player = new Placement[SkillScripts.LastSkillID + 1];
+    private readonly Placement[] enemy = new Placement[SkillScripts.LastSkillID + 1];
+    private readonly bool[] placed = new bool[SkillScripts.LastSkillID + 1];
+    private readonly List<InBattle> enemyInBattle = new();
+
+    private sealed record InBattle(int SkillID, int BattleID, Placement Enemy);
 
     /// <summary>A set for each side.</summary>
     public void Sides(int skillID, Placement player, Placement enemy)
     {
-        if (!sides.TryAdd(skillID, (player, enemy))) throw new InvalidOperationException($"skill {skillID} already has placements");
+        CheckID(skillID);
+        if (placed[skillID]) throw new InvalidOperationException($"skill {skillID} already has placements");
+        placed[skillID] = true;
+        this.player[skillID] = player;
+        this.enemy[skillID] = enemy;
     }
 
     /// <summary>One set for both sides.</summary>
@@ -90,15 +99,30 @@ public sealed class PlacementTable
     /// <summary>A set for a user on the enemy's side in one battle only.</summary>
     public void EnemyInBattle(int skillID, int battleID, Placement enemy)
     {
-        if (!enemyInBattle.TryAdd((skillID, battleID), enemy)) throw new InvalidOperationException($"skill {skillID} already has a set for battle {battleID}");
+        CheckID(skillID);
+        if (SpecialFor(skillID, battleID) is not null) throw new InvalidOperationException($"skill {skillID} already has a set for battle {battleID}");
+        enemyInBattle.Add(new InBattle(skillID, battleID, enemy));
     }
 
-    public bool Has(int skillID) => sides.ContainsKey(skillID);
+    public bool Has(int skillID) => skillID >= 0 && skillID < placed.Length && placed[skillID];
 
     public Placement For(int skillID, bool isPlayer, int battleID)
     {
-        if (!isPlayer && enemyInBattle.TryGetValue((skillID, battleID), out var special)) return special;
-        if (sides.TryGetValue(skillID, out var s)) return isPlayer ? s.player : s.enemy;
+        if (!isPlayer && SpecialFor(skillID, battleID) is { } special) return special.Enemy;
+        if (Has(skillID)) return isPlayer ? player[skillID] : enemy[skillID];
         return isPlayer ? SkillPlacements.PlayerDefault : SkillPlacements.EnemyDefault;
+    }
+
+    private InBattle? SpecialFor(int skillID, int battleID)
+    {
+        foreach (var s in enemyInBattle)
+            if (s.SkillID == skillID && s.BattleID == battleID) return s;
+        return null;
+    }
+
+    private static void CheckID(int skillID)
+    {
+        if (skillID < 1 || skillID > SkillScripts.LastSkillID)
+            throw new ArgumentOutOfRangeException(nameof(skillID), skillID, "no such skill ID");
     }
 }
