@@ -11,23 +11,26 @@ public static class StereotypeCalculator
     private const int M = Wyrmling.MhpIndex, A = Wyrmling.AtkIndex, D = Wyrmling.DefIndex,
         P = Wyrmling.PatIndex, F = Wyrmling.PdfIndex, G = Wyrmling.AgiIndex;
 
-    // Card name: the target grows by a share of the source, both read at that moment.
-    private static readonly Dictionary<string, (int source, float factor, int target)> Transfers = new(StringComparer.Ordinal)
+    // Card name: the target grows by a share of the source, both read at that moment. (A class as the value: a
+    // dictionary of tuples has its code compiled at run time on the first stat recompute.)
+    private sealed record Transfer(int source, float factor, int target);
+
+    private static readonly Dictionary<string, Transfer> Transfers = new(StringComparer.Ordinal)
     {
-        ["喀戎"] = (P, 0.15f, G),
-        ["石像鬼"] = (A, 0.2f, D),
-        ["不死鸟"] = (G, 0.15f, P),
-        ["尼斯湖水怪"] = (D, 0.2f, F),
-        ["卓卡"] = (G, 0.15f, A),
-        ["蒙面英雄"] = (A, 0.15f, G),
-        ["鸟嘴医生"] = (P, 0.2f, D),
-        ["美杜莎"] = (F, 0.2f, D),
-        ["吸血鬼"] = (F, 0.4f, M),
-        ["黑胡子"] = (A, 0.2f, F),
-        ["莫扎特"] = (F, 0.35f, P),
-        ["肖邦"] = (D, 0.35f, A),
-        ["贝多芬"] = (D, 0.35f, P),
-        ["巴赫"] = (F, 0.35f, A),
+        ["喀戎"] = new(P, 0.15f, G),
+        ["石像鬼"] = new(A, 0.2f, D),
+        ["不死鸟"] = new(G, 0.15f, P),
+        ["尼斯湖水怪"] = new(D, 0.2f, F),
+        ["卓卡"] = new(G, 0.15f, A),
+        ["蒙面英雄"] = new(A, 0.15f, G),
+        ["鸟嘴医生"] = new(P, 0.2f, D),
+        ["美杜莎"] = new(F, 0.2f, D),
+        ["吸血鬼"] = new(F, 0.4f, M),
+        ["黑胡子"] = new(A, 0.2f, F),
+        ["莫扎特"] = new(F, 0.35f, P),
+        ["肖邦"] = new(D, 0.35f, A),
+        ["贝多芬"] = new(D, 0.35f, P),
+        ["巴赫"] = new(F, 0.35f, A),
     };
 
     private static IEnumerable<ItemStereotype> Cards =>
