@@ -19,11 +19,11 @@ public static class FileProbe
         if (!OperatingSystem.IsWindows())
         {
             // The runtime's own stat keeps its layout on every Unix; the mode is its second field.
-            var status = new byte[256];
+            Span<byte> status = stackalloc byte[256];
             try
             {
-                if (LStat(path, status) != 0) return FileKind.Missing;
-                return (BitConverter.ToInt32(status, 4) & TypeMask) switch
+                if (LStat(path, ref MemoryMarshal.GetReference(status)) != 0) return FileKind.Missing;
+                return (BitConverter.ToInt32(status[4..]) & TypeMask) switch
                 {
                     RegularType => FileKind.Regular,
                     DirectoryType => FileKind.Directory,
@@ -81,8 +81,19 @@ public static class FileProbe
         if (depth > 40) return null;
         var full = Path.GetFullPath(path);
         var root = Path.GetPathRoot(full) ?? "";
-        var current = root;
-        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        return Follow(root, full[root.Length..], depth);
+    }
+
+    /// <summary>
+    /// The same for a path below a folder whose real path is known already: only the parts below it are looked at,
+    /// which gives what <see cref="RealPath(string)"/> of the whole path gives.
+    /// </summary>
+    public static string? RealPathBelow(string realFolder, string below) => Follow(realFolder, below, 0);
+
+    // Walks the parts of rest from current (a real path), resolving each link met on the way.
+    private static string? Follow(string current, string rest, int depth)
+    {
+        foreach (var part in rest.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
         {
             current = Path.Combine(current, part);
             if (KindOf(current) != FileKind.Link) continue;
@@ -99,7 +110,7 @@ public static class FileProbe
     }
 
     [DllImport("libSystem.Native", EntryPoint = "SystemNative_LStat", SetLastError = true)]
-    private static extern int LStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] output);
+    private static extern int LStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte output);
 }
 
 public enum FileRefusal { None, Missing, NotAFile, TooLarge }

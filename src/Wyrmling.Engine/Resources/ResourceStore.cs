@@ -121,10 +121,22 @@ public sealed class ResourceStore
         var rootFull = WithSeparator(System.IO.Path.GetFullPath(root));
         if (!full.StartsWith(rootFull, StringComparison.Ordinal)) return null;
         // A link inside the folder may point out of it: compare where the path really leads.
-        var real = FileProbe.RealPath(full);
-        var realRoot = FileProbe.RealPath(root);
+        var realRoot = RealRoot(rootFull);
+        var real = realRoot is null ? null : FileProbe.RealPathBelow(realRoot, full[rootFull.Length..]);
         if (real is null || realRoot is null) return null;
         return real.StartsWith(WithSeparator(realRoot), StringComparison.Ordinal) ? real : null;
+    }
+
+    // Where each root folder really is, worked out once: every load under it would otherwise look at each part
+    // of the folder's own path again (a system call a part, several loads a frame while a scene is built).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> realRoots = new(StringComparer.Ordinal);
+
+    private static string? RealRoot(string rootFull)
+    {
+        if (realRoots.TryGetValue(rootFull, out var known)) return known;
+        var real = FileProbe.RealPath(rootFull);
+        if (real is not null) realRoots[rootFull] = real;
+        return real;
     }
 
     private static string WithSeparator(string dir) => dir.TrimEnd(System.IO.Path.DirectorySeparatorChar) + System.IO.Path.DirectorySeparatorChar;

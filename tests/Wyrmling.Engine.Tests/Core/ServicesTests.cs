@@ -154,9 +154,19 @@ public sealed class ServicesTests
             // Links that stay inside are fine.
             Assert.Equal(Path.Combine(root, "inner", "ok.txt"), ResourceStore.SafeCombine(root, "dir-in/ok.txt"));
             Assert.Equal(Path.Combine(root, "inner", "ok.txt"), ResourceStore.SafeCombine(root, "inner/ok.txt"));
+            // The folder itself reached through a link: the same answers, as real paths.
+            var viaLink = root + "-link";
+            Directory.CreateSymbolicLink(viaLink, root);
+            foreach (var _ in new[] { 1, 2 })
+            {
+                Assert.Equal(Path.Combine(root, "inner", "ok.txt"), ResourceStore.SafeCombine(viaLink, "dir-in/ok.txt"));
+                Assert.Null(ResourceStore.SafeCombine(viaLink, "dir-out/secret.txt"));
+                Assert.Null(ResourceStore.SafeCombine(viaLink, "file-out.txt"));
+            }
         }
         finally
         {
+            if (Directory.Exists(root + "-link")) Directory.Delete(root + "-link");
             Directory.Delete(root, true);
             Directory.Delete(outside, true);
         }
