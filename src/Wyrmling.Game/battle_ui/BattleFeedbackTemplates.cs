@@ -72,8 +72,12 @@ public static partial class BattleFeedbackTemplates
         return go;
     }
 
-    /// <summary>The seal's sound: a low knock, then a bright fifth that rings out.</summary>
-    public static AudioClipAsset SealSound()
+    /// <summary>The seal's sound: a low knock, then a bright fifth that rings out (made once, shared by every battle).</summary>
+    public static AudioClipAsset SealSound() => sealSound.Value;
+
+    private static readonly Lazy<AudioClipAsset> sealSound = new(MakeSealSound);
+
+    private static AudioClipAsset MakeSealSound()
     {
         const int rate = ClipSynth.SampleRate;
         const float length = 1.4f;
