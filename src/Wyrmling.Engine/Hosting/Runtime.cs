@@ -105,6 +105,9 @@ public sealed class Runtime
         if (c.listed || c.GameObject.IsTemplate) return;
         c.listed = true;
         components.Add(c);
+        int overrides = Overrides.Of(c.GetType());
+        for (int i = 0; i < byCallback.Length; i++)
+            if ((overrides & (1 << i)) != 0) byCallback[i].Add(c);
     }
 
     internal void QueueStart(Component c) => startQueue.Add(c);
@@ -206,30 +209,24 @@ public sealed class Runtime
         AfterFrame?.Invoke();
     }
 
-    // The listed components, one array per callback, holding only those whose type overrides it: the others'
-    // callbacks are the empty ones of the base class, and skipping them changes nothing but the time.
-    private readonly Component[][] snapshots = new Component[3][];
-    private int snapshotCount = -1;
-    private bool snapshotDirty;
+    // The listed components, one list per callback in listing order, holding only those whose type overrides it:
+    // the others' callbacks are the empty ones of the base class, and skipping them changes nothing but the time.
+    // Listing appends; destroyed ones are dropped before the next walk.
+    private readonly List<Component>[] byCallback = { new(), new(), new() };
+    private bool compactDue;
 
-    private Component[] Snapshot(Callback which)
+    private List<Component> Listed(Callback which)
     {
-        if (snapshots[0] is null || snapshotCount != components.Count || snapshotDirty)
+        if (compactDue)
         {
-            components.RemoveAll(c => c.destroyed);
-            var lists = new[] { new List<Component>(), new List<Component>(), new List<Component>() };
-            foreach (var c in components)
-            {
-                var overrides = Overrides.Of(c.GetType());
-                for (int i = 0; i < 3; i++)
-                    if ((overrides & (1 << i)) != 0) lists[i].Add(c);
-            }
-            for (int i = 0; i < 3; i++) snapshots[i] = lists[i].ToArray();
-            snapshotCount = components.Count;
-            snapshotDirty = false;
+            components.RemoveAll(IsDestroyedComponent);
+            foreach (var list in byCallback) list.RemoveAll(IsDestroyedComponent);
+            compactDue = false;
         }
-        return snapshots[(int)which];
+        return byCallback[(int)which];
     }
+
+    private static readonly Predicate<Component> IsDestroyedComponent = c => c.destroyed;
 
     private enum Callback { FixedUpdate, Update, LateUpdate }
 
@@ -262,8 +259,11 @@ public sealed class Runtime
     // The per-frame callbacks of every running component, called directly: a delegate per call costs more than the call.
     private void RunEach(Callback which)
     {
-        foreach (var c in Snapshot(which))
+        // Those listed while the walk runs wait for the next one (they have not started yet anyway).
+        var listed = Listed(which);
+        for (int i = 0, count = listed.Count; i < count; i++)
         {
+            var c = listed[i];
             if (!Runs(c)) continue;
             try
             {
@@ -373,7 +373,7 @@ public sealed class Runtime
                 if (c.awoken) Guard(c, Lifecycle.OnDestroy);
                 Invocations.Cancel(c, null);
                 c.GameObject.RemoveComponent(c);
-                snapshotDirty = true;
+                compactDue = true;
             }
         }
         while (destroyQueue.Count > 0)
@@ -401,7 +401,7 @@ public sealed class Runtime
             }
         root.Transform.SetParentForTeardown();
         root.DetachFromSceneRoots();
-        snapshotDirty = true;
+        compactDue = true;
     }
 
     internal void DestroySceneObjects(Scene scene)
@@ -417,6 +417,6 @@ public sealed class Runtime
         go.MarkDestroyed();
         foreach (var c in go.Components) c.destroyed = true;
         TreeChanges.Note();
-        snapshotDirty = true;
+        compactDue = true;
     }
 }

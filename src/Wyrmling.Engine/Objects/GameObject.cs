@@ -61,12 +61,20 @@ public sealed class GameObject
     {
         get
         {
-            if (IsDestroyed || IsTemplate) return false;
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
+            // Asked for every component before each of its callbacks: the answer is kept until the trees change.
+            long changes = TreeChanges.Count;
+            if (activeKnownAt == changes) return activeKnown;
+            bool active = !IsDestroyed && !IsTemplate;
+            for (var t = Transform; active && t is not null; t = t.Parent)
+                active = t.GameObject.activeSelf;
+            activeKnown = active;
+            activeKnownAt = changes;
+            return active;
         }
     }
+
+    private bool activeKnown;
+    private long activeKnownAt = -1;
 
     public override string ToString() => Name;
 
@@ -226,22 +234,23 @@ public sealed class GameObject
         Scene?.roots.Remove(this);
     }
 
+    // These note the change after making it, so nothing read in between is kept as the answer for the new count.
     internal void AttachToSceneRoots(Scene? scene)
     {
-        TreeChanges.Note();
         Scene = scene;
         scene?.roots.Add(this);
+        TreeChanges.Note();
     }
 
     internal void MoveToScene(Scene? scene)
     {
-        TreeChanges.Note();
         foreach (var go in SelfAndDescendants())
         {
             go.Scene = scene;
             if (scene is not null)
                 foreach (var c in go.components) Runtime.CurrentOrNull?.ListComponent(c);
         }
+        TreeChanges.Note();
     }
 
     internal void MarkDestroyed()

@@ -46,9 +46,9 @@ public class Transform
     public void SetSiblingIndex(int index)
     {
         if (Parent is null) return;
-        TreeChanges.Note();
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        TreeChanges.Note();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -193,10 +193,10 @@ public class Transform
 
     internal void SetParentForTeardown()
     {
-        TreeChanges.Note();
         Parent?.children.Remove(this);
         if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         Parent = null;
+        TreeChanges.Note();
     }
 
     /// <summary>Copies the transform's own values (not the tree) from another one; subclasses add theirs.</summary>

@@ -8,9 +8,9 @@ namespace Wyrmling.Engine;
 /// </summary>
 internal static class TreeChanges
 {
-    private static int count;
+    private static long count;
 
-    public static int Count => Volatile.Read(ref count);
+    public static long Count => Volatile.Read(ref count);
 
     public static void Note() => Interlocked.Increment(ref count);
 

@@ -183,7 +183,7 @@ public sealed class UiSystem
     // The masks met on the walk: the canvas each projects through, and the index of the mask around it (or -1).
     private readonly List<(RectMask Mask, Canvas Root, int Outer)> targetMasks = new();
     private readonly List<UiRect> maskClips = new();
-    private int targetsListedAt = -1;
+    private long targetsListedAt = -1;
 
     private TargetBatch NextTargetBatch(Canvas canvas)
     {
@@ -198,7 +198,7 @@ public sealed class UiSystem
 
     private Graphic? HitAt(Vector2 screen)
     {
-        int changes = TreeChanges.Count;
+        long changes = TreeChanges.Count;
         if (changes != targetsListedAt || targetsListedAt < 0)
         {
             ListTargets();

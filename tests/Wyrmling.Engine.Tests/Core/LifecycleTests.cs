@@ -169,6 +169,22 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(child.ActiveInHierarchy);
         Assert.Contains("child.OnEnable", Probe.Journal);
         Assert.False(probe.IsDestroyed);
+
+        // Each answer read again after the tree changes under it: moved below an inactive object, out to the top,
+        // into a template, destroyed.
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        child.Transform.SetParent(hidden.Transform);
+        Assert.False(child.ActiveInHierarchy);
+        child.Transform.SetParent(null);
+        Assert.True(child.ActiveInHierarchy);
+        var template = GameObject.CreateTemplate("template");
+        child.Transform.SetParent(template.Transform);
+        Assert.False(child.ActiveInHierarchy);
+        child.Transform.SetParent(parent.Transform);
+        Assert.True(child.ActiveInHierarchy);
+        GameObject.Destroy(child);
+        Assert.False(child.ActiveInHierarchy);
     }
 
     [Fact]
