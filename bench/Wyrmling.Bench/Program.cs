@@ -10,12 +10,16 @@ int Arg(string name, int fallback) =>
 switch (args.FirstOrDefault())
 {
     case "--child-battle":
+        // As the desktop program's headless battle does: the last such run's code is compiled on a second core.
+        JitProfile.Begin(Wyrmling.Game.Battle.HeadlessBattleRunner.ProfileKind);
         // --repeat=N plays it N times and reports the last (for a profiler's view of warm battles).
         BattleBench.Run? last = null;
         for (int i = Arg("--repeat", 1); i > 0; i--) last = BattleBench.Battle();
         if (last is not null) EmitRun(last);
         return 0;
     case "--child-empty":
+        // The peer keeps a profile of its own, so both sides of the pair start alike.
+        JitProfile.Begin(BattleBench.EmptyScene);
         EmitRun(BattleBench.Empty(Arg("--frames", 3600)));
         return 0;
     case "--child-content":
@@ -41,7 +45,11 @@ bool quick = args.Contains("--quick");
 Console.WriteLine($"median of {runs} runs; each figure beside its peer of the same run");
 Figures.Header();
 
-// Battle, first in a process: the battle and the empty scene each in a fresh process.
+// Battle, first in a process: the battle and the empty scene each in a fresh process. Each kind of child keeps a
+// compile profile from its earlier runs, as the desktop program's battles do; one untimed run of each first makes
+// sure the profile is of this build (after a new build the first run of a program has none).
+Figures.Child("--child-battle");
+Figures.Child("--child-empty");
 var cold = Enumerable.Range(0, runs).Select(_ => Figures.Child("--child-battle")).Where(d => d.Count > 0).ToList();
 int frames = cold.Count > 0 ? (int)cold[0].Get("frames") : 3600;
 var coldEmpty = Enumerable.Range(0, runs).Select(_ => Figures.Child("--child-empty", $"--frames={frames}")).ToList();

@@ -1,3 +1,4 @@
+using Wyrmling.Engine;
 using Wyrmling.Game.Battle;
 
 namespace Wyrmling.Desktop;
@@ -11,6 +12,8 @@ internal static class HeadlessBattleCommand
 {
     public static int Run(CommandLine options)
     {
+        // Before anything is compiled: the last battle run's code is compiled on a second core as this one starts.
+        JitProfile.Begin(HeadlessBattleRunner.ProfileKind);
         CheckStart.ApplyLanguage(options);
         return HeadlessBattleSession.Run(options.Battle!.Value, options.Seed, options.Progress, options.Reference,
             Environment.GetEnvironmentVariable("WYRMLING_DATA_DIR") is { Length: > 0 } d ? d : null,

@@ -13,6 +13,9 @@ using Wyrmling.Game.Scenes;
 /// </summary>
 public static class HeadlessBattleRunner
 {
+    /// <summary>The kind of run (<see cref="JitProfile"/>) of a program that plays a headless battle.</summary>
+    public const string ProfileKind = "headless-battle";
+
     /// <summary>Battle time after which an undecided battle is called as time up.</summary>
     public const float TimeLimit = 900f;
 
