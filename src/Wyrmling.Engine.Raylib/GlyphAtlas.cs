@@ -30,7 +30,6 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     private int height = 256, rowX, rowY, rowHeight;
     private bool dirty, clearRequested;
     private Texture2D texture;
-    private int textureHeight;
 
     public GlyphAtlas(FontSettings settings)
         : this(Open(settings.ResolveLatin()), Open(settings.ResolveChinese()), settings.AtlasPixelSize, settings.LatinScale)
@@ -304,25 +303,129 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
         get
         {
             if (!dirty && texture.Id != 0) return texture;
-            if (texture.Id != 0 && textureHeight != height)
+            if (texture.Id != 0 && texture.Height == height) UpdateInPlace(texture, pixels);
+            else
             {
-                Raylib_cs.Raylib.UnloadTexture(texture);
-                texture = default;
+                if (texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(texture);
+                texture = UploadWithMipmaps(pixels, Width, height);
             }
-            fixed (byte* p = pixels)
-            {
-                if (texture.Id == 0)
-                {
-                    var img = new RlImage { Data = p, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                    texture = Raylib_cs.Raylib.LoadTextureFromImage(img);
-                    textureHeight = height;
-                }
-                else Raylib_cs.Raylib.UpdateTexture(texture, p);
-            }
-            Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
             Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             dirty = false;
             return texture;
+        }
+    }
+
+    // The smaller levels are made here, not by the GL driver: a software driver compiles a shader for its first
+    // mipmaps and draws every level, which took about 70 ms of the frame that first needed them and tens of
+    // milliseconds at each later update. The levels are the ones the driver makes, byte for byte. The buffers are
+    // managed: native ones, freed, would stay in the process's heap.
+    private static Texture2D UploadWithMipmaps(byte[] level0, int width, int height)
+    {
+        int levels = MipmapLevels(width, height), first = width * height * 2;
+        var chain = GC.AllocateUninitializedArray<byte>((int)MipChainBytes(width, height, levels));
+        level0.AsSpan(0, first).CopyTo(chain);
+        fixed (byte* c = chain)
+        {
+            BuildMipmaps(c, width, height, levels, c + first);
+            uint id = Rlgl.LoadTexture(c, width, height, PixelFormat.UncompressedGrayAlpha, levels);
+            return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+        }
+    }
+
+    // A texture of the same size is updated in place (a new one each time would leave the driver's freed
+    // storage in the heap); rlgl updates only the first level, so the others go through the GL's own call.
+    private static void UpdateInPlace(Texture2D texture, byte[] level0)
+    {
+        fixed (byte* p = level0)
+        {
+            if (TexSubImage is null)
+            {
+                Raylib_cs.Raylib.UpdateTexture(texture, p);
+                Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
+                return;
+            }
+            int width = texture.Width, height = texture.Height, levels = texture.Mipmaps;
+            var smaller = GC.AllocateUninitializedArray<byte>((int)(MipChainBytes(width, height, levels) - (long)width * height * 2));
+            uint glInternal, glFormat, glType;
+            Rlgl.GetGlTextureFormats(PixelFormat.UncompressedGrayAlpha, &glInternal, &glFormat, &glType);
+            fixed (byte* s = smaller)
+            {
+                BuildMipmaps(p, width, height, levels, s);
+                Rlgl.EnableTexture(texture.Id);
+                PixelStore(UnpackAlignment, 1);
+                byte* level = p;
+                for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+                {
+                    TexSubImage(Texture2DTarget, i, 0, 0, w, h, glFormat, glType, level);
+                    level = i == 0 ? s : level + w * h * 2;
+                }
+                Rlgl.DisableTexture();
+            }
+        }
+    }
+
+    private const uint Texture2DTarget = 0x0DE1, UnpackAlignment = 0x0CF5;
+
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)SystemGl("glTexSubImage2D");
+    private static readonly delegate* unmanaged<uint, int, void> PixelStoreCall = (delegate* unmanaged<uint, int, void>)SystemGl("glPixelStorei");
+
+    private static void PixelStore(uint name, int value)
+    {
+        if (PixelStoreCall is not null) PixelStoreCall(name, value);
+    }
+
+    /// <summary>A core function of the system's GL library (both are in every version since 1.1); null when it is not there.</summary>
+    private static nint SystemGl(string name)
+    {
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        return System.Runtime.InteropServices.NativeLibrary.TryLoad(library, out var handle)
+            && System.Runtime.InteropServices.NativeLibrary.TryGetExport(handle, name, out var function) ? function : 0;
+    }
+
+    /// <summary>Levels of a full mipmap chain down to one pixel, as the GL counts them.</summary>
+    public static int MipmapLevels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
+
+    /// <summary>Bytes of a gray-and-alpha mipmap chain of so many levels, each level half the last (at least one pixel).</summary>
+    public static long MipChainBytes(int width, int height, int levels)
+    {
+        long bytes = 0;
+        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) bytes += (long)w * h * 2;
+        return bytes;
+    }
+
+    /// <summary>
+    /// Makes the levels after <paramref name="level0"/> of a gray-and-alpha mipmap chain into
+    /// <paramref name="smaller"/>, one after another: each pixel is its 2x2 block averaged as the driver's linear
+    /// blit does, each row's pair first, halves rounded up.
+    /// </summary>
+    public static void BuildMipmaps(byte* level0, int width, int height, int levels, byte* smaller)
+    {
+        byte* src = level0, dst = smaller;
+        int sw = width, sh = height;
+        for (int level = 1; level < levels; level++)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (int y = 0; y < dh; y++)
+            {
+                byte* r0 = src + (long)Math.Min(2 * y, sh - 1) * sw * 2;
+                byte* r1 = src + (long)Math.Min(2 * y + 1, sh - 1) * sw * 2;
+                byte* o = dst + (long)y * dw * 2;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1) * 2, x1 = Math.Min(2 * x + 1, sw - 1) * 2;
+                    for (int c = 0; c < 2; c++)
+                    {
+                        int top = (r0[x0 + c] + r0[x1 + c] + 1) >> 1, bottom = (r1[x0 + c] + r1[x1 + c] + 1) >> 1;
+                        o[x * 2 + c] = (byte)((top + bottom + 1) >> 1);
+                    }
+                }
+            }
+            src = dst;
+            dst += (long)dw * dh * 2;
+            sw = dw;
+            sh = dh;
         }
     }
 
