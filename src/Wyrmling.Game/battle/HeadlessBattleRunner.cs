@@ -129,14 +129,25 @@ public static class HeadlessBattleRunner
                 else if (s.eventID > 0) lines.Add($"{Stamp(model)} event {s.eventID}");
                 else if (s.supportID > 0) lines.Add($"{Stamp(model)} support {s.supportID}");
             }
-            foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons))
+            // Plain loops over both teams, player first: this runs every step.
+            void NoteFaints(List<Wyrmling> dragons)
             {
-                int now = d.hp;
-                if (hp.TryGetValue(d, out int before) && before > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
+                foreach (var d in dragons)
+                {
+                    int now = d.hp;
+                    if (hp.TryGetValue(d, out int before) && before > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
+                }
             }
+            void RememberHp(List<Wyrmling> dragons)
+            {
+                foreach (var d in dragons) hp[d] = d.hp;
+            }
+            NoteFaints(Player.Team.Dragons);
+            NoteFaints(Enemy.Team.Dragons);
             WatchField(Player.Team, ref playerOnField);
             WatchField(Enemy.Team, ref enemyOnField);
-            foreach (var d in Player.Team.Dragons.Concat(Enemy.Team.Dragons)) hp[d] = d.hp;
+            RememberHp(Player.Team.Dragons);
+            RememberHp(Enemy.Team.Dragons);
             if (model.RealTime > TimeLimit && model.IsNormal)
             {
                 lines.Add($"{Stamp(model)} time limit reached");
