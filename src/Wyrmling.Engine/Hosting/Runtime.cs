@@ -16,6 +16,7 @@ public sealed class Runtime
     private long objectIds;
     private long componentOrder;
     private IInputSource? inputSource;
+    private readonly InputFrame noInput = new();
 
     public Runtime(IHostServices host, RuntimePlatform platform, ulong seed)
     {
@@ -162,7 +163,7 @@ public sealed class Runtime
         t.FrameDelta = realDelta * t.TimeScale;
         t.RealTimeSinceStart += realDelta;
 
-        Input.Apply(inputSource?.Poll(t.FrameCount) ?? new InputFrame());
+        Input.Apply(inputSource?.Poll(t.FrameCount) ?? noInput);
 
         RunStarts();
         Ui.ProcessPointer();

@@ -37,17 +37,19 @@ public sealed class InputState
     /// <summary>Whether the host has a pointer; without one nothing is under it or pressed by it.</summary>
     public bool HasPointer { get; private set; } = true;
 
+    // Every frame: last frame's sets become the previous ones and are refilled, so nothing is allocated.
     internal void Apply(InputFrame frame)
     {
-        previous = held;
-        held = new HashSet<Key>(frame.HeldKeys);
-        previousButtons = buttons;
-        buttons = (bool[])frame.HeldButtons.Clone();
+        (previous, held) = (held, previous);
+        held.Clear();
+        held.UnionWith(frame.HeldKeys);
+        (previousButtons, buttons) = (buttons, previousButtons);
+        frame.HeldButtons.AsSpan(0, buttons.Length).CopyTo(buttons);
         MouseDelta = frame.MousePosition - MousePosition;
         MousePosition = frame.MousePosition;
         Wheel = frame.Wheel;
         TypedText = frame.TypedText;
-        Touches = frame.Touches.ToArray();
+        Touches = frame.Touches.Count == 0 ? Array.Empty<Touch>() : frame.Touches.ToArray();
         HasPointer = frame.HasPointer;
     }
 
@@ -59,8 +61,19 @@ public sealed class InputState
     public bool GetMouseButtonDown(MouseButton b) => buttons[(int)b] && !previousButtons[(int)b];
     public bool GetMouseButtonUp(MouseButton b) => !buttons[(int)b] && previousButtons[(int)b];
 
-    public bool AnyKey => held.Count > 0 || buttons.Any(x => x);
-    public bool AnyKeyDown => held.Any(k => !previous.Contains(k)) || Enumerable.Range(0, 3).Any(i => buttons[i] && !previousButtons[i]);
+    public bool AnyKey => held.Count > 0 || buttons[0] || buttons[1] || buttons[2];
+
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var k in held)
+                if (!previous.Contains(k)) return true;
+            for (int i = 0; i < buttons.Length; i++)
+                if (buttons[i] && !previousButtons[i]) return true;
+            return false;
+        }
+    }
 
     public bool Shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
     public bool Control => GetKey(Key.LeftControl) || GetKey(Key.RightControl);

@@ -59,9 +59,18 @@ public sealed class ScriptedInput : IInputSource
 
     private readonly List<(int from, int index)> due = new();
 
+    // One frame, emptied and filled again at every poll: the runtime reads it before the next.
+    private readonly InputFrame f = new();
+
+    /// <summary>The input of a frame; the same object comes back, refilled, from the next poll.</summary>
     public InputFrame Poll(int frame)
     {
-        var f = new InputFrame { MousePosition = mouse };
+        f.HeldKeys.Clear();
+        Array.Clear(f.HeldButtons);
+        f.MousePosition = mouse;
+        f.Wheel = 0;
+        f.TypedText = "";
+        f.Touches.Clear();
         due.Clear();
         for (int i = 0; i < events.Count; i++)
             if (frame >= events[i].from && frame <= events[i].to) due.Add((events[i].from, i));
