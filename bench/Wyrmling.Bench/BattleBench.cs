@@ -14,7 +14,7 @@ internal static class BattleBench
     public const ulong Seed = 7;
     public const string EmptyScene = "BenchEmpty";
 
-    public sealed record Run(double Seconds, double GameSeconds, int Frames, double WorstFrameMs);
+    public sealed record Run(double Seconds, double GameSeconds, int Frames, double WorstFrameMs, int WorstFrame = 0);
 
     /// <summary>Plays the battle once; content is loaded (untimed) when it is not yet.</summary>
     public static Run? Battle(int battleID = BattleID, ulong seed = Seed)
@@ -60,6 +60,7 @@ internal static class BattleBench
         private long last;
         private long worst;
         private int frames;
+        private int worstFrame;
 
         public FrameTimer(Runtime runtime)
         {
@@ -70,7 +71,7 @@ internal static class BattleBench
         private void Lap()
         {
             long now = whole.ElapsedTicks;
-            worst = Math.Max(worst, now - last);
+            if (now - last > worst) (worst, worstFrame) = (now - last, frames);
             last = now;
             frames++;
         }
@@ -78,7 +79,7 @@ internal static class BattleBench
         public Run Finish(double gameSeconds)
         {
             runtime.AfterFrame -= Lap;
-            return new Run(whole.Elapsed.TotalSeconds, gameSeconds, frames, worst * 1000.0 / Stopwatch.Frequency);
+            return new Run(whole.Elapsed.TotalSeconds, gameSeconds, frames, worst * 1000.0 / Stopwatch.Frequency, worstFrame);
         }
     }
 }

@@ -14,8 +14,22 @@ switch (args.FirstOrDefault())
         JitProfile.Begin(Wyrmling.Game.Battle.HeadlessBattleRunner.ProfileKind);
         // --repeat=N plays it N times and reports the last (for a profiler's view of warm battles).
         BattleBench.Run? last = null;
-        for (int i = Arg("--repeat", 1); i > 0; i--) last = BattleBench.Battle();
-        if (last is not null) EmitRun(last);
+        long allocated = 0;
+        int gen0 = 0, gen1 = 0, gen2 = 0;
+        for (int i = Arg("--repeat", 1); i > 0; i--)
+        {
+            (allocated, gen0, gen1, gen2) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            last = BattleBench.Battle();
+        }
+        if (last is not null)
+        {
+            EmitRun(last);
+            // What the last battle allocated (its set-up included) and the collections that came during it.
+            Figures.Emit("alloc_kb", (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1024.0);
+            Figures.Emit("gen0", GC.CollectionCount(0) - gen0);
+            Figures.Emit("gen1", GC.CollectionCount(1) - gen1);
+            Figures.Emit("gen2", GC.CollectionCount(2) - gen2);
+        }
         return 0;
     case "--child-empty":
         // The peer keeps a profile of its own, so both sides of the pair start alike.
@@ -147,6 +161,7 @@ static void EmitRun(BattleBench.Run r)
     Figures.Emit("game_s", r.GameSeconds);
     Figures.Emit("frames", r.Frames);
     Figures.Emit("worst_ms", r.WorstFrameMs);
+    Figures.Emit("worst_frame", r.WorstFrame);
 }
 
 // The desktop program of the same configuration, beside this one in the source tree.
