@@ -84,14 +84,19 @@ public sealed class TweenManager
 
     internal void Update(float scaledDelta, float unscaledDelta)
     {
-        foreach (var t in tweens.ToArray())
-        {
-            if (!t.IsActive) continue;
-            if (IsDeadTarget(t.Target)) { t.Kill(); continue; }
-            t.Advance(scaledDelta, unscaledDelta);
-        }
-        tweens.RemoveAll(t => !t.IsActive);
+        // Tweens made while these advance start with the next frame.
+        using (var copy = new PooledCopy<Tween>(tweens))
+            for (int i = 0; i < copy.Count; i++)
+            {
+                var t = copy[i];
+                if (!t.IsActive) continue;
+                if (IsDeadTarget(t.Target)) { t.Kill(); continue; }
+                t.Advance(scaledDelta, unscaledDelta);
+            }
+        tweens.RemoveAll(IsOver);
     }
+
+    private static readonly Predicate<Tween> IsOver = t => !t.IsActive;
 
     // A tween on a destroyed object stops instead of writing into it.
     private static bool IsDeadTarget(object? target) => target switch

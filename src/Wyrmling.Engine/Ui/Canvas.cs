@@ -92,9 +92,18 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per canvas unit of a root canvas fitted to a window of the given size.</summary>
     public static float ScaleFor(int width, int height, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)
     {
+        // Every root canvas asks every frame, nearly always with the same window: the last answer is kept.
+        var key = (width, height, referenceResolution, matchWidthOrHeight);
+        if (lastScale is { } last && last.Key.Equals(key)) return last.Scale;
         float lw = MathF.Log2(width / referenceResolution.X), lh = MathF.Log2(height / referenceResolution.Y);
-        return MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        float scale = MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        lastScale = new ScaleMemo(key, scale);
+        return scale;
     }
+
+    private sealed record ScaleMemo((int, int, Vector2, float) Key, float Scale);
+
+    private static ScaleMemo? lastScale;
 
     // A screen canvas under a moved or scaled object still spans the window: undo the parent's placement.
     private static void FollowScreenNotParent(RectTransform rt, Transform parent, Matrix4x4 wanted)

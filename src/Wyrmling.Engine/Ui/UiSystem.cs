@@ -64,8 +64,10 @@ public sealed class UiSystem
     /// <summary>Fits root canvases to the window and runs the layout of every canvas.</summary>
     public void UpdateLayout()
     {
-        foreach (var c in canvases.ToArray())
+        using var copy = new PooledCopy<Canvas>(canvases);
+        for (int i = 0; i < copy.Count; i++)
         {
+            var c = copy[i];
             if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
             c.FitToScreen(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
             LayoutRebuilder.Run(c.Transform);
