@@ -12,7 +12,10 @@ public enum EmblemShape { Star, Drop, Shield, Diamond, Bolt, Ring, ArrowUp, Arro
 public static class StandInIcons
 {
     /// <summary>The figure of a skeleton on a soft round backdrop of its body colour, feet near the bottom edge.</summary>
-    public static PictureAsset Figure(SkeletonAsset skeleton, int size = 128)
+    public static PictureAsset Figure(SkeletonAsset skeleton, int size = 128) =>
+        Painted("Figure/" + skeleton.Path, size, () => PaintFigure(skeleton, size));
+
+    private static PixelCanvas PaintFigure(SkeletonAsset skeleton, int size)
     {
         var figure = PuppetFigure.Build(skeleton);
         var c = new PixelCanvas(size, size);
@@ -25,11 +28,14 @@ public static class StandInIcons
             if (shape.Outline) c.FillConvex(Grow(points, 1.5f), shape.Color.Shade(0.35f));
             c.FillConvex(points, shape.Color);
         }
-        return Make("Figure/" + skeleton.Path, c);
+        return c;
     }
 
     /// <summary>A round badge in <paramref name="color"/> with one light shape on it.</summary>
-    public static PictureAsset Emblem(string path, Color color, EmblemShape shape, int size = 96)
+    public static PictureAsset Emblem(string path, Color color, EmblemShape shape, int size = 96) =>
+        Painted(path, size, () => PaintEmblem(color, shape, size));
+
+    private static PixelCanvas PaintEmblem(Color color, EmblemShape shape, int size)
     {
         var c = new PixelCanvas(size, size);
         float m = size / 2f, r = size * 0.47f;
@@ -83,24 +89,30 @@ public static class StandInIcons
                 c.FillConvex(new[] { P(-0.05f, -0.9f), P(0.05f, -0.9f), P(0.05f, -1f), P(-0.05f, -1f) }, ink);
                 break;
         }
-        return Make(path, c);
+        return c;
     }
 
     /// <summary>An icon slot: a dark square with a light rim, drawn at full colour so a tint shows as it is.</summary>
-    public static PictureAsset Slot(int size = 52)
+    public static PictureAsset Slot(int size = 52) =>
+        Painted("Slot/" + size, size, () => PaintSlot(size));
+
+    private static PixelCanvas PaintSlot(int size)
     {
         var c = new PixelCanvas(size, size);
         c.FillRect(0, 0, size, size, new Color(0.62f, 0.72f, 0.85f, 0.7f));
         c.FillRect(2, 2, size - 4, size - 4, new Color(0.04f, 0.05f, 0.09f, 0.88f));
-        return Make("Slot/" + size, c);
+        return c;
     }
 
     /// <summary>A small picture of one colour, for fills whose graphic is tinted white when shown.</summary>
-    public static PictureAsset Solid(Color color, int size = 4)
+    public static PictureAsset Solid(Color color, int size = 4) =>
+        Painted($"Solid/{color.R:0.###},{color.G:0.###},{color.B:0.###},{color.A:0.###}", size, () => PaintSolid(color, size));
+
+    private static PixelCanvas PaintSolid(Color color, int size)
     {
         var c = new PixelCanvas(size, size);
         c.FillRect(0, 0, size, size, color);
-        return Make($"Solid/{color.R:0.###},{color.G:0.###},{color.B:0.###},{color.A:0.###}", c);
+        return c;
     }
 
     /// <summary>A key cap with its key's label, bright or dimmed, for key hints.</summary>
@@ -126,6 +138,8 @@ public static class StandInIcons
         return points.Select(p => p + (p - centre is var d && d.LengthSquared() > 1e-6f ? Vector2.Normalize(d) * by : Vector2.Zero)).ToArray();
     }
 
-    private static PictureAsset Make(string path, PixelCanvas c) =>
-        new() { Path = path, IsStandIn = true, Width = c.Width, Height = c.Height, Pixels = c.Pixels };
+    // A square picture painted when its pixels are first read (a headless run never reads them); the painter reads
+    // only its own inputs, so the pixels are the ones painting at once would give.
+    private static PictureAsset Painted(string path, int size, Func<PixelCanvas> paint) =>
+        new() { Path = path, IsStandIn = true, Width = size, Height = size, PaintOnFirstRead = () => paint().Pixels };
 }

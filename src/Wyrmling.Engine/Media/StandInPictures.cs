@@ -58,7 +58,10 @@ public static class StandInPictures
     public static PictureAsset Icon(string path, Color? tint, string? text) => Icon(path, IconKindOf(path), tint);
 
     /// <summary>An icon of a kind, readable at 48 px: a bold outlined symbol on a shaded disc.</summary>
-    public static PictureAsset Icon(string path, IconKind kind, Color? tint)
+    public static PictureAsset Icon(string path, IconKind kind, Color? tint) =>
+        Painted(path, 128, () => PaintIcon(path, kind, tint));
+
+    private static PaintCanvas PaintIcon(string path, IconKind kind, Color? tint)
     {
         uint h = StablePathHash.Of(path);
         var col = tint ?? kind switch
@@ -141,7 +144,7 @@ public static class StandInPictures
                 c.Polygon(Star(64, 64, 26, 14, 4, 0f), face);
                 break;
         }
-        return Make(path, c);
+        return c;
     }
 
     private static Vector2[] Star(float cx, float cy, float outer, float inner, int points, float turn)
@@ -296,4 +299,8 @@ public static class StandInPictures
 
     private static PictureAsset Make(string path, PaintCanvas c) =>
         new() { Path = path, IsStandIn = true, Width = c.Width, Height = c.Height, Pixels = c.Pixels.Pixels };
+
+    // A square picture painted when its pixels are first read (a headless run never reads them), the same pixels.
+    private static PictureAsset Painted(string path, int size, Func<PaintCanvas> paint) =>
+        new() { Path = path, IsStandIn = true, Width = size, Height = size, PaintOnFirstRead = () => paint().Pixels.Pixels };
 }
