@@ -129,7 +129,23 @@ public sealed class AudioClipAsset : Asset
 {
     public required string ClipName { get; init; }
     public required float Length { get; init; }
-    public byte[]? EncodedBytes { get; init; }
+    private byte[]? encoded;
+    private Func<byte[]>? encoder;
+
+    /// <summary>Encoded file bytes (WAV and the like); a clip given an encoder makes them on first read.</summary>
+    public byte[]? EncodedBytes
+    {
+        get
+        {
+            if (encoded is null && encoder is { } make)
+                lock (make) encoded ??= make();
+            return encoded;
+        }
+        init => encoded = value;
+    }
+
+    /// <summary>Makes the encoded bytes when they are first read, instead of now (a headless run plays nothing).</summary>
+    public Func<byte[]> EncodeOnFirstRead { init => encoder = value; }
     public string? EncodedExtension { get; init; }
     public bool IsMusic { get; init; }
     public uint Seed { get; init; }

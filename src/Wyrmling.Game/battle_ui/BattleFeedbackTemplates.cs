@@ -81,19 +81,24 @@ public static partial class BattleFeedbackTemplates
     {
         const int rate = ClipSynth.SampleRate;
         const float length = 1.4f;
-        var samples = new short[(int)(rate * length)];
-        for (int i = 0; i < samples.Length; i++)
+        // Synthesised when first played: a headless run never plays it.
+        static byte[] Synthesise()
         {
-            float t = i / (float)rate;
-            float knock = MathF.Sin(MathF.Tau * 90f * t) * MathF.Exp(-t * 18f);
-            float ring = t < 0.08f ? 0f : (MathF.Sin(MathF.Tau * 880f * t) + 0.6f * MathF.Sin(MathF.Tau * 1320f * t) + 0.3f * MathF.Sin(MathF.Tau * 1760f * t))
-                * MathF.Exp(-(t - 0.08f) * 3.2f) * MathF.Min(1f, (t - 0.08f) * 300f);
-            samples[i] = (short)(Math.Clamp(0.55f * knock + 0.22f * ring, -1f, 1f) * short.MaxValue);
+            var samples = new short[(int)(rate * length)];
+            for (int i = 0; i < samples.Length; i++)
+            {
+                float t = i / (float)rate;
+                float knock = MathF.Sin(MathF.Tau * 90f * t) * MathF.Exp(-t * 18f);
+                float ring = t < 0.08f ? 0f : (MathF.Sin(MathF.Tau * 880f * t) + 0.6f * MathF.Sin(MathF.Tau * 1320f * t) + 0.3f * MathF.Sin(MathF.Tau * 1760f * t))
+                    * MathF.Exp(-(t - 0.08f) * 3.2f) * MathF.Min(1f, (t - 0.08f) * 300f);
+                samples[i] = (short)(Math.Clamp(0.55f * knock + 0.22f * ring, -1f, 1f) * short.MaxValue);
+            }
+            return ClipSynth.ToWav(new PcmClip(samples, rate));
         }
         return new AudioClipAsset
         {
             Path = "SoundEffects/PactSealed", ClipName = "PactSealed", Length = length,
-            EncodedBytes = ClipSynth.ToWav(new PcmClip(samples, rate)), EncodedExtension = ".wav",
+            EncodeOnFirstRead = Synthesise, EncodedExtension = ".wav",
         };
     }
 }

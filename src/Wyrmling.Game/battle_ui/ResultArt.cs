@@ -141,25 +141,30 @@ internal static class ResultArt
     {
         int rate = ClipSynth.SampleRate;
         float length = noteLength * steps.Length + tail;
-        var samples = new short[(int)(length * rate)];
-        for (int n = 0; n < steps.Length; n++)
+        int count = (int)(length * rate);
+        // Synthesised when first played: a headless run never plays it.
+        byte[] Synthesise()
         {
-            float f = 523.25f * MathF.Pow(2f, steps[n] / 12f);
-            float start = n * noteLength, ring = n == steps.Length - 1 ? tail + noteLength : noteLength * 2.5f;
-            for (int i = (int)(start * rate); i < samples.Length; i++)
+            var samples = new short[count];
+            for (int n = 0; n < steps.Length; n++)
             {
-                float t = i / (float)rate - start;
-                if (t > ring) break;
-                float env = MathF.Min(1f, t * 300f) * MathF.Exp(-3.5f * t / ring);
-                float w = MathF.Sin(MathF.Tau * f * t) * 0.7f + MathF.Sin(MathF.Tau * 2f * f * t) * 0.2f;
-                samples[i] = (short)Math.Clamp(samples[i] + w * env * 0.35f * short.MaxValue, short.MinValue, short.MaxValue);
+                float f = 523.25f * MathF.Pow(2f, steps[n] / 12f);
+                float start = n * noteLength, ring = n == steps.Length - 1 ? tail + noteLength : noteLength * 2.5f;
+                for (int i = (int)(start * rate); i < samples.Length; i++)
+                {
+                    float t = i / (float)rate - start;
+                    if (t > ring) break;
+                    float env = MathF.Min(1f, t * 300f) * MathF.Exp(-3.5f * t / ring);
+                    float w = MathF.Sin(MathF.Tau * f * t) * 0.7f + MathF.Sin(MathF.Tau * 2f * f * t) * 0.2f;
+                    samples[i] = (short)Math.Clamp(samples[i] + w * env * 0.35f * short.MaxValue, short.MinValue, short.MaxValue);
+                }
             }
+            return ClipSynth.ToWav(new PcmClip(samples, rate));
         }
-        var pcm = new PcmClip(samples, rate);
         return new AudioClipAsset
         {
-            Path = "SoundEffects/" + name, IsStandIn = true, ClipName = name, Length = pcm.Length,
-            EncodedBytes = ClipSynth.ToWav(pcm), EncodedExtension = ".wav",
+            Path = "SoundEffects/" + name, IsStandIn = true, ClipName = name, Length = count / (float)rate, // as PcmClip.Length
+            EncodeOnFirstRead = Synthesise, EncodedExtension = ".wav",
         };
     });
 

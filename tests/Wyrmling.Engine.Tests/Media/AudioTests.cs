@@ -31,6 +31,18 @@ public class AudioTests : WorldFixture
         }
     }
 
+    [Fact]
+    public void A_clip_with_an_encoder_makes_its_bytes_on_the_first_read_only()
+    {
+        int made = 0;
+        var clip = new AudioClipAsset { Path = "SoundEffects/Made", ClipName = "Made", Length = 1f, EncodeOnFirstRead = () => { made++; return new byte[] { 1, 2, 3 }; } };
+        Assert.Equal(0, made);
+        var first = clip.EncodedBytes;
+        Assert.Equal(new byte[] { 1, 2, 3 }, first);
+        Assert.Same(first, clip.EncodedBytes);
+        Assert.Equal(1, made);
+    }
+
     private AudioSource Source(string clip, bool loop = false)
     {
         var src = Make<AudioSource>("Audio");
