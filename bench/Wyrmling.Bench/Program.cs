@@ -7,6 +7,9 @@ using Wyrmling.Engine;
 int Arg(string name, int fallback) =>
     args.FirstOrDefault(a => a.StartsWith(name + "=", StringComparison.Ordinal)) is { } a ? int.Parse(a[(name.Length + 1)..], CultureInfo.InvariantCulture) : fallback;
 
+string? Text(string name) =>
+    args.FirstOrDefault(a => a.StartsWith(name + "=", StringComparison.Ordinal)) is { } a ? a[(name.Length + 1)..] : null;
+
 switch (args.FirstOrDefault())
 {
     case "--child-battle":
@@ -46,8 +49,12 @@ switch (args.FirstOrDefault())
             Figures.Emit("read_ms", g.ReadMs);
         }
         return 0;
+    case "--child-returning-player":
+        // --data=DIR: the options a returning player has, written before the title run that starts from them.
+        WindowBench.WriteReturningPlayer(Text("--data") ?? Directory.CreateTempSubdirectory("wyrmling-bench-").FullName);
+        return 0;
     case "--window-title":
-        WindowBench.Title(Arg("--frames", WindowBench.Frames));
+        WindowBench.Title(Arg("--frames", WindowBench.Frames), Text("--data"));
         return 0;
     case "--window-empty":
         WindowBench.Empty(Arg("--frames", WindowBench.Frames));
@@ -125,7 +132,8 @@ Figures.Print("content database load, first in a process", Figures.Ms(contentCol
 Figures.Print("content database load, warm", Figures.Ms(contentWarm), Figures.Ms(parse), contentWarm / parse, "(peer: parsing the same files alone)");
 
 // The title in a window against an empty window of the same size.
-var title = Enumerable.Range(0, runs).Select(_ => Figures.Child("--window-title")).ToList();
+// Each title run starts as a returning player, from options written by a process of their own beforehand.
+var title = Enumerable.Range(0, runs).Select(_ => Figures.Child("--window-title", "--data=" + WindowBench.ReturningPlayer())).ToList();
 var empty = Enumerable.Range(0, runs).Select(_ => Figures.Child("--window-empty")).ToList();
 double titleFrame = Figures.Median(title.Select(d => d.Get("frame_ms"))), emptyFrame = Figures.Median(empty.Select(d => d.Get("frame_ms")));
 Figures.Print($"title frame, main-thread CPU, {WindowBench.Width}x{WindowBench.Height}", Figures.Ms(titleFrame), Figures.Ms(emptyFrame), titleFrame / emptyFrame,

@@ -17,20 +17,21 @@ internal static class WindowBench
     /// <summary>The loading scene's waits and the title's ignore window: the game's own time, not start-up cost.</summary>
     public const double GameWaits = 0.5 + 6 * 0.25 + PlayerInformation.TitleScreen.IgnoreCommandsFor;
 
-    public static void Title(int frames = Frames)
+    /// <summary>
+    /// The title run. <paramref name="dataDirectory"/> holds a returning player's options (see
+    /// <see cref="ReturningPlayer"/>); without it the run writes them itself first, and that writing counts in its
+    /// start-up.
+    /// </summary>
+    public static void Title(int frames = Frames, string? dataDirectory = null)
     {
         var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
         using var host = new RaylibHost(options);
         var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
         runtime.MakeCurrent();
         runtime.App.LocalClock = () => DateTime.Now;
-        runtime.App.DataDirectoryOverride = Directory.CreateTempSubdirectory("wyrmling-bench-").FullName;
+        if (dataDirectory is null) WriteReturningPlayer(runtime, Directory.CreateTempSubdirectory("wyrmling-bench-").FullName);
+        else runtime.App.DataDirectoryOverride = dataDirectory;
         GameScenes.RegisterAll(runtime);
-        // A returning player: the language was chosen on an earlier run, so the loading scene goes straight on.
-        PlayerInformation.Player.Language = PlayerInformation.Player.Chinese;
-        PlayerInformation.Player.LanguageChosen = true;
-        Directory.CreateDirectory(PlayerInformation.Player.STORAGE_DIRECTORY);
-        PlayerInformation.Player.SaveOptionContents();
         // As the desktop program does for a run that starts on the loading scene.
         ItemSystem.ItemSystemUtility.LoadContentAhead(runtime.Resources);
         host.Open(runtime);
@@ -50,6 +51,30 @@ internal static class WindowBench
         }
         Figures.Emit("ready_s", SinceProcessStart());
         Measure(host.Step, frames);
+    }
+
+    /// <summary>A new folder holding a returning player's options, written by a child process of its own.</summary>
+    public static string ReturningPlayer()
+    {
+        string dir = Directory.CreateTempSubdirectory("wyrmling-bench-").FullName;
+        Figures.Child("--child-returning-player", "--data=" + dir);
+        return dir;
+    }
+
+    public static void WriteReturningPlayer(string dataDirectory)
+    {
+        using var host = new HeadlessHost();
+        WriteReturningPlayer(host.Runtime, dataDirectory);
+    }
+
+    // The language was chosen on an earlier run, so the loading scene goes straight on.
+    private static void WriteReturningPlayer(Runtime runtime, string dataDirectory)
+    {
+        runtime.App.DataDirectoryOverride = dataDirectory;
+        PlayerInformation.Player.Language = PlayerInformation.Player.Chinese;
+        PlayerInformation.Player.LanguageChosen = true;
+        Directory.CreateDirectory(PlayerInformation.Player.STORAGE_DIRECTORY);
+        PlayerInformation.Player.SaveOptionContents();
     }
 
     public static void Empty(int frames = Frames)
