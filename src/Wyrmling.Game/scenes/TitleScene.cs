@@ -20,6 +20,14 @@ public static class TitleScene
         (4, "退出", "Quit", 73),
     };
 
+    public const string BackgroundPath = "Backgrounds/Title";
+
+    /// <summary>
+    /// Loads the backdrop before the title is built (in a window it paints on a worker meanwhile), so the title's
+    /// first frame finds it painted; the build takes the same picture from the store.
+    /// </summary>
+    public static void LoadArtAhead() => Runtime.Current.Resources.Load<PictureAsset>(BackgroundPath);
+
     public static void Build(Scene scene)
     {
         SEPlayer.CreateInScene();
@@ -34,7 +42,7 @@ public static class TitleScene
         settings.normalBorderSprite = MenuKit.Solid("TitleBorderNormal", new Color(0.05f, 0.07f, 0.12f, 0.45f));
 
         var canvas = UiBuild.Canvas("TitleCanvas");
-        var back = UiBuild.Image(UiBuild.Stretch("TitleBackground", canvas.Transform), Color.White, Sprite.Load("Backgrounds/Title"));
+        var back = UiBuild.Image(UiBuild.Stretch("TitleBackground", canvas.Transform), Color.White, Sprite.Load(BackgroundPath));
         back.CoverRect = true;
         back.RaycastTarget = false;
         UiBuild.Image(UiBuild.Stretch("Shade", canvas.Transform), new Color(0, 0, 0, 0.35f)).RaycastTarget = false;

@@ -154,6 +154,8 @@ public sealed class AsyncSceneLoader : Component
                 yield break;
             }
             loadingText?.TweenColor(Color.White with { A = 0 }, 0.25f);
+            // The title's backdrop paints while the caption fades and the last waits run.
+            global::Wyrmling.Game.Scenes.TitleScene.LoadArtAhead();
             yield return new WaitForSeconds(0.25f);
             asyncOperation = LoadHeld(TitleSceneName);
         }
