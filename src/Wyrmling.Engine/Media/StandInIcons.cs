@@ -118,17 +118,23 @@ public static class StandInIcons
     /// <summary>A key cap with its key's label, bright or dimmed, for key hints.</summary>
     public static PictureAsset KeyCap(string label, bool bright, int size = 48)
     {
+        var ink = bright ? new Color(0.12f, 0.14f, 0.2f) : new Color(0.75f, 0.77f, 0.8f);
+        var path = "KeyCap/" + label + (bright ? "" : "-dim");
+        // The cap is painted when first read, as the other icons are; its label is known now.
+        return new PictureAsset
+        {
+            Path = path, IsStandIn = true, Width = size, Height = size, PaintOnFirstRead = () => PaintKeyCap(bright, size).Pixels,
+            Captions = new[] { new PictureCaption(label, size / 2f, size / 2f - 2, size * 0.6f, ink) },
+        };
+    }
+
+    private static PixelCanvas PaintKeyCap(bool bright, int size)
+    {
         var c = new PixelCanvas(size, size);
         var face = bright ? new Color(0.93f, 0.95f, 0.98f) : new Color(0.42f, 0.44f, 0.48f);
         c.FillRect(2, 4, size - 4, size - 4, face.Shade(0.55f));
         c.FillRect(2, 2, size - 4, size - 8, face);
-        var ink = bright ? new Color(0.12f, 0.14f, 0.2f) : new Color(0.75f, 0.77f, 0.8f);
-        var path = "KeyCap/" + label + (bright ? "" : "-dim");
-        return new PictureAsset
-        {
-            Path = path, IsStandIn = true, Width = c.Width, Height = c.Height, Pixels = c.Pixels,
-            Captions = new[] { new PictureCaption(label, size / 2f, size / 2f - 2, size * 0.6f, ink) },
-        };
+        return c;
     }
 
     // A convex outline pushed outward from its centre.
