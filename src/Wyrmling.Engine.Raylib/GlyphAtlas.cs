@@ -13,7 +13,7 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 {
     private const int Width = 4096, Padding = 4;
 
-    private sealed class FontFile
+    internal sealed class FontFile
     {
         public required string Path;
         public required byte[] Data;
@@ -31,11 +31,25 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     private bool dirty, clearRequested;
     private Texture2D texture;
 
-    public GlyphAtlas(FontSettings settings)
-        : this(Open(settings.ResolveLatin()), Open(settings.ResolveChinese()), settings.AtlasPixelSize, settings.LatinScale)
+    public GlyphAtlas(FontSettings settings) : this(settings, ReadFonts(settings)) { }
+
+    /// <summary>An atlas of fonts read beforehand (<see cref="ReadFonts"/>).</summary>
+    public GlyphAtlas(FontSettings settings, FontFiles fonts)
+        : this(fonts.Latin, fonts.Chinese, settings.AtlasPixelSize, settings.LatinScale)
     {
         if (settings.MissingFontMessage() is { } missing) Log.Error(missing);
     }
+
+    /// <summary>The two font files, read and their tables parsed.</summary>
+    public sealed class FontFiles
+    {
+        internal FontFiles(FontFile? latin, FontFile? chinese) => (Latin, Chinese) = (latin, chinese);
+        internal FontFile? Latin { get; }
+        internal FontFile? Chinese { get; }
+    }
+
+    /// <summary>Reads the settings' font files; it needs no window, so it can run on a worker while one opens.</summary>
+    public static FontFiles ReadFonts(FontSettings settings) => new(Open(settings.ResolveLatin()), Open(settings.ResolveChinese()));
 
     /// <summary>A second atlas of the same fonts at another pixel size (sharper large text).</summary>
     public GlyphAtlas WithPixelSize(int size) => new(latin, chinese, size, latinScale);

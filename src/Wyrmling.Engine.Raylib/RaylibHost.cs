@@ -87,6 +87,8 @@ public sealed class RaylibHost : IHostServices, IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        // The font files (megabytes) are read and parsed on a worker while the window opens.
+        var fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(Options.Width, Options.Height, Options.Title);
@@ -103,7 +105,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
             sceneSeen = true;
         };
         UpdateScreenSize();
-        Atlas = new GlyphAtlas(Options.Fonts);
+        Atlas = new GlyphAtlas(Options.Fonts, fonts.GetAwaiter().GetResult());
         missingFonts = Options.Fonts.MissingFontMessage();
         runtime.Ui.Fonts = Atlas;
         Interface = new UiRenderer(Atlas, Textures);
