@@ -445,8 +445,11 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 
     public int PixelWidth => Width;
 
-    /// <summary>The white block used for plain quads, in atlas pixels.</summary>
-    public static Rectangle WhiteRegion => new(1, 1, 2, 2);
+    /// <summary>
+    /// The middle of the white block, for plain quads, in atlas pixels: far enough inside the 4×4 block that a
+    /// magnified sample never reaches a texel that is not white.
+    /// </summary>
+    public static Rectangle WhiteRegion => new(1.5f, 1.5f, 1, 1);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlImage = Raylib_cs.Image;
 
@@ -10,9 +11,10 @@ namespace Wyrmling.Engine.Raylib;
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    private sealed class Entry(Texture2D texture)
+    private sealed class Entry(Texture2D texture, Raylib_cs.Color? solid)
     {
         public readonly Texture2D Texture = texture;
+        public readonly Raylib_cs.Color? Solid = solid;
     }
 
     private readonly ConditionalWeakTable<PictureAsset, Entry> pictures = new();
@@ -33,11 +35,13 @@ public sealed unsafe class TextureCache : IDisposable
         {
             Raylib_cs.Raylib.SetTextureFilter(painted, TextureFilter.Bilinear);
             picture.ReleasePixels();
-            return Keep(picture, painted);
+            return Keep(picture, painted, null);
         }
         Texture2D tex = default;
+        Raylib_cs.Color? solid = null;
         if (picture.Pixels.Length >= picture.Width * picture.Height * 4 && picture.Width > 0)
         {
+            solid = SingleColour(picture.Pixels.AsSpan(0, picture.Width * picture.Height * 4));
             fixed (byte* p = picture.Pixels)
             {
                 var img = new RlImage { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -54,12 +58,22 @@ public sealed unsafe class TextureCache : IDisposable
             Raylib_cs.Raylib.UnloadImage(img);
         }
         Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return Keep(picture, tex);
+        return Keep(picture, tex, solid);
     }
 
-    private Texture2D Keep(PictureAsset picture, Texture2D tex)
+    /// <summary>The one colour of a picture whose every pixel is that colour (a picture uploaded already), else null.</summary>
+    public Raylib_cs.Color? SolidColour(PictureAsset picture) => pictures.TryGetValue(picture, out var entry) ? entry.Solid : null;
+
+    private static Raylib_cs.Color? SingleColour(ReadOnlySpan<byte> rgba)
     {
-        pictures.AddOrUpdate(picture, new Entry(tex));
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        if (pixels.Length == 0 || pixels.IndexOfAnyExcept(pixels[0]) >= 0) return null;
+        return new Raylib_cs.Color(rgba[0], rgba[1], rgba[2], rgba[3]);
+    }
+
+    private Texture2D Keep(PictureAsset picture, Texture2D tex, Raylib_cs.Color? solid)
+    {
+        pictures.AddOrUpdate(picture, new Entry(tex, solid));
         owned.Add((new WeakReference<PictureAsset>(picture), tex));
         return tex;
     }

@@ -13,6 +13,8 @@ public sealed class UiRenderer : IDisposable
     private readonly GlyphAtlas atlas, large;
     private readonly TextureCache textures;
     private UiRect? scissor;
+    // The texture of the pass's last quad.
+    private uint lastTexture;
 
     public UiRenderer(GlyphAtlas atlas, TextureCache textures)
     {
@@ -31,6 +33,7 @@ public sealed class UiRenderer : IDisposable
         _ = large.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        lastTexture = 0;
         foreach (var batch in pass)
             foreach (var cmd in batch.Commands) DrawCommand(cmd, surfaceHeight);
         SetScissor(null, surfaceHeight);
@@ -80,6 +83,7 @@ public sealed class UiRenderer : IDisposable
         {
             case PictureAsset p:
                 texId = textures.Get(p).Id;
+                if (PlainFromAtlas(cmd, textures.SolidColour(p), h)) return;
                 break;
             case RenderTexture rt:
                 if (textures.GetTarget(rt) is not { } target) return;
@@ -88,11 +92,41 @@ public sealed class UiRenderer : IDisposable
                 (uv0.Y, uv1.Y) = (1 - uv0.Y, 1 - uv1.Y);
                 break;
             default:
+                if (PlainFromAtlas(cmd, White, h)) return;
                 texId = Rlgl.GetTextureIdDefault();
                 break;
         }
-        Quad(texId, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv0, uv1, cmd.Color, h);
+        Quad(texId, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv0, uv1, Bytes(cmd.Color), h);
     }
+
+    private static readonly Raylib_cs.Color White = new(255, 255, 255, 255);
+
+    /// <summary>Plain quads larger than this many pixels keep their own texture: sampling the atlas costs more fill.</summary>
+    private const float MaxPlainArea = 320 * 240;
+
+    // A plain or one-colour quad that follows atlas quads is drawn from the atlas's white block, sparing the driver
+    // a texture change (each one costs a software driver a copy of its whole sampling state). Only where the pixels
+    // come out the same: the two colours multiply exactly (one of them is white), and the quad is an upright
+    // rectangle at least two pixels each way, so the white block is magnified and only its own texels are read.
+    private bool PlainFromAtlas(in UiDrawCommand cmd, Raylib_cs.Color? solid, int h)
+    {
+        if (solid is not { } s || lastTexture == 0 || lastTexture != atlas.Texture.Id) return false;
+        var c = Bytes(cmd.Color);
+        Raylib_cs.Color colour;
+        if (IsWhite(c)) colour = s;
+        else if (IsWhite(s)) colour = c;
+        else return false;
+        Vector2 bl = cmd.P0, tl = cmd.P1, tr = cmd.P2, br = cmd.P3;
+        if (bl.X != tl.X || br.X != tr.X || bl.Y != br.Y || tl.Y != tr.Y) return false;
+        float w = MathF.Abs(br.X - bl.X), ht = MathF.Abs(bl.Y - tl.Y);
+        if (w < 2 || ht < 2 || w * ht > MaxPlainArea) return false;
+        var tex = atlas.Texture;
+        var (uv0, uv1) = RegionUv(GlyphAtlas.WhiteRegion, tex);
+        Quad(tex.Id, bl, tl, tr, br, uv0, uv1, colour, h);
+        return true;
+    }
+
+    private static bool IsWhite(Raylib_cs.Color c) => c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255;
 
     // The quad was made for the base atlas' glyph box; map the large atlas' own box through the same placement.
     private void DrawLarge(in UiDrawCommand cmd, Rectangle region, int h)
@@ -104,7 +138,7 @@ public sealed class UiRenderer : IDisposable
         Vector2 Map(float x, float y) => origin + (x - b.X) * ux + (y - b.Y) * uy;
         var tex = large.Texture;
         var (uv0, uv1) = RegionUv(region, tex);
-        Quad(tex.Id, Map(l.X, l.Y), Map(l.X, l.Y + l.Height), Map(l.X + l.Width, l.Y + l.Height), Map(l.X + l.Width, l.Y), uv0, uv1, cmd.Color, h);
+        Quad(tex.Id, Map(l.X, l.Y), Map(l.X, l.Y + l.Height), Map(l.X + l.Width, l.Y + l.Height), Map(l.X + l.Width, l.Y), uv0, uv1, Bytes(cmd.Color), h);
     }
 
     private static (Vector2 Min, Vector2 Max) RegionUv(Rectangle r, Texture2D tex) =>
@@ -116,17 +150,23 @@ public sealed class UiRenderer : IDisposable
         uint white = Rlgl.GetTextureIdDefault();
         float t = MathF.Max(1f, cmd.GlyphSize / 16f);
         Vector2 right = Vector2.Normalize(cmd.P3 - cmd.P0) * t, up = Vector2.Normalize(cmd.P1 - cmd.P0) * t;
-        Quad(white, cmd.P0, cmd.P1, cmd.P1 + right, cmd.P0 + right, Vector2.Zero, Vector2.One, cmd.Color, h);
-        Quad(white, cmd.P3 - right, cmd.P2 - right, cmd.P2, cmd.P3, Vector2.Zero, Vector2.One, cmd.Color, h);
-        Quad(white, cmd.P0, cmd.P0 + up, cmd.P3 + up, cmd.P3, Vector2.Zero, Vector2.One, cmd.Color, h);
-        Quad(white, cmd.P1 - up, cmd.P1, cmd.P2, cmd.P2 - up, Vector2.Zero, Vector2.One, cmd.Color, h);
+        var c = Bytes(cmd.Color);
+        Quad(white, cmd.P0, cmd.P1, cmd.P1 + right, cmd.P0 + right, Vector2.Zero, Vector2.One, c, h);
+        Quad(white, cmd.P3 - right, cmd.P2 - right, cmd.P2, cmd.P3, Vector2.Zero, Vector2.One, c, h);
+        Quad(white, cmd.P0, cmd.P0 + up, cmd.P3 + up, cmd.P3, Vector2.Zero, Vector2.One, c, h);
+        Quad(white, cmd.P1 - up, cmd.P1, cmd.P2, cmd.P2 - up, Vector2.Zero, Vector2.One, c, h);
     }
 
-    private static void Quad(uint tex, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 uv0, Vector2 uv1, Engine.Color c, int h)
+    /// <summary>How many times a quad has been drawn from another texture than the one before it, since the renderer was made.</summary>
+    public long TextureChanges { get; private set; }
+
+    private void Quad(uint tex, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 uv0, Vector2 uv1, Raylib_cs.Color c, int h)
     {
+        if (tex != lastTexture) TextureChanges++;
+        lastTexture = tex;
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(B(c.R), B(c.G), B(c.B), B(c.A));
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(tl.X, h - tl.Y);
         Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(bl.X, h - bl.Y);
@@ -137,6 +177,8 @@ public sealed class UiRenderer : IDisposable
     }
 
     private static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static Raylib_cs.Color Bytes(Engine.Color c) => new(B(c.R), B(c.G), B(c.B), B(c.A));
 
     public void Dispose() => large.Dispose();
 }
