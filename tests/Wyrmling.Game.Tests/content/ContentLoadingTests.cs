@@ -44,6 +44,14 @@ public class ContentLoadingTests : ContentScope
 
     private void WriteFixture() => ContentJson.WriteContentDirectory(Fixture.Lists, ContentDir);
 
+    private void EditRegistry(Action<JsonNode> edit)
+    {
+        var path = Path.Combine(ContentDir, ContentLoader.RegistryFile);
+        var registry = JsonNode.Parse(File.ReadAllText(path))!;
+        edit(registry);
+        File.WriteAllText(path, registry.ToJsonString());
+    }
+
     private void Edit(ItemType type, Action<JsonArray> edit)
     {
         var path = Path.Combine(ContentDir, ContentLoader.FileName(type));
@@ -83,6 +91,8 @@ public class ContentLoadingTests : ContentScope
         { "missing file", new[] { "Location.json", "missing" } },
         { "broken JSON", new[] { "Character.json", "not valid JSON" } },
         { "registry mismatch", new[] { "Registry.json", "typesOfUsedIDs" } },
+        { "ID registered twice", new[] { "Registry.json", "is registered twice" } },
+        { "ID registered as another type", new[] { "Skill.json", "record 1 \"Skill#1\"", "registered as Talent" } },
         { "species talent", new[] { "Dragon.json", "record 3 \"琢烨\"", "talent", "\"无此天赋\"", "Talent" } },
         { "contract condition", new[] { "Dragon.json", "record 3 \"琢烨\"", "contractCondition", "\"无此条件\"", "Condition" } },
         { "purification trinket", new[] { "Dragon.json", "record 3 \"琢烨\"", "purifyTrinket", "\"无此饰品\"", "Trinket" } },
@@ -128,11 +138,21 @@ public class ContentLoadingTests : ContentScope
                 break;
             case "missing file": File.Delete(Path.Combine(ContentDir, "Location.json")); break;
             case "broken JSON": File.WriteAllText(Path.Combine(ContentDir, "Character.json"), "[{\"itemName\": "); break;
-            case "registry mismatch":
-                var path = Path.Combine(ContentDir, ContentLoader.RegistryFile);
-                var registry = JsonNode.Parse(File.ReadAllText(path))!;
-                registry["typesOfUsedIDs"]!.AsArray().RemoveAt(0);
-                File.WriteAllText(path, registry.ToJsonString());
+            case "registry mismatch": EditRegistry(r => r["typesOfUsedIDs"]!.AsArray().RemoveAt(0)); break;
+            case "ID registered twice":
+                EditRegistry(r =>
+                {
+                    r["usedIDs"]!.AsArray().Add(r["usedIDs"]![0]!.GetValue<int>());
+                    r["typesOfUsedIDs"]!.AsArray().Add(r["typesOfUsedIDs"]![0]!.GetValue<int>());
+                });
+                break;
+            case "ID registered as another type":
+                EditRegistry(r =>
+                {
+                    var used = r["usedIDs"]!.AsArray();
+                    int at = used.Select(n => n!.GetValue<int>()).ToList().IndexOf(Fixture.Lists.autoSkill[0].itemID);
+                    r["typesOfUsedIDs"]![at] = (int)ItemType.Talent;
+                });
                 break;
         }
         var result = ContentLoader.Load(ContentDir);

@@ -47,8 +47,22 @@ public static class ContentLoader
     private sealed class Reader
     {
         private readonly string directory;
-        private readonly Dictionary<int, ItemType> registered = new();
-        private readonly Dictionary<int, string> seenIds = new();
+        // What is known of each item ID: its registered type and the first record that uses it. One table of a
+        // class keeps the first load in code compiled ahead of time (an int-to-enum table is compiled at run time).
+        private readonly Dictionary<int, IdUse> ids = new();
+
+        private sealed class IdUse
+        {
+            public bool IsRegistered;
+            public ItemType RegisteredAs;
+            public string? FirstUse;
+        }
+
+        private IdUse Use(int id)
+        {
+            if (!ids.TryGetValue(id, out var use)) ids[id] = use = new IdUse();
+            return use;
+        }
 
         // The shipped lists are a few MiB at most.
         private const long MaxFileBytes = 256L * 1024 * 1024;
@@ -123,8 +137,11 @@ public static class ContentLoader
             if (registry.usedIDs.Count != registry.typesOfUsedIDs.Count)
                 Fault(file, $"usedIDs has {registry.usedIDs.Count} entries but typesOfUsedIDs has {registry.typesOfUsedIDs.Count}");
             for (int i = 0; i < registry.usedIDs.Count && i < registry.typesOfUsedIDs.Count; i++)
-                if (!registered.TryAdd(registry.usedIDs[i], registry.typesOfUsedIDs[i]))
-                    Fault(file, $"itemID {registry.usedIDs[i]} is registered twice");
+            {
+                var use = Use(registry.usedIDs[i]);
+                if (use.IsRegistered) Fault(file, $"itemID {registry.usedIDs[i]} is registered twice");
+                else (use.IsRegistered, use.RegisteredAs) = (true, registry.typesOfUsedIDs[i]);
+            }
         }
 
         public void ReadList(ItemType type, string file, VIDItemListsV32 lists, bool checkRegistry)
@@ -188,17 +205,18 @@ public static class ContentLoader
                 Fault(file, $"{label} has ID {record.ID}; its position gives ID {index + 1}");
             if (record.itemID is 0 or -1)
                 Fault(file, $"{label} has itemID {record.itemID}, which is never a valid item ID");
-            else if (seenIds.TryGetValue(record.itemID, out var first))
+            else if (Use(record.itemID) is { FirstUse: { } first })
                 Fault(file, $"{label} has itemID {record.itemID}, already used by {first}");
             else
             {
-                seenIds[record.itemID] = file + " " + label;
+                var use = Use(record.itemID);
+                use.FirstUse = file + " " + label;
                 if (checkRegistry)
                 {
-                    if (!registered.TryGetValue(record.itemID, out var regType))
+                    if (!use.IsRegistered)
                         Fault(file, $"{label} has itemID {record.itemID}, which is not registered in {RegistryFile}");
-                    else if (regType != type)
-                        Fault(file, $"{label} has itemID {record.itemID}, registered as {regType}");
+                    else if (use.RegisteredAs != type)
+                        Fault(file, $"{label} has itemID {record.itemID}, registered as {use.RegisteredAs}");
                 }
             }
             foreach (var problem in ShapeProblems(record)) Fault(file, $"{label}: {problem}");
@@ -248,37 +266,49 @@ public static class ContentLoader
         /// <summary>Names a record uses to reach other records must exist in the named types.</summary>
         public void CheckNames(VIDItemListsV32 lists, Func<ItemType, string> fileOf)
         {
-            var names = VIDItemListsV32.ListedTypes.ToDictionary(
-                t => t, t => lists.RecordsOf(t).Select(r => r.itemName).ToHashSet(StringComparer.Ordinal));
+            // Plain loops and a table by type: the first load then runs code compiled ahead of time.
+            var names = new HashSet<string>[(int)ItemType.Phrase + 1];
+            foreach (var t in VIDItemListsV32.ListedTypes)
+            {
+                var set = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var r in lists.RecordsOf(t)) set.Add(r.itemName);
+                names[(int)t] = set;
+            }
 
             void Need(ItemType ownType, ItemBase record, int index, string field, string name, params ItemType[] types)
             {
-                if (types.Any(t => names[t].Contains(name))) return;
+                foreach (var t in types)
+                    if (names[(int)t].Contains(name)) return;
                 string where = string.Join(" or ", types);
                 Fault(fileOf(ownType), $"{RecordLabel(record, index)}: {field} names \"{name}\", which is no {where} record");
             }
 
-            foreach (var (d, i) in lists.autoDragon.Select((d, i) => (d, i)))
-                foreach (var skill in d.skillsToLearn)
-                    if (skill.Length > 0) Need(ItemType.Dragon, d, i, "skillsToLearn", skill, ItemType.Skill);
-            foreach (var (d, i) in lists.autoDragon.Select((d, i) => (d, i)))
+            var dragons = lists.autoDragon;
+            for (int i = 0; i < dragons.Count; i++)
+                foreach (var skill in dragons[i].skillsToLearn)
+                    if (skill.Length > 0) Need(ItemType.Dragon, dragons[i], i, "skillsToLearn", skill, ItemType.Skill);
+            for (int i = 0; i < dragons.Count; i++)
             {
+                var d = dragons[i];
                 if (d.talent.Length > 0) Need(ItemType.Dragon, d, i, "talent", d.talent, ItemType.Talent);
                 if (d.contractCondition.Length > 0) Need(ItemType.Dragon, d, i, "contractCondition", d.contractCondition, ItemType.Condition);
                 if (d.purifyTrinket.Length > 0) Need(ItemType.Dragon, d, i, "purifyTrinket", d.purifyTrinket, ItemType.Trinket);
             }
-            foreach (var (t, i) in lists.autoTemplate.Select((t, i) => (t, i)))
-                foreach (var skill in t.skillSet)
+            var templates = lists.autoTemplate;
+            for (int i = 0; i < templates.Count; i++)
+                foreach (var skill in templates[i].skillSet)
                     if (skill is not (ItemTemplate.KeepSkill or ItemTemplate.EmptySkill))
-                        Need(ItemType.Template, t, i, "skillSet", skill, ItemType.Skill);
-            foreach (var (s, i) in lists.autoStereotype.Select((s, i) => (s, i)))
-                foreach (var material in s.materials)
-                    Need(ItemType.Stereotype, s, i, "materials", material, ItemType.Material);
-            foreach (var (m, i) in lists.autoMission.Select((m, i) => (m, i)))
-                foreach (var step in m.steps)
+                        Need(ItemType.Template, templates[i], i, "skillSet", skill, ItemType.Skill);
+            var stereotypes = lists.autoStereotype;
+            for (int i = 0; i < stereotypes.Count; i++)
+                foreach (var material in stereotypes[i].materials)
+                    Need(ItemType.Stereotype, stereotypes[i], i, "materials", material, ItemType.Material);
+            var missions = lists.autoMission;
+            for (int i = 0; i < missions.Count; i++)
+                foreach (var step in missions[i].steps)
                 {
                     var types = MissionTargetTypes(step.tag);
-                    if (types.Length > 0) Need(ItemType.Mission, m, i, $"a \"{step.tag}\" step's target", step.target, types);
+                    if (types.Length > 0) Need(ItemType.Mission, missions[i], i, $"a \"{step.tag}\" step's target", step.target, types);
                 }
         }
     }
