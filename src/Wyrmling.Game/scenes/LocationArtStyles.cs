@@ -13,7 +13,9 @@ public static class LocationArtStyles
 {
     public static void Install(VIDItemListsV32 lists)
     {
-        var styles = new Dictionary<string, SceneStyle>(StringComparer.Ordinal);
+        // Styles held boxed: a table of references runs code compiled ahead of time, one of structs is compiled at
+        // run time in the middle of the first content load.
+        var styles = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var location in lists.RecordsOf(ItemType.Location).OfType<ItemLocation>())
         {
             // The kind by the words of the place's name, the hue by its area, the time of day by the place itself.
@@ -31,7 +33,7 @@ public static class LocationArtStyles
                 Add("Panoramas/" + scene);
             }
         }
-        SceneArt.StyleResolver = path => styles.TryGetValue(path, out var s) ? s : null;
+        SceneArt.StyleResolver = path => styles.TryGetValue(path, out var s) ? (SceneStyle)s : null;
     }
 
     /// <summary>Areas of the map, ten levels each, spread around the colour wheel.</summary>

@@ -47,9 +47,10 @@ public static class ContentLoader
     private sealed class Reader
     {
         private readonly string directory;
-        // What is known of each item ID: its registered type and the first record that uses it. One table of a
-        // class keeps the first load in code compiled ahead of time (an int-to-enum table is compiled at run time).
-        private readonly Dictionary<int, IdUse> ids = new();
+        // What is known of each item ID: its registered type and the first record that uses it. Keyed by the boxed
+        // ID, the table runs code compiled ahead of time; one keyed by int is compiled at run time, in the middle of
+        // the first load.
+        private readonly Dictionary<object, IdUse> ids = new();
 
         private sealed class IdUse
         {
