@@ -65,6 +65,8 @@ internal static class WindowBench
     {
         using var host = new HeadlessHost();
         WriteReturningPlayer(host.Runtime, dataDirectory);
+        // Something for the parent to read: a child that prints no figure is reported as failed.
+        Figures.Emit("options_bytes", new FileInfo(PlayerInformation.Player.FullOptionSaveFilePath()).Length);
     }
 
     // The language was chosen on an earlier run, so the loading scene goes straight on.
