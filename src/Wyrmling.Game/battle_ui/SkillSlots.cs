@@ -84,8 +84,8 @@ public sealed class SkillSlots : Component
             // The labels fade with the slot.
             var own = button.OwnImage;
             if (own is null) continue;
-            foreach (var label in new[] { keys[i], greyKeys[i] })
-                if (label?.GetComponent<Image>() is { } image) image.Color = own.Color;
+            if (keys[i]?.GetComponent<Image>() is { } key) key.Color = own.Color;
+            if (greyKeys[i]?.GetComponent<Image>() is { } grey) grey.Color = own.Color;
         }
     }
 
