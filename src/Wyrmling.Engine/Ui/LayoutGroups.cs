@@ -37,11 +37,18 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>Positions (and maybe sizes) the children now.</summary>
     public abstract void Arrange();
 
+    // The layout runs every frame: the children taking part are listed into one list per group, refilled each
+    // time (nothing a group does while using it asks for the list again).
+    private List<RectTransform>? kids;
+
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var t in Transform.Children)
+        var list = kids ??= new List<RectTransform>();
+        list.Clear();
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
+            var t = children[i];
             // Children destroyed this frame are already out, so a rebuild right after replacing them is final.
             if (t is not RectTransform rt || !t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) continue;
             if (t.GameObject.GetComponent<LayoutElement>() is { IgnoreLayout: true } le && le.Enabled) continue;
@@ -50,10 +57,15 @@ public abstract class LayoutGroup : Component, ILayoutElement
         return list;
     }
 
+    // A copy lists into a list of its own.
+    protected internal override void OnCopied(Component source, CopyMap map) => kids = null;
+
     protected static float Preferred(RectTransform rt, int axis)
     {
-        foreach (var c in rt.GameObject.Components)
+        var components = rt.GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is LayoutElement le && le.Enabled)
             {
                 float v = axis == 0 ? le.PreferredWidth : le.PreferredHeight;
@@ -84,10 +96,27 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     protected abstract int Axis { get; }
 
-    private float Sum(List<RectTransform> kids, int axis) =>
-        kids.Count == 0 ? 0 : kids.Sum(k => Preferred(k, axis)) + Spacing * (kids.Count - 1);
+    // As Enumerable.Sum of floats: added up in double precision, then rounded once.
+    private float Sum(List<RectTransform> kids, int axis)
+    {
+        if (kids.Count == 0) return 0;
+        double sum = 0;
+        foreach (var k in kids) sum += Preferred(k, axis);
+        return (float)sum + Spacing * (kids.Count - 1);
+    }
 
-    private float Max(List<RectTransform> kids, int axis) => kids.Count == 0 ? 0 : kids.Max(k => Preferred(k, axis));
+    // As Enumerable.Max of floats: a NaN is passed over unless every value is one.
+    private static float Max(List<RectTransform> kids, int axis)
+    {
+        if (kids.Count == 0) return 0;
+        float max = Preferred(kids[0], axis);
+        for (int i = 1; i < kids.Count; i++)
+        {
+            float v = Preferred(kids[i], axis);
+            if (float.IsNaN(max) || v > max) max = v;
+        }
+        return max;
+    }
 
     public override float PreferredWidth
     {
@@ -219,7 +248,10 @@ public sealed class ContentSizeFitter : Component
 
     public void Fit()
     {
-        var source = GameObject.Components.OfType<ILayoutElement>().FirstOrDefault(c => c is not LayoutElement && ((Component)c).Enabled);
+        ILayoutElement? source = null;
+        var components = GameObject.ComponentList;
+        for (int i = 0; i < components.Count && source is null; i++)
+            if (components[i] is ILayoutElement e and not LayoutElement && components[i].Enabled) source = e;
         if (source is null || Transform is not RectTransform rt) return;
         if (HorizontalFit == FitMode.PreferredSize) rt.Width = source.PreferredWidth;
         if (VerticalFit == FitMode.PreferredSize) rt.Height = source.PreferredHeight;
