@@ -56,13 +56,15 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private float RangeFor(UiRect contentBounds) => MathF.Max(0, contentBounds.Height - View.Rect.Height);
 
-    // Content bounds in the viewport's local space. Runs several times a frame: the view's inverse is worked out once.
+    // Content bounds in the viewport's local space. Runs several times a frame: the view's inverse is worked out
+    // once, and the view and the content, which share their ancestors, are placed in one pass (the same matrices).
     private UiRect ContentBounds()
     {
-        var toView = View.WorldToLocal;
+        var pass = Transform.NewPass();
+        var toView = Matrix4x4.Invert(View.LocalToWorldInPass(pass), out var inverse) ? inverse : Matrix4x4.Identity;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var c in content!.GetWorldCorners())
+        foreach (var c in content!.GetWorldCornersInPass(pass))
         {
             var p = Vector3.Transform(c, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
