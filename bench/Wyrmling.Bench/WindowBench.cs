@@ -38,6 +38,7 @@ internal static class WindowBench
         runtime.Boot(GameScenes.Loading);
         // Real frame times, as a player's run: the waits pass in real seconds.
         double onTitle = 0;
+        PlayerInformation.TitleScreen? title = null;
         var bound = Stopwatch.StartNew();
         while (onTitle < PlayerInformation.TitleScreen.IgnoreCommandsFor)
         {
@@ -47,7 +48,9 @@ internal static class WindowBench
                 return;
             }
             host.Step();
-            if (runtime.Scenes.ActiveSceneName == GameScenes.Title) onTitle += runtime.Time.DeltaTime;
+            // The title's own timer: it takes commands once that has run past the ignore window.
+            if (runtime.Scenes.ActiveSceneName == GameScenes.Title)
+                onTitle = (title ??= GameObject.FindObjectOfType<PlayerInformation.TitleScreen>())?.Timer ?? 0;
         }
         Figures.Emit("ready_s", SinceProcessStart());
         Measure(host.Step, frames);
