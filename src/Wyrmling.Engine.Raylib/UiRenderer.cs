@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wyrmling.Engine.Ui;
 
@@ -23,19 +24,32 @@ public sealed class UiRenderer : IDisposable
         large = atlas.WithPixelSize(atlas.PixelSize * 5 / 2);
     }
 
+    // The pass being drawn and its large glyphs, kept from frame to frame.
+    private readonly List<UiDrawBatch> pass = new();
+    private readonly List<int> largeGlyphs = new();
+    private readonly HashSet<int> largeSeen = new();
+
     /// <summary>Draws the batches that <paramref name="include"/> picks into a surface of the given height.</summary>
     public void Draw(UiDrawList list, Func<UiDrawBatch, bool> include, int surfaceHeight)
     {
-        var pass = list.Batches.Where(include).ToList();
+        pass.Clear();
+        foreach (var batch in list.Batches)
+            if (include(batch)) pass.Add(batch);
+        if (pass.Count == 0) return;
         // Large glyphs are rasterised before this pass draws, so their atlas is not re-uploaded mid-batch.
-        large.Require(pass.SelectMany(b => b.Commands).Where(c => c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels).Select(c => c.Codepoint).Distinct());
+        largeGlyphs.Clear();
+        largeSeen.Clear();
+        foreach (var batch in pass)
+            foreach (ref readonly var c in CollectionsMarshal.AsSpan(batch.Commands))
+                if (c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels && largeSeen.Add(c.Codepoint)) largeGlyphs.Add(c.Codepoint);
+        if (largeGlyphs.Count > 0) large.Require(largeGlyphs);
         _ = atlas.Texture;
         _ = large.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         lastTexture = 0;
         foreach (var batch in pass)
-            foreach (var cmd in batch.Commands) DrawCommand(cmd, surfaceHeight);
+            foreach (ref readonly var cmd in CollectionsMarshal.AsSpan(batch.Commands)) DrawCommand(cmd, surfaceHeight);
         SetScissor(null, surfaceHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

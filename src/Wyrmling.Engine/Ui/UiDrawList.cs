@@ -88,11 +88,25 @@ public sealed class UiDrawContext
         }
     }
 
+    // The vertical scale of the matrix, worked out once for each matrix rather than for every glyph of a text.
+    private Matrix4x4 scaledMatrix;
+    private float matrixScale = -1f;
+
+    private float GlyphScale()
+    {
+        if (matrixScale < 0f || scaledMatrix != Matrix)
+        {
+            scaledMatrix = Matrix;
+            matrixScale = Matrix4x4.Decompose(Matrix, out var s, out _, out _) ? MathF.Abs(s.Y) : 1f;
+        }
+        return matrixScale;
+    }
+
     public void AddGlyph(int codepoint, UiRect localBox, Color color, float size)
     {
         color = color with { A = color.A * Alpha };
         if (color.A <= 0f) return;
-        var scale = Matrix4x4.Decompose(Matrix, out var s, out _, out _) ? MathF.Abs(s.Y) : 1f;
+        float scale = GlyphScale();
         Target.Add(new UiDrawCommand
         {
             Kind = UiDrawKind.Glyph, Codepoint = codepoint, Color = color, GlyphSize = size * scale,
