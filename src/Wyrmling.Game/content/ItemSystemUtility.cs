@@ -65,10 +65,10 @@ public class ItemSystemUtility : Component
         itemDatabase = new ItemDatabaseV32 { autoVidLists = lists };
     }
 
-    /// <summary>Back to the not-loaded state.</summary>
     /// <summary>Every fault the last content load found, each naming its file and record; empty when it loaded.</summary>
     public static IReadOnlyList<string> LoadFaults { get; private set; } = Array.Empty<string>();
 
+    /// <summary>Back to the not-loaded state.</summary>
     internal static void Unload()
     {
         ahead = null;
