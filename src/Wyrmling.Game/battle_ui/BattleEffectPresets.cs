@@ -79,7 +79,8 @@ public static class BattleEffectPresets
         if (type != typeof(ParticleEffectAsset) || !path.StartsWith(SkillEffectFolder, StringComparison.Ordinal)
             || !int.TryParse(path.AsSpan(SkillEffectFolder.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id))
             return null;
-        var skill = ItemSystemUtility.GetAllTypeItems<ItemSkill>(ItemType.Skill).FirstOrDefault(s => s.ID == id);
+        // One record copied, not every skill: this runs for each skill a battle shows.
+        var skill = ItemSystemUtility.FirstTypeItem<ItemSkill>(ItemType.Skill, id);
         return skill is null ? null : ForSkill(skill);
     });
 }

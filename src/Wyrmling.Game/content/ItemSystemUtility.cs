@@ -204,6 +204,15 @@ public class ItemSystemUtility : Component
         return result;
     }
 
+    /// <summary>A fresh copy of the first record of a type whose ID is <paramref name="id"/>, or none; no other record is copied.</summary>
+    public static T? FirstTypeItem<T>(ItemType type, int id) where T : ItemBase, new()
+    {
+        if (vidLists is null) return null;
+        foreach (var source in vidLists.RecordsOf(type))
+            if (source.ID == id) return Fill(new T(), source);
+        return null;
+    }
+
     public static ItemBase? GetRandomItemCopy(ItemType type) => CopyOf(itemDatabase?.GetRandomItem(type), type);
 
     public static T? GetRandomItemCopy<T>(ItemType type) where T : ItemBase, new() =>
