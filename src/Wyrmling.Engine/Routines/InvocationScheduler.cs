@@ -64,10 +64,12 @@ internal sealed class InvocationScheduler
 
             if (next.Owner.IsDestroyed) { next.Cancelled = true; continue; }
             if (!next.Owner.GameObject.ActiveInHierarchy) continue;
-            var e2 = next;
-            if (e2.Action is not null) runtime.Guard(e2.Owner, e2.Name, e2.Action);
-            else runtime.Guard(e2.Owner, e2.Name, () => Operations.Call(e2.Owner, e2.Name));
+            if (next.Action is not null) runtime.Guard(next.Owner, next.Name, next.Action);
+            else CallByName(next);
         }
         entries.RemoveAll(e => e.Cancelled || e.Owner.IsDestroyed);
     }
+
+    // Apart from the loop: a lambda there would allocate its captured entry on every pass, due or not.
+    private void CallByName(Entry e) => runtime.Guard(e.Owner, e.Name, () => Operations.Call(e.Owner, e.Name));
 }

@@ -104,15 +104,22 @@ public class RectTransform : Transform
     /// <summary>The same, inside a pass that changes nothing in the tree (see <see cref="Transform.LocalToWorldInPass"/>).</summary>
     internal Vector3[] GetWorldCornersInPass(int pass) => CornersThrough(RectOfSize(SizeInPass(pass)), LocalToWorldInPass(pass));
 
+    /// <summary>The same into four places the caller holds (a scroll view asks every frame; an array each time is garbage).</summary>
+    internal void WorldCornersInPass(int pass, Span<Vector3> corners) => CornersThrough(RectOfSize(SizeInPass(pass)), LocalToWorldInPass(pass), corners);
+
     private static Vector3[] CornersThrough(UiRect r, in Matrix4x4 m)
     {
-        return new[]
-        {
-            Vector3.Transform(new Vector3(r.X, r.Y, 0), m),
-            Vector3.Transform(new Vector3(r.X, r.Y + r.Height, 0), m),
-            Vector3.Transform(new Vector3(r.X + r.Width, r.Y + r.Height, 0), m),
-            Vector3.Transform(new Vector3(r.X + r.Width, r.Y, 0), m),
-        };
+        var corners = new Vector3[4];
+        CornersThrough(r, m, corners);
+        return corners;
+    }
+
+    private static void CornersThrough(UiRect r, in Matrix4x4 m, Span<Vector3> corners)
+    {
+        corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(r.X, r.Y + r.Height, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(r.X + r.Width, r.Y + r.Height, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(r.X + r.Width, r.Y, 0), m);
     }
 
     /// <summary>Where a world ray along +z through (x, y) crosses this rectangle's plane, in local coordinates.</summary>

@@ -64,7 +64,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var toView = Matrix4x4.Invert(View.LocalToWorldInPass(pass), out var inverse) ? inverse : Matrix4x4.Identity;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var c in content!.GetWorldCornersInPass(pass))
+        Span<Vector3> corners = stackalloc Vector3[4];
+        content!.WorldCornersInPass(pass, corners);
+        foreach (var c in corners)
         {
             var p = Vector3.Transform(c, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));

@@ -79,8 +79,9 @@ public sealed class DragonCards : Component
     {
         SetKey(0, keySpriteGrey);
         if (!isPlayer) return;
-        var bench = Bench;
-        for (int c = 1; c <= bench.Count && c < CardCount; c++)
+        if (team is null) return;
+        int benchCount = team.BenchCount;
+        for (int c = 1; c <= benchCount && c < CardCount; c++)
         {
             if (swapTriggers[c] is { CanSwap: true })
             {
@@ -89,7 +90,7 @@ public sealed class DragonCards : Component
             }
             else
             {
-                SetPic(c, bench[c - 1].Hp > 0 ? Grey : Fainted);
+                SetPic(c, team.BenchMember(c - 1).Hp > 0 ? Grey : Fainted);
                 SetKey(c, keySpriteGrey);
             }
         }

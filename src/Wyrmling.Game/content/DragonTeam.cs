@@ -52,6 +52,11 @@ public sealed class DragonTeam
         }
     }
 
+    /// <summary>The bench's size and its member <paramref name="k"/>: what <see cref="NotActiveDragons"/> holds, without a list (the cards read it every frame).</summary>
+    public int BenchCount => ActiveOrNone is null ? Dragons.Count : Dragons.Count - 1;
+
+    public Wyrmling BenchMember(int k) => ActiveOrNone is not null && k >= activateIndex ? Dragons[k + 1] : Dragons[k];
+
     public int dragonCount => Dragons.Count;
 
     /// <summary>Members above 0 HP (each read clamps that member's HP).</summary>

@@ -39,6 +39,21 @@ public sealed class TeamAndEnemyTests : IDisposable
         }, world.Messages());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void Bench_members_read_in_place_are_the_bench_list(int active)
+    {
+        var team = CreatureWorld.PlayerTeam(0, 100, 200, 300);
+        team.activateIndex = active;
+        var list = team.NotActiveDragons;
+        Assert.Equal(list.Count, team.BenchCount);
+        Assert.Equal(list, Enumerable.Range(0, team.BenchCount).Select(team.BenchMember));
+    }
+
     [Fact]
     public void Card_indices_and_their_errors()
     {
