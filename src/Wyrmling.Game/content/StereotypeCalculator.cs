@@ -33,33 +33,16 @@ public static class StereotypeCalculator
         ["巴赫"] = new(F, 0.35f, A),
     };
 
-    private static IEnumerable<ItemStereotype> Cards =>
-        calculatedDragon?.stereotypes.OfType<ItemStereotype>() ?? Enumerable.Empty<ItemStereotype>();
-
-    /// <summary>1 plus the sum of (rate - 1) over the filled slots, per stat.</summary>
-    public static float[] totalRate
+    // Per stat, the sum of (rate - 1) and of the amounts over the filled slots, into the caller's places: a battle
+    // recomputes stats every step. The shares are summed first and 1 added last: in single precision the order
+    // changes the result.
+    private static void Sum(Wyrmling dragon, Span<float> shares, Span<int> nums)
     {
-        get
+        foreach (var card in dragon.stereotypes)
         {
-            // The shares are summed first and 1 added last: in single precision the order changes the result.
-            var shares = new float[Wyrmling.StatCount];
-            foreach (var card in Cards)
-                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeRate.Count; i++) shares[i] += card.statsChangeRate[i] - 1f;
-            var total = new float[Wyrmling.StatCount];
-            for (int i = 0; i < Wyrmling.StatCount; i++) total[i] = 1f + shares[i];
-            return total;
-        }
-    }
-
-    /// <summary>The sum of the amounts over the filled slots, per stat.</summary>
-    public static int[] totalNum
-    {
-        get
-        {
-            var total = new int[Wyrmling.StatCount];
-            foreach (var card in Cards)
-                for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeNum.Count; i++) total[i] += card.statsChangeNum[i];
-            return total;
+            if (card is null) continue;
+            for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeRate.Count; i++) shares[i] += card.statsChangeRate[i] - 1f;
+            for (int i = 0; i < Wyrmling.StatCount && i < card.statsChangeNum.Count; i++) nums[i] += card.statsChangeNum[i];
         }
     }
 
@@ -67,9 +50,10 @@ public static class StereotypeCalculator
     {
         calculatedDragon = dragon;
         var stats = dragon.stats;
-        var rate = totalRate;
-        var num = totalNum;
-        for (int i = 0; i < Wyrmling.StatCount; i++) stats[i] = (int)(rate[i] * stats[i]) + num[i];
+        Span<float> shares = stackalloc float[Wyrmling.StatCount];
+        Span<int> num = stackalloc int[Wyrmling.StatCount];
+        Sum(dragon, shares, num);
+        for (int i = 0; i < Wyrmling.StatCount; i++) stats[i] = (int)((1f + shares[i]) * stats[i]) + num[i];
         DoSpecial();
         for (int i = 0; i < Wyrmling.StatCount; i++) stats[i] = Math.Clamp(stats[i], 1, 9999);
     }
