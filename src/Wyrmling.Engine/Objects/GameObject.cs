@@ -156,9 +156,19 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(components))
             if (!c.destroyed && c is T t) return t;
         return null;
+    }
+
+    /// <summary>
+    /// The same, kept in <paramref name="kept"/> while it lives on this object, for callers that ask every frame:
+    /// components are only ever appended, so the first live one stays the first.
+    /// </summary>
+    public T? GetComponent<T>(ref T? kept) where T : Component
+    {
+        if (kept is { destroyed: false } k && k.GameObject == this) return k;
+        return kept = GetComponent<T>();
     }
 
     public Component? GetComponent(Type type) => components.FirstOrDefault(c => !c.destroyed && type.IsInstanceOfType(c));

@@ -31,7 +31,8 @@ public sealed class SkillButton : Component
     public Wyrmling Dragon => Player.Team.ActiveDragon;
     public ItemSkill? mySkill => Player.Team.ActiveOrNone is { } d && index is >= 0 and < 4 ? d.SkillsNow[index] : null;
     public bool haveSkillinSlot => mySkill is not null;
-    public BattleManagerModel? Model => model is { IsDestroyed: false } ? model.GetComponent<BattleManagerModel>() : null;
+    public BattleManagerModel? Model => model is { IsDestroyed: false } ? model.GetComponent(ref modelKept) : null;
+    private BattleManagerModel? modelKept;
     public bool CanUseSkill => mySkill is { } skill && Model is { } m && m.CanUseSkill(Dragon, skill, true);
     public bool IsTweening => isTweening;
 
@@ -39,7 +40,8 @@ public sealed class SkillButton : Component
     public Color textColor => haveSkillinSlot ? Color.White : Color.Clear;
 
     /// <summary>The slot's own image (its background).</summary>
-    public Image? OwnImage => GetComponent<Image>();
+    public Image? OwnImage => GameObject.GetComponent(ref ownImageKept);
+    private Image? ownImageKept;
 
     protected override void Awake() => model = GameObject.Find(BattleManagerModel.ObjectName);
 

@@ -29,8 +29,12 @@ public sealed class SkillSlots : Component
         Operations.Register<SkillSlots>(nameof(ExchangeSkillSlots), s => s.ExchangeSkillSlots());
     }
 
-    private SkillButton? Button(int i) => slots[i]?.GetComponent<SkillButton>();
+    private SkillButton? Button(int i) => slots[i]?.GetComponent(ref buttons[i]);
     private SkillTrigger? Trigger(int i) => slots[i]?.GetComponent<SkillTrigger>();
+
+    // What the labels read every frame, kept per slot.
+    private readonly SkillButton?[] buttons = new SkillButton?[4];
+    private readonly Image?[] keyImages = new Image?[4], greyKeyImages = new Image?[4];
 
     protected override void Start()
     {
@@ -84,8 +88,8 @@ public sealed class SkillSlots : Component
             // The labels fade with the slot.
             var own = button.OwnImage;
             if (own is null) continue;
-            if (keys[i]?.GetComponent<Image>() is { } key) key.Color = own.Color;
-            if (greyKeys[i]?.GetComponent<Image>() is { } grey) grey.Color = own.Color;
+            if (keys[i]?.GetComponent(ref keyImages[i]) is { } key) key.Color = own.Color;
+            if (greyKeys[i]?.GetComponent(ref greyKeyImages[i]) is { } grey) grey.Color = own.Color;
         }
     }
 

@@ -215,6 +215,25 @@ public sealed class ObjectsAndTweensTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_component_is_always_the_first_live_one_of_the_object_asked()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        Probe? kept = null;
+        Assert.Null(a.GetComponent(ref kept));
+        var first = a.AddComponent<Probe>();
+        Assert.Same(first, a.GetComponent(ref kept));
+        var onB = b.AddComponent<Probe>();
+        Assert.Same(onB, b.GetComponent(ref kept));
+        var second = a.AddComponent<Probe>();
+        Assert.Same(first, a.GetComponent(ref kept));
+        GameObject.Destroy(first);
+        host.Step();
+        Assert.Same(second, a.GetComponent(ref kept));
+        Assert.Same(a.GetComponent<Probe>(), kept);
+    }
+
+    [Fact]
     public void A_tween_on_a_destroyed_object_stops()
     {
         var go = new GameObject("gone");
