@@ -197,6 +197,9 @@ public sealed partial class Wyrmling
     {
         CalculateStats(ownedByPlayer);
         int m0 = statsBattle[MhpIndex];
+        // Each state is looked up once, not once a stat: nothing below adds or removes one, and this runs every step.
+        bool divineBody = HaveState(StateIDs.DivineBody), miniaturized = HaveState(StateIDs.Miniaturized), gigantified = HaveState(StateIDs.Gigantified),
+            excellence = HaveState(StateIDs.Excellence), inspired = HaveState(StateIDs.Inspired);
         for (int i = 0; i < StatCount; i++)
         {
             statsBattle[i] = team is null || team.IsPlayer
@@ -211,11 +214,11 @@ public sealed partial class Wyrmling
             if (talent.ID == TalentIDs.Mastery && i == PatIndex) statsBattle[i] += statsBattle[AtkIndex] / 2;
             if (talent.ID == TalentIDs.StarScars && team is not null && Opponent is { team: not null } opponent)
                 statsBattle[i] = (int)(statsBattle[i] * (1f + 0.25f * GroupStateCount + 0.25f * opponent.GroupStateCount));
-            if (HaveState(StateIDs.DivineBody)) statsBattle[i] *= i == MhpIndex ? 100 : 2;
-            if (HaveState(StateIDs.Miniaturized)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 3f : 0.5f));
-            if (HaveState(StateIDs.Gigantified)) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 0.5f : 3f));
-            if (HaveState(StateIDs.Excellence)) statsBattle[i] = (int)(statsBattle[i] * 1.5f);
-            if (HaveState(StateIDs.Inspired)) statsBattle[i] = (int)(statsBattle[i] * 1.25f);
+            if (divineBody) statsBattle[i] *= i == MhpIndex ? 100 : 2;
+            if (miniaturized) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 3f : 0.5f));
+            if (gigantified) statsBattle[i] = (int)(statsBattle[i] * (i is DefIndex or PdfIndex or AgiIndex ? 0.5f : 3f));
+            if (excellence) statsBattle[i] = (int)(statsBattle[i] * 1.5f);
+            if (inspired) statsBattle[i] = (int)(statsBattle[i] * 1.25f);
 
             if (i != MhpIndex) statsBattle[i] = Math.Clamp(statsBattle[i], 1, 9999);
             else if (statsBattle[i] > m0 && hp >= 1) Heal(statsBattle[i] - m0);
