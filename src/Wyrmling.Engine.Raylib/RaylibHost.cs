@@ -87,12 +87,17 @@ public sealed class RaylibHost : IHostServices, IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        const string CannotOpen = "The window could not be opened (no display or no OpenGL 3.3).";
         // The font files (megabytes) are read and parsed on a worker while the window opens.
         var fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        using (var display = new DisplayConnection())
+        {
+            if (!display.Reached) throw new InvalidOperationException(CannotOpen);
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(flags);
+            Rl.InitWindow(Options.Width, Options.Height, Options.Title);
+        }
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException(CannotOpen);
         open = true;
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Options.TargetFrameRate);

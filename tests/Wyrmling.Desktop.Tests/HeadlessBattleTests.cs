@@ -55,6 +55,20 @@ public class HeadlessBattleTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("no-server")]
+    public void Without_a_display_the_window_says_so_and_exits_3(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // A display number no server here listens on.
+        if (display == "no-server")
+            display = ":" + Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var (code, output) = WindowRunner.RunWithEnvironment(new Dictionary<string, string> { ["DISPLAY"] = display }, "--frames", "5");
+        Assert.Equal(3, code);
+        Assert.Contains("The window could not be opened", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--location", "没有这个地方")]
     [InlineData("--location", "地铁站", "--index", "5")]
     [InlineData("--window", "big")]

@@ -55,7 +55,8 @@ public static class WindowRunner
     private static (int exitCode, string output) RunWithEnvironment(IReadOnlyDictionary<string, string> environment, int minutes, string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Wyrmling.Desktop.dll");
-        bool haveDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        // A run given a DISPLAY of its own keeps it (a virtual server would replace it).
+        bool haveDisplay = !OperatingSystem.IsLinux() || environment.ContainsKey("DISPLAY") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         ProcessStartInfo psi;
         if (haveDisplay) psi = new ProcessStartInfo("dotnet");
         else
