@@ -8,24 +8,25 @@ namespace Wyrmling.Engine.Raylib;
 /// </summary>
 public sealed class TrueTypeInfo
 {
-    private readonly HashSet<int> covered = new();
+    // One bit per code point up to the highest the font maps: a CJK font maps tens of thousands, which a set of
+    // integers would hold in about a megabyte for as long as the window is open.
+    private ulong[] covered = Array.Empty<ulong>();
 
     public int Ascender { get; private set; }
     public int Descender { get; private set; }
     public int LineGap { get; private set; }
     public int UnitsPerEm { get; private set; }
 
-    public bool Has(int codepoint) => covered.Contains(codepoint);
-    public int CodepointCount => covered.Count;
+    public bool Has(int codepoint) => codepoint >= 0 && codepoint >> 6 < covered.Length && (covered[codepoint >> 6] & 1UL << codepoint) != 0;
+    public int CodepointCount { get; private set; }
 
     /// <summary>Ascent as a fraction of the pixel height raylib sizes glyphs by (ascent minus descent).</summary>
     public float AscentFraction => Ascender / (float)Math.Max(1, Ascender - Descender);
     public float LineFraction => (Ascender - Descender + LineGap) / (float)Math.Max(1, Ascender - Descender);
 
-    public static TrueTypeInfo Read(byte[] data)
+    public static TrueTypeInfo Read(ReadOnlySpan<byte> d)
     {
         var info = new TrueTypeInfo();
-        var d = data.AsSpan();
         int font = 0;
         if (d.Length >= 16 && d[..4].SequenceEqual("ttcf"u8)) font = (int)U32(d, 12);
         int numTables = U16(d, font + 4);
@@ -45,7 +46,18 @@ public sealed class TrueTypeInfo
         info.Descender = (short)U16(d, hhea + 6);
         info.LineGap = (short)U16(d, hhea + 8);
         info.ReadCmap(d, cmap);
+        int used = info.covered.Length;
+        while (used > 0 && info.covered[used - 1] == 0) used--;
+        Array.Resize(ref info.covered, used);
+        foreach (ulong word in info.covered) info.CodepointCount += System.Numerics.BitOperations.PopCount(word);
         return info;
+    }
+
+    private void Cover(int codepoint)
+    {
+        int word = codepoint >> 6;
+        if (word >= covered.Length) Array.Resize(ref covered, Math.Max(word + 1, covered.Length * 2));
+        covered[word] |= 1UL << codepoint;
     }
 
     private void ReadCmap(ReadOnlySpan<byte> d, int cmap)
@@ -87,7 +99,7 @@ public sealed class TrueTypeInfo
                     glyph = at + 1 < d.Length ? U16(d, at) : 0;
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) covered.Add(c);
+                if (glyph != 0) Cover(c);
             }
         }
     }
@@ -100,7 +112,7 @@ public sealed class TrueTypeInfo
             int rec = sub + 16 + (int)g * 12;
             long start = U32(d, rec), end = U32(d, rec + 4), glyph = U32(d, rec + 8);
             for (long c = start; c <= end && c <= 0x10FFFF; c++)
-                if (glyph + (c - start) != 0) covered.Add((int)c);
+                if (glyph + (c - start) != 0) Cover((int)c);
         }
     }
 
