@@ -10,13 +10,13 @@ namespace Wyrmling.Engine.Raylib;
 /// </summary>
 public sealed unsafe class CaptionPainter
 {
-    private readonly byte[]? latin, chinese;
+    private readonly GlyphAtlas.FontFile? latin, chinese;
 
-    /// <summary>The font files' bytes, shared with the glyph atlas (the Chinese one alone is megabytes); null when missing.</summary>
-    public CaptionPainter(byte[]? latinFontData, byte[]? chineseFontData)
+    /// <summary>Letters with the glyph atlas's font files (shared, not read again); raylib's font where one is missing.</summary>
+    public CaptionPainter(GlyphAtlas atlas)
     {
-        latin = latinFontData;
-        chinese = chineseFontData;
+        latin = atlas.LatinFont;
+        chinese = atlas.ChineseFont;
     }
 
     /// <summary>A texture of the picture with its captions, or null for pictures without captions.</summary>
@@ -43,10 +43,10 @@ public sealed unsafe class CaptionPainter
             // The printable ASCII range in order, then the caption's other characters: raylib's glyph lookup
             // misplaces letters of a sparse, unordered set.
             var cps = Enumerable.Range(32, 95).Concat(c.Text.EnumerateRunes().Select(r => r.Value).Where(v => v > 126).Distinct().Order()).ToArray();
-            fixed (byte* d = data)
             fixed (byte* type = ".ttf\0"u8)
             fixed (int* cp = cps)
-                font = Raylib_cs.Raylib.LoadFontFromMemory((sbyte*)type, d, data.Length, size, cp, cps.Length);
+                font = Raylib_cs.Raylib.LoadFontFromMemory((sbyte*)type, data.Data, data.Length, size, cp, cps.Length);
+            GC.KeepAlive(data);
             own = font.GlyphCount > 0;
             if (!own) font = Raylib_cs.Raylib.GetFontDefault();
         }

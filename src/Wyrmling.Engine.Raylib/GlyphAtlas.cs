@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using Raylib_cs;
 using Wyrmling.Engine.Ui;
 using RlImage = Raylib_cs.Image;
@@ -13,11 +14,51 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 {
     private const int Width = 4096, Padding = 4;
 
+    /// <summary>
+    /// A font file mapped into memory rather than read: the glyphs rasterised touch a few of its pages, and only
+    /// those stay resident (a CJK file is megabytes, nearly all of it glyphs the game never draws).
+    /// </summary>
     internal sealed class FontFile
     {
-        public required string Path;
-        public required byte[] Data;
-        public required TrueTypeInfo Info;
+        private readonly MemoryMappedViewAccessor view;
+
+        private FontFile(string path, MemoryMappedViewAccessor view, byte* data, int length)
+        {
+            Path = path;
+            this.view = view;
+            Data = data;
+            Length = length;
+            Info = TrueTypeInfo.Read(new ReadOnlySpan<byte>(data, length));
+        }
+
+        public string Path { get; }
+        public byte* Data { get; }
+        public int Length { get; }
+        public TrueTypeInfo Info { get; }
+
+        public static FontFile Map(string path)
+        {
+            long length = new FileInfo(path).Length;
+            if (length is 0 or > int.MaxValue) throw new InvalidDataException($"{path}: not a font file ({length} bytes).");
+            using var map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            byte* data = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+            try { return new FontFile(path, view, data + view.PointerOffset, (int)length); }
+            catch
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+                view.Dispose();
+                throw;
+            }
+        }
+
+        // Atlases and the caption painter share a file for as long as any of them is reachable; unmapped after.
+        ~FontFile()
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+        }
     }
 
     private readonly record struct Entry(GlyphMetrics Metrics, int X, int Y, int W, int H);
@@ -103,17 +144,15 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     public float LineHeight { get; }
     public string? LatinPath => latin?.Path;
     public string? ChinesePath => chinese?.Path;
-    /// <summary>The font files as read, for anything else that letters text with them.</summary>
-    public byte[]? LatinData => latin?.Data;
-    public byte[]? ChineseData => chinese?.Data;
+    /// <summary>The font files, for anything else that letters text with them.</summary>
+    internal FontFile? LatinFont => latin;
+    internal FontFile? ChineseFont => chinese;
     public int GlyphCount => glyphs.Count;
     public int AtlasHeight => height;
 
     private static FontFile? Open(string? path)
     {
-        if (path is null) return null;
-        var data = File.ReadAllBytes(path);
-        return new FontFile { Path = path, Data = data, Info = TrueTypeInfo.Read(data) };
+        return path is null ? null : FontFile.Map(path);
     }
 
     private FontFile? FontFor(int cp)
@@ -197,10 +236,9 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     private (int advance, int offX, int offY, int w, int h, byte[] alpha)[] Load(FontFile font, int[] cps)
     {
         var result = new (int, int, int, int, int, byte[])[cps.Length];
-        fixed (byte* data = font.Data)
         fixed (int* cpp = cps)
         {
-            GlyphInfo* info = Raylib_cs.Raylib.LoadFontData(data, font.Data.Length, pixelSize, cpp, cps.Length, FontType.Default);
+            GlyphInfo* info = Raylib_cs.Raylib.LoadFontData(font.Data, font.Length, pixelSize, cpp, cps.Length, FontType.Default);
             if (info == null) throw new InvalidOperationException($"Could not read glyphs from {font.Path}.");
             try
             {
@@ -216,6 +254,8 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
             }
             finally { Raylib_cs.Raylib.UnloadFontData(info, cps.Length); }
         }
+        // The mapping stays while raylib reads it.
+        GC.KeepAlive(font);
         return result;
     }
 

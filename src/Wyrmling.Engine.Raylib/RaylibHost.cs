@@ -88,7 +88,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
         const string CannotOpen = "The window could not be opened (no display or no OpenGL 3.3).";
-        // The font files (megabytes) are read and parsed on a worker while the window opens.
+        // The font files are mapped and their tables parsed on a worker while the window opens.
         var fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
         using (var display = new DisplayConnection())
         {
@@ -117,7 +117,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         layers.Add(new InterfaceLayer(CameraInterfaceOrder, cameraBound: true));
         layers.Add(new InterfaceLayer(OverlayInterfaceOrder, cameraBound: false));
         // The world and its media: cameras, video frames, generated pictures with captions, audio.
-        var captions = new CaptionPainter(Atlas.LatinData, Atlas.ChineseData);
+        var captions = new CaptionPainter(Atlas);
         Textures.Painter = captions.Paint;
         layers.Add(World);
         modules.Add(Audio);
