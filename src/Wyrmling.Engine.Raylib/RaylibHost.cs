@@ -165,6 +165,10 @@ public sealed class RaylibHost : IHostServices, IDisposable
             // with the switch rather than whenever the heap next fills, which on a quiet scene such as the title
             // may be never.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // The textures of the pictures it freed go now too, and the C heap gives back what is free in it (the
+            // driver's storage of those textures, the loading's scratch), which it would otherwise keep for reuse.
+            Textures.Sweep();
+            NativeHeap.Trim();
         }
     }
 
