@@ -24,10 +24,13 @@ internal static class WindowBench
     /// </summary>
     public static void Title(int frames = Frames, string? dataDirectory = null)
     {
+        // As the desktop program's start: the last start's code compiled ahead, recorded up to the title.
+        StartupProfile.Begin();
         var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
         using var host = new RaylibHost(options);
         var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
         runtime.MakeCurrent();
+        StartupProfile.EndOnTitle(runtime);
         runtime.App.LocalClock = () => DateTime.Now;
         if (dataDirectory is null) WriteReturningPlayer(runtime, Directory.CreateTempSubdirectory("wyrmling-bench-").FullName);
         else runtime.App.DataDirectoryOverride = dataDirectory;

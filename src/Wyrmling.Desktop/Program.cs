@@ -120,6 +120,9 @@ internal static class WindowRun
 {
     public static int Run(CommandLine options)
     {
+        // A player's start (no replay, capture, battle or chosen scene) has the last start's code compiled ahead.
+        if (!options.FixedFrames && options.Battle is null && options.Location is null && (options.Scene ?? GameScenes.Loading) == GameScenes.Loading)
+            StartupProfile.Begin();
         var hostOptions = new RaylibHostOptions();
         if (options.Window is { } size) (hostOptions.Width, hostOptions.Height) = size;
         if (options.FixedFrames)
@@ -146,6 +149,7 @@ internal static class WindowRun
             : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
         var runtime = new Runtime(host, platform, options.Seed);
         runtime.MakeCurrent();
+        StartupProfile.EndOnTitle(runtime);
         runtime.App.DeveloperMode = options.Developer;
         // Save files are stamped with the player's local time; headless runs keep a fixed moment to repeat exactly.
         runtime.App.LocalClock = () => DateTime.Now;

@@ -13,6 +13,11 @@ public static class JitProfile
 {
     public const string FolderName = "jit-profiles";
 
+    private static string? recording;
+
+    /// <summary>The kind being recorded now, or none.</summary>
+    public static string? Recording => recording;
+
     /// <summary>Starts recording the run as <paramref name="kind"/>, replaying the last run of that kind first.</summary>
     public static void Begin(string kind)
     {
@@ -22,7 +27,20 @@ public static class JitProfile
             Directory.CreateDirectory(folder);
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(kind + ".jitprofile");
+            recording = kind;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
+    /// <summary>
+    /// Stops recording <paramref name="kind"/> (another kind records on): the profile is written now and holds what
+    /// the run compiled up to here, so the next run replays only that part.
+    /// </summary>
+    public static void End(string kind)
+    {
+        if (recording != kind) return;
+        recording = null;
+        // A profile with no name stops the one being recorded; the runtime writes it out then.
+        ProfileOptimization.StartProfile(null);
     }
 }

@@ -61,6 +61,8 @@ public sealed class TitleScreen : Component
     }
 
     public float Timer => timer;
+    /// <summary>Whether the ignore window of the start has passed.</summary>
+    public bool TakesCommands => timer >= IgnoreCommandsFor;
     public float CertificateCooldown => certificateCooldown;
     public bool StoreCertified => storeCertified;
     public AudioSource? AudioSource => audioSource;
@@ -120,7 +122,7 @@ public sealed class TitleScreen : Component
 
     public void Command(int index)
     {
-        if (timer < IgnoreCommandsFor) return;
+        if (!TakesCommands) return;
         switch (index)
         {
             case 1: CommandStart(); break;
