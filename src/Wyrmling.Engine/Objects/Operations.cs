@@ -53,8 +53,10 @@ public static class Operations
     private static readonly Dictionary<Type, Dictionary<string, OperationEntry>> table = new();
     private static readonly Dictionary<Type, Func<string, OperationEntry?>> sources = new();
     private static readonly object gate = new();
-    // What Find answered, per type and name (messages are sent by name many times a frame); emptied by every Add.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), OperationEntry?> found = new();
+    // What Find answered, per type and then name (messages are sent by name many times a frame); emptied by every
+    // Add. Keyed by reference types, not a (type, name) pair: the framework's compiled code serves those, where a
+    // pair key would have its dictionary code compiled at run time on first use (the first battle's first frame).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, System.Collections.Concurrent.ConcurrentDictionary<string, OperationEntry?>> found = new();
 
     public static void Register<T>(string name, Action<T> op) where T : Component =>
         Add(new OperationEntry(name, typeof(T), null, (c, _) => op((T)c), null));
@@ -80,7 +82,7 @@ public static class Operations
             sources[typeof(T)] = name => source(name) is { } routine
                 ? new OperationEntry(name, typeof(T), null, null, (c, _) => routine((T)c))
                 : null;
-            found.Clear();
+            if (!found.IsEmpty) found.Clear();
         }
     }
 
@@ -90,7 +92,7 @@ public static class Operations
         {
             if (!table.TryGetValue(entry.Owner, out var ops)) table[entry.Owner] = ops = new(StringComparer.Ordinal);
             ops[entry.Name] = entry;
-            found.Clear();
+            if (!found.IsEmpty) found.Clear();
         }
     }
 
@@ -104,7 +106,7 @@ public static class Operations
     /// <summary>Finds the operation on the type or its nearest base type that has it.</summary>
     public static OperationEntry? Find(Type type, string name)
     {
-        if (found.TryGetValue((type, name), out var known)) return known;
+        if (found.TryGetValue(type, out var byName) && byName.TryGetValue(name, out var known)) return known;
         EnsureRegistered(type);
         OperationEntry? entry = null;
         for (var t = type; t is not null && t != typeof(object) && entry is null; t = t.BaseType)
@@ -125,7 +127,7 @@ public static class Operations
             }
             entry = made;
         }
-        lock (gate) found[(type, name)] = entry;
+        lock (gate) found.GetOrAdd(type, _ => new(StringComparer.Ordinal))[name] = entry;
         return entry;
     }
 
