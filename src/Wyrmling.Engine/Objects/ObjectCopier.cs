@@ -100,8 +100,23 @@ internal static class ObjectCopier
             if (fieldCache.TryGetValue(type, out var cached)) return cached;
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-                list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (MayHoldRemapped(f.FieldType)) list.Add(f);
             return fieldCache[type] = list.ToArray();
         }
     }
+
+    // Whether a field of this type can hold a value RemapValue replaces (an object, component or transform, an array
+    // or a list); the others (numbers, structs, strings, delegates, assets) are never read, which also saves boxing.
+    private static bool MayHoldRemapped(Type t)
+    {
+        if (t.IsValueType || t.IsPointer || t == typeof(string)) return false;
+        if (t.IsInterface || t.IsArray || t == typeof(object) || t == typeof(Array)) return true;
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return true;
+        foreach (var kind in RemappedKinds)
+            if (kind.IsAssignableFrom(t) || t.IsAssignableFrom(kind)) return true;
+        return false;
+    }
+
+    private static readonly Type[] RemappedKinds = { typeof(GameObject), typeof(Component), typeof(Transform) };
 }

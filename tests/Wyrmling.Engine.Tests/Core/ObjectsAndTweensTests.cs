@@ -74,6 +74,52 @@ public sealed class ObjectsAndTweensTests : IDisposable
         Assert.Equal(root.GetComponentsInChildren<Probe>(true).Select(p => p.Label), copy.GetComponentsInChildren<Probe>(true).Select(p => p.Label));
     }
 
+    private interface IMarked { }
+
+    // One field of each declared type a reference into the copied subtree can hide behind.
+    private sealed class Holder : Component, IMarked
+    {
+        public object? AsObject;
+        public IMarked? AsInterface;
+        public Component? AsComponent;
+        public object[]? InObjectArray;
+        public List<GameObject>? InList;
+        public IReadOnlyList<Transform>? InListAsInterface;
+        public (GameObject Target, int N) InStruct;
+        public string Label = "";
+    }
+
+    [Fact]
+    public void A_deep_copy_follows_inner_references_whatever_the_declared_type_of_the_field()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("child", root.Transform);
+        var inner = child.AddComponent<Holder>();
+        var holder = root.AddComponent<Holder>();
+        holder.AsObject = child;
+        holder.AsInterface = inner;
+        holder.AsComponent = inner;
+        holder.InObjectArray = new object[] { child, "text" };
+        holder.InList = new List<GameObject> { child };
+        holder.InListAsInterface = new List<Transform> { child.Transform };
+        holder.InStruct = (child, 3);
+        holder.Label = "kept";
+
+        var copy = GameObject.Instantiate(root);
+        var copied = copy.GetComponent<Holder>()!;
+        var copiedChild = copy.Transform.GetChild(0).GameObject;
+        var copiedInner = copiedChild.GetComponent<Holder>()!;
+        Assert.Same(copiedChild, copied.AsObject);
+        Assert.Same(copiedInner, copied.AsInterface);
+        Assert.Same(copiedInner, copied.AsComponent);
+        Assert.Equal(new object[] { copiedChild, "text" }, copied.InObjectArray);
+        Assert.Equal(new[] { copiedChild }, copied.InList);
+        Assert.Equal(new[] { copiedChild.Transform }, copied.InListAsInterface);
+        // A struct is copied as it is, not looked into.
+        Assert.Same(child, copied.InStruct.Target);
+        Assert.Equal("kept", copied.Label);
+    }
+
     [Fact]
     public void Templates_stay_off_the_frame_loop_until_one_moves_into_a_scene()
     {
