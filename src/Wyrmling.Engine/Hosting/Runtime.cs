@@ -234,15 +234,20 @@ public sealed class Runtime
     /// <summary>Which of the per-frame callbacks a component type overrides, one bit per <see cref="Callback"/>.</summary>
     private static class Overrides
     {
-        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> known = new();
+        // The bits boxed once per type: a dictionary over reference types runs the framework's compiled code, where
+        // an int value would have its dictionary code compiled at run time (and run slow until it is hot).
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, object> known = new();
+        private static readonly Func<Type, object> find = t => Find(t);
+        // By Callback value.
+        private static readonly string[] Names = { nameof(Component.FixedUpdate), nameof(Component.Update), nameof(Component.LateUpdate) };
 
-        public static int Of(Type type) => known.GetOrAdd(type, Find);
+        public static int Of(Type type) => (int)known.GetOrAdd(type, find);
 
         private static int Find(Type type)
         {
             int bits = 0;
-            foreach (var which in Enum.GetValues<Callback>())
-                if (Overridden(type, which.ToString())) bits |= 1 << (int)which;
+            for (int which = 0; which < Names.Length; which++)
+                if (Overridden(type, Names[which])) bits |= 1 << which;
             return bits;
         }
 

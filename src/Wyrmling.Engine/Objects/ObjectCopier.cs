@@ -19,11 +19,13 @@ internal static class ObjectCopier
     public static GameObject Copy(GameObject original, Scene? scene)
     {
         var map = new CopyMap();
-        var pairs = new List<(Component source, Component copy)>();
+        // Two lists of references, not one of pairs: their code comes compiled, a list of pairs is compiled at run time.
+        var sources = new List<Component>();
+        var copies = new List<Component>();
         // Built outside any scene first, so nothing wakes before every reference points into the copy.
-        var root = CopyNode(original, null, map, pairs);
-        foreach (var (_, copy) in pairs) RemapFields(copy, map);
-        foreach (var (source, copy) in pairs) copy.OnCopied(source, map);
+        var root = CopyNode(original, null, map, sources, copies);
+        foreach (var copy in copies) RemapFields(copy, map);
+        for (int i = 0; i < copies.Count; i++) copies[i].OnCopied(sources[i], map);
         if (scene is not null)
         {
             root.AttachToSceneRoots(scene);
@@ -32,7 +34,7 @@ internal static class ObjectCopier
         return root;
     }
 
-    private static GameObject CopyNode(GameObject source, Transform? parent, CopyMap map, List<(Component, Component)> pairs)
+    private static GameObject CopyNode(GameObject source, Transform? parent, CopyMap map, List<Component> sources, List<Component> copies)
     {
         var transform = source.Transform.CreateEmptyOfSameKind();
         var go = GameObject.CreateDetached(source.Name, transform, null);
@@ -47,10 +49,11 @@ internal static class ObjectCopier
             var copy = c.ShallowCopy();
             map.map[c] = copy;
             go.AttachCopiedComponent(copy);
-            pairs.Add((c, copy));
+            sources.Add(c);
+            copies.Add(copy);
         }
         foreach (var child in source.Transform.Children)
-            CopyNode(child.GameObject, transform, map, pairs);
+            CopyNode(child.GameObject, transform, map, sources, copies);
         return go;
     }
 
