@@ -93,6 +93,7 @@ public sealed class ResourceStore
         if (AssetsRoot is null || !extensions.TryGetValue(type, out var exts)) return null;
         foreach (var ext in exts)
         {
+            if (!MayExist(AssetsRoot, path + ext)) continue;
             var file = SafeCombine(AssetsRoot, path + ext);
             if (file is null) continue;
             var bytes = FileProbe.ReadRegular(file, MaxAssetBytes, out var refusal);
@@ -112,6 +113,11 @@ public sealed class ResourceStore
         }
         return null;
     }
+
+    // Most names lead nowhere (every stand-in's, for each extension): one look at the joined path refuses them, as
+    // the link-by-link walk below would, without its look at every part (a battle's first frame asks dozens).
+    private static bool MayExist(string root, string relative) =>
+        !relative.Contains('\0') && System.IO.Path.Exists(System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\'))));
 
     /// <summary>Joins a resource path under the root, refusing anything that would climb out of it.</summary>
     public static string? SafeCombine(string root, string relative)

@@ -136,6 +136,41 @@ public sealed class ServicesTests
     }
 
     [Fact]
+    public void The_store_finds_files_through_links_inside_refuses_the_rest_and_warns_only_about_what_is_there_but_unreadable()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "wyrmling-assets-" + Guid.NewGuid().ToString("N"));
+        var outside = root + "-outside";
+        Directory.CreateDirectory(Path.Combine(root, "inner"));
+        Directory.CreateDirectory(Path.Combine(root, "folder.json"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "secret.txt"), "x");
+            File.WriteAllText(Path.Combine(root, "inner", "ok.txt"), "y");
+            Directory.CreateSymbolicLink(Path.Combine(root, "dir-out"), outside);
+            Directory.CreateSymbolicLink(Path.Combine(root, "dir-in"), Path.Combine(root, "inner"));
+            File.CreateSymbolicLink(Path.Combine(root, "broken.txt"), Path.Combine(root, "nothing-here"));
+            using var host = new HeadlessHost();
+            var store = host.Runtime.Resources;
+            store.AssetsRoot = root;
+            Log.Clear();
+            Assert.Equal("y", System.Text.Encoding.UTF8.GetString(store.Load<TextAsset>("dir-in/ok")!.Bytes));
+            Assert.Equal("y", System.Text.Encoding.UTF8.GetString(store.Load<TextAsset>("dir-in/../inner/ok")!.Bytes));
+            Assert.Null(store.Load<TextAsset>("dir-out/secret"));
+            Assert.Null(store.Load<TextAsset>("missing/thing"));
+            Assert.Null(store.Load<TextAsset>("broken"));
+            Assert.Empty(Log.Entries);
+            Assert.Null(store.Load<TextAsset>("folder"));
+            Assert.True(Log.Contains("folder.json", LogLevel.Warning));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+            Directory.Delete(outside, true);
+        }
+    }
+
+    [Fact]
     public void A_link_inside_the_assets_folder_is_not_followed_out_of_it()
     {
         var root = Path.Combine(Path.GetTempPath(), "wyrmling-assets-" + Guid.NewGuid().ToString("N"));
