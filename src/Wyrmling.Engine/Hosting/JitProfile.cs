@@ -13,34 +13,49 @@ public static class JitProfile
 {
     public const string FolderName = "jit-profiles";
 
+    private static readonly object gate = new();
     private static string? recording;
 
     /// <summary>The kind being recorded now, or none.</summary>
-    public static string? Recording => recording;
+    public static string? Recording
+    {
+        get { lock (gate) return recording; }
+    }
 
     /// <summary>Starts recording the run as <paramref name="kind"/>, replaying the last run of that kind first.</summary>
     public static void Begin(string kind)
     {
-        try
+        lock (gate)
         {
-            var folder = Path.Combine(AppContext.BaseDirectory, FolderName);
-            Directory.CreateDirectory(folder);
-            ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile(kind + ".jitprofile");
-            recording = kind;
+            try
+            {
+                var folder = Path.Combine(AppContext.BaseDirectory, FolderName);
+                Directory.CreateDirectory(folder);
+                ProfileOptimization.SetProfileRoot(folder);
+                ProfileOptimization.StartProfile(kind + ".jitprofile");
+                recording = kind;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
     }
 
     /// <summary>
-    /// Stops recording <paramref name="kind"/> (another kind records on): the profile is written now and holds what
+    /// Stops recording <paramref name="kind"/> (another kind records on): the profile, written on a worker, holds what
     /// the run compiled up to here, so the next run replays only that part.
     /// </summary>
     public static void End(string kind)
     {
-        if (recording != kind) return;
-        recording = null;
-        // A profile with no name stops the one being recorded; the runtime writes it out then.
-        ProfileOptimization.StartProfile(null);
+        lock (gate)
+        {
+            if (recording != kind) return;
+            recording = null;
+        }
+        // A profile with no name stops the one being recorded, and the runtime writes it out then: some
+        // milliseconds that the frame ending it need not wait for. A kind begun meanwhile has written it already.
+        Task.Run(() =>
+        {
+            lock (gate)
+                if (recording is null) ProfileOptimization.StartProfile(null);
+        });
     }
 }
