@@ -92,16 +92,17 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per canvas unit of a root canvas fitted to a window of the given size.</summary>
     public static float ScaleFor(int width, int height, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)
     {
-        // Every root canvas asks every frame, nearly always with the same window: the last answer is kept.
-        var key = (width, height, referenceResolution, matchWidthOrHeight);
-        if (lastScale is { } last && last.Key.Equals(key)) return last.Scale;
+        // Every root canvas asks every frame, nearly always with the same window: the last answer is kept. Compared
+        // field by field (as a tuple compares), not as a tuple, whose code would be compiled at run time.
+        if (lastScale is { } last && last.Width == width && last.Height == height && last.Reference.Equals(referenceResolution)
+            && last.Match.Equals(matchWidthOrHeight)) return last.Scale;
         float lw = MathF.Log2(width / referenceResolution.X), lh = MathF.Log2(height / referenceResolution.Y);
         float scale = MathF.Pow(2f, lw + (lh - lw) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
-        lastScale = new ScaleMemo(key, scale);
+        lastScale = new ScaleMemo(width, height, referenceResolution, matchWidthOrHeight, scale);
         return scale;
     }
 
-    private sealed record ScaleMemo((int, int, Vector2, float) Key, float Scale);
+    private sealed record ScaleMemo(int Width, int Height, Vector2 Reference, float Match, float Scale);
 
     private static ScaleMemo? lastScale;
 

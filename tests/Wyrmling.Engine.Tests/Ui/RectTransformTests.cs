@@ -96,6 +96,33 @@ public class RectTransformTests : UiFixture
     }
 
     [Fact]
+    public void The_kept_scale_is_answered_again_only_for_the_same_window_reference_and_blend()
+    {
+        var reference = new Vector2(1920, 1080);
+        var cases = new (int W, int H, Vector2 Reference, float Match)[]
+        {
+            (1600, 1024, reference, 0.5f), (1280, 900, reference, 0.5f), (1280, 1024, new Vector2(1600, 1080), 0.5f),
+            (1280, 1024, new Vector2(1920, 900), 0.5f), (1280, 1024, reference, 0f), (1280, 1024, reference, 1f),
+        };
+        // A fresh answer: asked right after inputs that differ in everything.
+        float Fresh(int w, int h, Vector2 r, float m)
+        {
+            Canvas.ScaleFor(7, 9, new Vector2(11, 13), 0.25f);
+            return Canvas.ScaleFor(w, h, r, m);
+        }
+        float base_ = Fresh(1280, 1024, reference, 0.5f);
+        foreach (var c in cases)
+        {
+            float fresh = Fresh(c.W, c.H, c.Reference, c.Match);
+            Assert.NotEqual(base_, fresh);
+            // Each asked right after the other, in both orders.
+            Assert.Equal(base_, Canvas.ScaleFor(1280, 1024, reference, 0.5f));
+            Assert.Equal(fresh, Canvas.ScaleFor(c.W, c.H, c.Reference, c.Match));
+            Assert.Equal(base_, Canvas.ScaleFor(1280, 1024, reference, 0.5f));
+        }
+    }
+
+    [Fact]
     public void NegativeScaleAndRotationTurnAboutThePivot()
     {
         var box = UiBuild.Rect("box", Canvas.Transform, new Vector2(100, 0), new Vector2(200, 100));
