@@ -369,13 +369,16 @@ public sealed class UiSystem
             if (up) Release(d, hit);
         }
 
-        if (input.Wheel != 0 && hit is not null)
-        {
-            hoverData.ScrollDelta = new Vector2(0, input.Wheel);
-            hoverData.ResetUsed();
-            PointerEvents.ExecuteHierarchy<IScrollHandler>(hit, h => h.OnScroll(hoverData));
-            hoverData.ScrollDelta = Vector2.Zero;
-        }
+        if (input.Wheel != 0 && hit is not null) Scroll(hit, hoverData, input.Wheel);
+    }
+
+    // Apart from the pass above: a lambda there would allocate what it captures on every pass, scrolled or not.
+    private static void Scroll(GameObject hit, PointerEventData hoverData, float wheel)
+    {
+        hoverData.ScrollDelta = new Vector2(0, wheel);
+        hoverData.ResetUsed();
+        PointerEvents.ExecuteHierarchy<IScrollHandler>(hit, h => h.OnScroll(hoverData));
+        hoverData.ScrollDelta = Vector2.Zero;
     }
 
     private static void Fill(PointerEventData d, Vector2 pos, Vector2 delta, GameObject? hit)
