@@ -10,8 +10,10 @@ internal static class VideoFrames
 {
     public static void Paint(TextureCache textures)
     {
-        foreach (var player in GameObject.FindObjectsOfType<VideoPlayer>())
+        var players = Runtime.Current.VideoPlayers;
+        for (int i = 0; i < players.Count; i++)
         {
+            var player = players[i];
             if (player.TargetTexture is not { IsCreated: true, VideoFrame: { } frame } rt) continue;
             if (textures.GetTarget(rt) is not { } target) continue;
             Raylib_cs.Raylib.BeginTextureMode(target);

@@ -17,6 +17,8 @@ public sealed class Runtime
     private long componentOrder;
     private IInputSource? inputSource;
     private readonly InputFrame noInput = new();
+    private readonly FoundComponents<Camera> cameras = new();
+    private readonly FoundComponents<VideoPlayer> videoPlayers = new();
 
     public Runtime(IHostServices host, RuntimePlatform platform, ulong seed)
     {
@@ -121,6 +123,12 @@ public sealed class Runtime
                 if (!go.IsDestroyed && (includeInactive || go.ActiveInHierarchy))
                     yield return go;
     }
+
+    /// <summary>The cameras of active objects in the loaded scenes, enabled or not, in walk order.</summary>
+    internal IReadOnlyList<Camera> Cameras => cameras.Get(this);
+
+    /// <summary>The video players of active objects in the loaded scenes, in walk order.</summary>
+    internal IReadOnlyList<VideoPlayer> VideoPlayers => videoPlayers.Get(this);
 
     /// <summary>
     /// Visits what <see cref="AllObjects"/> lists, in the same order, without copying the tree, until

@@ -172,10 +172,10 @@ public sealed class Camera : Component
     /// <summary>Enabled cameras of the loaded scenes in draw order (depth, then creation).</summary>
     /// <summary>Disabled cameras with a render asked of them.</summary>
     public static List<Camera> RequestedRenders =>
-        GameObject.FindObjectsOfType<Camera>().Where(c => !c.Enabled && c.RenderRequests > 0).ToList();
+        Runtime.Current.Cameras.Where(c => !c.Enabled && c.RenderRequests > 0).ToList();
 
     public static List<Camera> AllCameras =>
-        GameObject.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.Depth).ThenBy(c => c.order).ToList();
+        Runtime.Current.Cameras.Where(c => c.Enabled).OrderBy(c => c.Depth).ThenBy(c => c.order).ToList();
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? Main => AllCameras.FirstOrDefault(c => c.GameObject.Tag == MainCameraTag);

@@ -41,6 +41,9 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
+    /// <summary>The scene whose builder is running, if any.</summary>
+    internal Scene? Building => building;
+
     internal IEnumerable<Scene> LookupScenes()
     {
         if (building is not null && building != ActiveScene) yield return building;

@@ -178,4 +178,34 @@ public class CameraTests : IDisposable
         b.GameObject.Tag = Camera.MainCameraTag;
         Assert.Same(b, Camera.Main);
     }
+
+    [Fact]
+    public void The_kept_list_of_cameras_is_what_a_walk_finds_after_every_kind_of_tree_change()
+    {
+        var a = MakeCamera(Vector3.Zero);
+        var b = MakeCamera(Vector3.One);
+        var holder = new GameObject("Holder");
+        var c = MakeCamera(Vector3.UnitZ);
+        host.Runtime.Scenes.Register("Other", _ => MakeCamera(Vector3.UnitY));
+        var steps = new (string What, Action Change)[]
+        {
+            ("nothing changed", () => { }),
+            ("camera added", () => MakeCamera(-Vector3.One)),
+            ("object made inactive", () => a.GameObject.SetActive(false)),
+            ("object active again", () => a.GameObject.SetActive(true)),
+            ("moved under an inactive parent", () => { holder.SetActive(false); b.Transform.SetParent(holder.Transform); }),
+            ("parent active again", () => holder.SetActive(true)),
+            ("camera disabled (still listed)", () => c.Enabled = false),
+            ("component destroyed", () => GameObject.Destroy(c)),
+            ("object destroyed", () => { GameObject.Destroy(a.GameObject); host.Step(); }),
+            ("kept across scenes", () => GameObject.DontDestroyOnLoad(b.Transform.Parent!.GameObject)),
+            ("scene switched", () => { host.Runtime.Scenes.LoadScene("Other"); host.Step(2); }),
+        };
+        foreach (var (what, change) in steps)
+        {
+            change();
+            Assert.True(GameObject.FindObjectsOfType<Camera>().SequenceEqual(host.Runtime.Cameras), what);
+        }
+        Assert.Equal(2, host.Runtime.Cameras.Count);
+    }
 }
