@@ -140,7 +140,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         foreach (var m in modules) m.Update(this);
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(ClearColor));
-        InterfaceDrawList = runtime.Ui.BuildDrawList();
+        InterfaceDrawList = runtime.Ui.BuildDrawList(InterfaceDrawList ?? new Ui.UiDrawList());
         Atlas?.ApplyRequestedClear(InterfaceDrawList.AllCommands.Where(c => c.Kind == Ui.UiDrawKind.Glyph).Select(c => c.Codepoint));
         foreach (var layer in layers.OrderBy(l => l.Order)) layer.Draw(this);
         if (missingFonts is { } message)

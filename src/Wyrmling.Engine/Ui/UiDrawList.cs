@@ -31,16 +31,42 @@ public struct UiDrawCommand
 /// <summary>What one canvas (or overriding nested canvas) draws, in order.</summary>
 public sealed class UiDrawBatch
 {
+    public UiDrawBatch() : this(new List<UiDrawCommand>()) { }
+
+    internal UiDrawBatch(List<UiDrawCommand> commands) => Commands = commands;
+
     public required Canvas Canvas { get; init; }
-    public List<UiDrawCommand> Commands { get; } = new();
+    public List<UiDrawCommand> Commands { get; }
     public bool IsCameraBound => Canvas.RootCanvas.IsCameraBound;
 }
 
 /// <summary>Everything the interface draws this frame, bottom first.</summary>
 public sealed class UiDrawList
 {
+    // The command lists of the last contents, emptied, for the next: a title frame's commands grown afresh came to
+    // some 50 KB of garbage a frame.
+    private readonly Queue<List<UiDrawCommand>> spare = new();
+
     public List<UiDrawBatch> Batches { get; } = new();
     public IEnumerable<UiDrawCommand> AllCommands => Batches.SelectMany(b => b.Commands);
+
+    /// <summary>Drops the batches, keeping their command lists (in order) for <see cref="NewBatch"/>.</summary>
+    internal void Reset()
+    {
+        foreach (var b in Batches)
+        {
+            b.Commands.Clear();
+            spare.Enqueue(b.Commands);
+        }
+        Batches.Clear();
+    }
+
+    internal UiDrawBatch NewBatch(Canvas canvas)
+    {
+        var batch = new UiDrawBatch(spare.Count > 0 ? spare.Dequeue() : new List<UiDrawCommand>()) { Canvas = canvas };
+        Batches.Add(batch);
+        return batch;
+    }
 }
 
 /// <summary>Passed to a graphic while it adds its quads: maps its local space to the screen.</summary>

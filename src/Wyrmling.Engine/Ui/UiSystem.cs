@@ -284,15 +284,20 @@ public sealed class UiSystem
     // Drawing --------------------------------------------------------------------------------------------
 
     /// <summary>Lays out and lists what every canvas draws this frame.</summary>
-    public UiDrawList BuildDrawList()
+    public UiDrawList BuildDrawList() => BuildDrawList(new UiDrawList());
+
+    /// <summary>
+    /// As <see cref="BuildDrawList()"/>, into <paramref name="list"/>, whose earlier contents go (a host that draws
+    /// every frame keeps one list, and the storage it grew).
+    /// </summary>
+    public UiDrawList BuildDrawList(UiDrawList list)
     {
         UpdateLayout();
-        var list = new UiDrawList();
+        list.Reset();
         var ctx = new UiDrawContext();
         foreach (var batch in BuildBatches())
         {
-            var db = new UiDrawBatch { Canvas = batch.Canvas };
-            list.Batches.Add(db);
+            var db = list.NewBatch(batch.Canvas);
             ctx.Target = db.Commands;
             ctx.Canvas = batch.Canvas.RootCanvas;
             foreach (var e in batch.Entries)

@@ -287,4 +287,35 @@ public class WidgetTests : UiFixture
         Host.Step(3);
         Assert.True(field.NormalizedScroll > 0.9f, field.NormalizedScroll.ToString());
     }
+
+    [Fact]
+    public void A_draw_list_built_again_into_the_same_list_is_the_list_a_fresh_build_makes()
+    {
+        var label = UiBuild.Text(UiBuild.Rect("Label", Canvas.Transform, Vector2.Zero, new Vector2(400, 60)), "渊兽 one", 28);
+        var box = UiBuild.Image(UiBuild.Rect("Box", Canvas.Transform, new Vector2(0, 100), new Vector2(50, 50)), Color.White);
+        Canvas? above = null;
+        var kept = new UiDrawList();
+        var steps = new (string What, Action Change)[]
+        {
+            ("first build", () => { }),
+            ("text grown", () => label.Content = "渊兽 one two three"),
+            ("canvas added", () =>
+            {
+                above = UiBuild.Canvas("Above", sortingOrder: 1);
+                UiBuild.Image(UiBuild.Rect("Cover", above.Transform, Vector2.Zero, new Vector2(80, 80)), new Color(0, 0, 0, 0.5f));
+            }),
+            ("text shrunk", () => label.Content = "一"),
+            ("image hidden", () => box.GameObject.SetActive(false)),
+            ("canvas gone", () => { GameObject.Destroy(above!.GameObject); Host.Step(); }),
+        };
+        foreach (var (what, change) in steps)
+        {
+            change();
+            Host.Step();
+            var fresh = Ui.BuildDrawList();
+            Assert.Same(kept, Ui.BuildDrawList(kept));
+            Assert.True(fresh.Batches.Select(b => b.Canvas).SequenceEqual(kept.Batches.Select(b => b.Canvas)), what);
+            Assert.True(fresh.AllCommands.SequenceEqual(kept.AllCommands), what);
+        }
+    }
 }
