@@ -14,8 +14,9 @@ public sealed class UiRenderer : IDisposable
     private readonly GlyphAtlas atlas, large;
     private readonly TextureCache textures;
     private UiRect? scissor;
-    // The texture of the pass's last quad.
+    // The texture of the pass's last quad, and whether the command after the one being drawn is a glyph of the base atlas.
     private uint lastTexture;
+    private bool nextFromAtlas;
 
     public UiRenderer(GlyphAtlas atlas, TextureCache textures)
     {
@@ -49,7 +50,15 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         lastTexture = 0;
         foreach (var batch in pass)
-            foreach (ref readonly var cmd in CollectionsMarshal.AsSpan(batch.Commands)) DrawCommand(cmd, surfaceHeight);
+        {
+            var commands = CollectionsMarshal.AsSpan(batch.Commands);
+            for (int i = 0; i < commands.Length; i++)
+            {
+                nextFromAtlas = i + 1 < commands.Length && DrawsFromAtlas(commands[i + 1]);
+                DrawCommand(commands[i], surfaceHeight);
+            }
+        }
+        nextFromAtlas = false;
         SetScissor(null, surfaceHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -118,13 +127,14 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Plain quads larger than this many pixels keep their own texture: sampling the atlas costs more fill.</summary>
     private const float MaxPlainArea = 320 * 240;
 
-    // A plain or one-colour quad that follows atlas quads is drawn from the atlas's white block, sparing the driver
-    // a texture change (each one costs a software driver a copy of its whole sampling state). Only where the pixels
-    // come out the same: the two colours multiply exactly (one of them is white), and the quad is an upright
-    // rectangle at least two pixels each way, so the white block is magnified and only its own texels are read.
+    // A plain or one-colour quad next to atlas quads (after them, or just before a glyph of the atlas) is drawn from
+    // the atlas's white block, sparing the driver a texture change (each one costs a software driver a copy of its
+    // whole sampling state). Only where the pixels come out the same: the two colours multiply exactly (one of them
+    // is white), and the quad is an upright rectangle at least two pixels each way, so the white block is magnified
+    // and only its own texels are read.
     private bool PlainFromAtlas(in UiDrawCommand cmd, Raylib_cs.Color? solid, int h)
     {
-        if (solid is not { } s || lastTexture == 0 || lastTexture != atlas.Texture.Id) return false;
+        if (solid is not { } s || !nextFromAtlas && (lastTexture == 0 || lastTexture != atlas.Texture.Id)) return false;
         var c = Bytes(cmd.Color);
         Raylib_cs.Color colour;
         if (IsWhite(c)) colour = s;
@@ -139,6 +149,11 @@ public sealed class UiRenderer : IDisposable
         Quad(tex.Id, bl, tl, tr, br, uv0, uv1, colour, h);
         return true;
     }
+
+    // What DrawCommand would draw from the base atlas: a visible glyph it holds, not one taken from the large atlas.
+    private bool DrawsFromAtlas(in UiDrawCommand cmd) =>
+        cmd.Kind == UiDrawKind.Glyph && B(cmd.Color.A) != 0 && atlas.TryGetRegion(cmd.Codepoint, out _)
+        && !(cmd.GlyphSize > LargeGlyphPixels && large.TryGetRegion(cmd.Codepoint, out _));
 
     private static bool IsWhite(Raylib_cs.Color c) => c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255;
 
