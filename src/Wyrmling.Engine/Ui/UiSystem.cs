@@ -114,8 +114,11 @@ public sealed class UiSystem
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
+        // The list itself, not its interface: each walk of an interface enumerator was an object a node a frame.
+        var components = go.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed || !c.Enabled) continue;
             switch (c)
             {
@@ -128,8 +131,8 @@ public sealed class UiSystem
                     break;
             }
         }
-        foreach (var c in go.Components)
-            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed)
                 batch.Entries.Add(new Entry(g, alpha, g.Maskable ? clip : null));
         if (go.GetComponent<RectMask>() is { Enabled: true } mask)
         {
