@@ -423,6 +423,9 @@ public sealed class Runtime
         foreach (var root in scene.roots.ToArray()) Destroy(root);
         FlushDestroyed();
         scene.roots.Clear();
+        // A host that asks only now and then (a headless run) would otherwise keep the old scene reachable.
+        cameras.Forget();
+        videoPlayers.Forget();
     }
 
     /// <summary>Drops an object that never woke, without callbacks.</summary>

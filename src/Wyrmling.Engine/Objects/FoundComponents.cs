@@ -28,4 +28,11 @@ internal sealed class FoundComponents<T> where T : class
         }
         return found;
     }
+
+    /// <summary>Lets go of what was found (a scene's objects going), so the list holds none of them until asked again.</summary>
+    public void Forget()
+    {
+        found.Clear();
+        listedAt = -1;
+    }
 }

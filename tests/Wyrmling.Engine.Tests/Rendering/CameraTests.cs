@@ -208,4 +208,26 @@ public class CameraTests : IDisposable
         }
         Assert.Equal(2, host.Runtime.Cameras.Count);
     }
+
+    [Fact]
+    public void The_kept_list_of_cameras_lets_a_scene_that_went_be_collected()
+    {
+        host.Runtime.Scenes.Register("Next", _ => { });
+        var gone = Listed();
+        host.Runtime.Scenes.LoadScene("Next");
+        host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _), "the old scene's camera is still held");
+    }
+
+    // A camera of the current scene, listed once; no reference to it is left on this stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<Camera> Listed()
+    {
+        var cam = MakeCamera(Vector3.Zero);
+        Assert.Contains(cam, host.Runtime.Cameras);
+        return new WeakReference<Camera>(cam);
+    }
 }
