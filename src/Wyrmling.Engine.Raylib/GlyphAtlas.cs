@@ -74,14 +74,14 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 
     public GlyphAtlas(FontSettings settings) : this(settings, ReadFonts(settings)) { }
 
-    /// <summary>An atlas of fonts read beforehand (<see cref="ReadFonts"/>).</summary>
+    /// <summary>An atlas of fonts opened beforehand (<see cref="ReadFonts"/>).</summary>
     public GlyphAtlas(FontSettings settings, FontFiles fonts)
         : this(fonts.Latin, fonts.Chinese, settings.AtlasPixelSize, settings.LatinScale)
     {
         if (settings.MissingFontMessage() is { } missing) Log.Error(missing);
     }
 
-    /// <summary>The two font files, read and their tables parsed.</summary>
+    /// <summary>The two font files, mapped and their tables parsed.</summary>
     public sealed class FontFiles
     {
         internal FontFiles(FontFile? latin, FontFile? chinese) => (Latin, Chinese) = (latin, chinese);
@@ -89,7 +89,7 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
         internal FontFile? Chinese { get; }
     }
 
-    /// <summary>Reads the settings' font files; it needs no window, so it can run on a worker while one opens.</summary>
+    /// <summary>Maps the settings' font files and parses their tables; it needs no window, so it can run on a worker while one opens.</summary>
     public static FontFiles ReadFonts(FontSettings settings) => new(Open(settings.ResolveLatin()), Open(settings.ResolveChinese()));
 
     /// <summary>A second atlas of the same fonts at another pixel size (sharper large text).</summary>
