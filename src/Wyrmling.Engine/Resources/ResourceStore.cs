@@ -93,8 +93,10 @@ public sealed class ResourceStore
         if (AssetsRoot is null || !extensions.TryGetValue(type, out var exts)) return null;
         foreach (var ext in exts)
         {
-            if (!MayExist(AssetsRoot, path + ext)) continue;
-            var file = SafeCombine(AssetsRoot, path + ext);
+            // Most names lead nowhere (every stand-in's, for each extension): one look at the joined path refuses
+            // them, as the link-by-link walk would, without its look at every part (a battle's first frame asks dozens).
+            if (Join(AssetsRoot, path + ext) is not { } full || !System.IO.Path.Exists(full)) continue;
+            var file = Below(AssetsRoot, full);
             if (file is null) continue;
             var bytes = FileProbe.ReadRegular(file, MaxAssetBytes, out var refusal);
             if (bytes is null)
@@ -114,16 +116,15 @@ public sealed class ResourceStore
         return null;
     }
 
-    // Most names lead nowhere (every stand-in's, for each extension): one look at the joined path refuses them, as
-    // the link-by-link walk below would, without its look at every part (a battle's first frame asks dozens).
-    private static bool MayExist(string root, string relative) =>
-        !relative.Contains('\0') && System.IO.Path.Exists(System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\'))));
-
     /// <summary>Joins a resource path under the root, refusing anything that would climb out of it.</summary>
-    public static string? SafeCombine(string root, string relative)
+    public static string? SafeCombine(string root, string relative) => Join(root, relative) is { } full ? Below(root, full) : null;
+
+    private static string? Join(string root, string relative) =>
+        relative.Contains('\0') ? null : System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\')));
+
+    // The joined path, if it and where it really leads both stay under the root.
+    private static string? Below(string root, string full)
     {
-        if (relative.Contains('\0')) return null;
-        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(root, relative.TrimStart('/', '\\')));
         var rootFull = WithSeparator(System.IO.Path.GetFullPath(root));
         if (!full.StartsWith(rootFull, StringComparison.Ordinal)) return null;
         // A link inside the folder may point out of it: compare where the path really leads.
