@@ -51,7 +51,13 @@ switch (args.FirstOrDefault())
         return 0;
     case "--child-returning-player":
         // --data=DIR: the options a returning player has, written before the title run that starts from them.
-        WindowBench.WriteReturningPlayer(Text("--data") ?? Directory.CreateTempSubdirectory("wyrmling-bench-").FullName);
+        if (Text("--data") is { } data) WindowBench.WriteReturningPlayer(data);
+        else
+        {
+            string scratch = Scratch.NewFolder();
+            WindowBench.WriteReturningPlayer(scratch);
+            Scratch.Remove(scratch);
+        }
         return 0;
     case "--window-title":
         WindowBench.Title(Arg("--frames", WindowBench.Frames), Text("--data"));
@@ -112,7 +118,7 @@ if (DesktopProgram() is { } desktop)
         var p = new ProcessStartInfo(desktop) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "--headless", "--battle", BattleBench.BattleID.ToString(CultureInfo.InvariantCulture), "--seed", BattleBench.Seed.ToString(CultureInfo.InvariantCulture) })
             p.ArgumentList.Add(a);
-        p.Environment["WYRMLING_DATA_DIR"] = Directory.CreateTempSubdirectory("wyrmling-bench-").FullName;
+        p.Environment["WYRMLING_DATA_DIR"] = Scratch.NewFolder();
         var sw = Stopwatch.StartNew();
         using var proc = Process.Start(p)!;
         proc.StandardOutput.ReadToEnd();
@@ -161,6 +167,7 @@ double engineMs = engine.Elapsed.TotalMilliseconds;
 var bare = Stopwatch.StartNew();
 using (var host = new HeadlessHost()) host.Step(600);
 Figures.Print("engine: 600 frames with 200 turning objects", Figures.Ms(engineMs), Figures.Ms(bare.Elapsed.TotalMilliseconds), engineMs / bare.Elapsed.TotalMilliseconds, "(peer: 600 empty frames)");
+Scratch.RemoveAll();
 return 0;
 
 static void EmitRun(BattleBench.Run r)

@@ -32,7 +32,8 @@ internal static class WindowBench
         runtime.MakeCurrent();
         StartupProfile.EndOnTitle(runtime);
         runtime.App.LocalClock = () => DateTime.Now;
-        if (dataDirectory is null) WriteReturningPlayer(runtime, Directory.CreateTempSubdirectory("wyrmling-bench-").FullName);
+        string? own = dataDirectory is null ? Scratch.NewFolder() : null;
+        if (own is not null) WriteReturningPlayer(runtime, own);
         else runtime.App.DataDirectoryOverride = dataDirectory;
         GameScenes.RegisterAll(runtime);
         // As the desktop program does for a run that starts on the loading scene.
@@ -57,12 +58,13 @@ internal static class WindowBench
         }
         Figures.Emit("ready_s", SinceProcessStart());
         Measure(host.Step, frames);
+        if (own is not null) Scratch.Remove(own);
     }
 
     /// <summary>A new folder holding a returning player's options, written by a child process of its own.</summary>
     public static string ReturningPlayer()
     {
-        string dir = Directory.CreateTempSubdirectory("wyrmling-bench-").FullName;
+        string dir = Scratch.NewFolder();
         Figures.Child("--child-returning-player", "--data=" + dir);
         return dir;
     }

@@ -7,11 +7,23 @@ namespace Wyrmling.Desktop.Tests;
 /// From an empty storage folder: the language choice, the loading caption, the title, its two panels and a new
 /// game's first place, each in a real window.
 /// </summary>
-public class TitleWindowTests
+public sealed class TitleWindowTests : IDisposable
 {
     private const int W = 1600, H = 900;
 
-    private static string NewDataDir() => Path.Combine(Path.GetTempPath(), "wyrmling-title-window-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> dataDirs = new();
+
+    private string NewDataDir()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "wyrmling-title-window-" + Guid.NewGuid().ToString("N"));
+        dataDirs.Add(dir);
+        return dir;
+    }
+
+    public void Dispose()
+    {
+        foreach (var dir in dataDirs) WindowRunner.DeleteFolder(dir);
+    }
 
     /// <summary>Runs the window to a frame and counts the pixels of a window rectangle (x, y from the bottom left) that match.</summary>
     private static int Shot(string name, string dataDir, int frames, (int x, int y, int w, int h) area, Func<byte, byte, byte, bool> match,
@@ -54,7 +66,7 @@ public class TitleWindowTests
 
     private static bool White(byte r, byte g, byte b) => r > 220 && g > 220 && b > 220;
 
-    private static string ChosenLanguage()
+    private string ChosenLanguage()
     {
         var dir = NewDataDir();
         Directory.CreateDirectory(Path.Combine(dir, "Wyrmling2Saves"));

@@ -18,7 +18,7 @@ public static class WindowRunner
     }
 
     public static (int exitCode, string output) Run(params string[] args) =>
-        RunWithData(Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N")), args);
+        RunWithEnvironment(new Dictionary<string, string>(), args);
 
     /// <summary>
     /// Runs with a replayed input script and captures one frame (both kept under <paramref name="name"/> in the artifacts);
@@ -69,17 +69,37 @@ public static class WindowRunner
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
-        if (!environment.ContainsKey("WYRMLING_DATA_DIR"))
-            psi.Environment["WYRMLING_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N"));
+        // A storage folder made up here is read by nobody after the run, so it goes with it.
+        string? ownData = environment.ContainsKey("WYRMLING_DATA_DIR") ? null
+            : Path.Combine(Path.GetTempPath(), "wyrmling-window-test-" + Guid.NewGuid().ToString("N"));
+        if (ownData is not null) psi.Environment["WYRMLING_DATA_DIR"] = ownData;
         foreach (var (name, value) in environment) psi.Environment[name] = value;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
+        try
         {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail($"The window run did not finish in {minutes} minutes.");
+            using var p = Process.Start(psi)!;
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(TimeSpan.FromMinutes(minutes)))
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail($"The window run did not finish in {minutes} minutes.");
+            }
+            return (p.ExitCode, stdout.Result + stderr.Result);
         }
-        return (p.ExitCode, stdout.Result + stderr.Result);
+        finally
+        {
+            if (ownData is not null) DeleteFolder(ownData);
+        }
+    }
+
+    /// <summary>Removes a scratch folder a window run wrote; one that cannot go is left (it must not hide the run's result).</summary>
+    public static void DeleteFolder(string dir)
+    {
+        try
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
