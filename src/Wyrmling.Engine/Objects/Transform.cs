@@ -29,14 +29,37 @@ public class Transform
     }
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set => Place(ref localPosition, value); }
+    public Vector3 LocalEulerAngles { get => localEuler; set => Place(ref localEuler, value); }
+    public Vector3 LocalScale { get => localScale; set => Place(ref localScale, value); }
+
+    // Counts changes to this transform's own placement: its position, turn, scale and parent (and a rectangle's
+    // anchors, pivot and size). A result worked out from a chain of transforms holds while every count in it stands
+    // (see PlacementMemo). A write of the same bits is no change: root canvases are fitted again every frame.
+    internal int PlacementVersion { get; private set; }
+
+    private protected void Place(ref Vector3 field, Vector3 value)
+    {
+        if (SameBits(field, value)) return;
+        field = value;
+        PlacementVersion++;
+    }
+
+    private protected void Place(ref Vector2 field, Vector2 value)
+    {
+        if (SameBits(field.X, value.X) && SameBits(field.Y, value.Y)) return;
+        field = value;
+        PlacementVersion++;
+    }
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
 
     public Quaternion LocalRotation
     {
         get => EulerToQuaternion(localEuler);
-        set => localEuler = QuaternionToEuler(value);
+        set => LocalEulerAngles = QuaternionToEuler(value);
     }
 
     public Transform GetChild(int index) => children[index];
@@ -116,7 +139,7 @@ public class Transform
         set
         {
             var inParent = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
-            localPosition += inParent - LocalOriginInParent();
+            LocalPosition = localPosition + (inParent - LocalOriginInParent());
         }
     }
 
@@ -167,6 +190,7 @@ public class Transform
         if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         GameObject.DetachFromSceneRoots();
         Parent = parent;
+        PlacementVersion++;
         if (parent is null) GameObject.AttachToSceneRoots(GameObject.Scene);
         else
         {
@@ -179,7 +203,7 @@ public class Transform
         {
             Rotation = worldRot;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0 ? worldScale.X : worldScale.X / parentScale.X,
                 parentScale.Y == 0 ? worldScale.Y : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
@@ -196,15 +220,16 @@ public class Transform
         Parent?.children.Remove(this);
         if (LayoutInSubtree != 0) Parent?.CountLayout(-LayoutInSubtree);
         Parent = null;
+        PlacementVersion++;
         TreeChanges.Note();
     }
 
     /// <summary>Copies the transform's own values (not the tree) from another one; subclasses add theirs.</summary>
     protected internal virtual void CopyValuesFrom(Transform source)
     {
-        localPosition = source.localPosition;
-        localEuler = source.localEuler;
-        localScale = source.localScale;
+        LocalPosition = source.localPosition;
+        LocalEulerAngles = source.localEuler;
+        LocalScale = source.localScale;
     }
 
     /// <summary>A fresh transform of the same kind, for copies of an object.</summary>

@@ -30,10 +30,10 @@ public class RectTransform : Transform
 {
     private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
-    public Vector2 Pivot { get => pivot; set => pivot = value; }
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 AnchorMin { get => anchorMin; set => Place(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Place(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Place(ref pivot, value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Place(ref sizeDelta, value); }
 
     public Vector2 AnchoredPosition
     {
@@ -46,8 +46,8 @@ public class RectTransform : Transform
     /// <summary>Sets both anchors at once.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
     {
-        anchorMin = min;
-        anchorMax = max;
+        AnchorMin = min;
+        AnchorMax = max;
     }
 
     public RectTransform? ParentRect => Parent as RectTransform;
@@ -79,8 +79,8 @@ public class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
         var parentSize = ParentRect?.Size ?? Vector2.Zero;
-        if (axis == 0) sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
-        else sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        if (axis == 0) SizeDelta = sizeDelta with { X = size - parentSize.X * (anchorMax.X - anchorMin.X) };
+        else SizeDelta = sizeDelta with { Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y) };
     }
 
     public float Width { get => Size.X; set => SetSizeWithCurrentAnchors(0, value); }
@@ -157,10 +157,10 @@ public class RectTransform : Transform
     {
         base.CopyValuesFrom(source);
         if (source is not RectTransform r) return;
-        anchorMin = r.anchorMin;
-        anchorMax = r.anchorMax;
-        pivot = r.pivot;
-        sizeDelta = r.sizeDelta;
+        AnchorMin = r.anchorMin;
+        AnchorMax = r.anchorMax;
+        Pivot = r.pivot;
+        SizeDelta = r.sizeDelta;
     }
 
     protected internal override Transform CreateEmptyOfSameKind() => new RectTransform();

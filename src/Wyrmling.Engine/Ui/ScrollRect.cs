@@ -58,22 +58,31 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     // Content bounds in the viewport's local space. Runs several times a frame: the view's inverse is worked out
     // once, and the view and the content, which share their ancestors, are placed in one pass (the same matrices).
+    // While nothing in either chain moved, the bounds last worked out stand (the same arithmetic on the same values).
     private UiRect ContentBounds()
     {
+        var view = View;
+        var content = this.content!;
+        if (boundsMemo.Holds(content, view)) return boundsKept;
         var pass = Transform.NewPass();
-        var toView = Matrix4x4.Invert(View.LocalToWorldInPass(pass), out var inverse) ? inverse : Matrix4x4.Identity;
+        var toView = Matrix4x4.Invert(view.LocalToWorldInPass(pass), out var inverse) ? inverse : Matrix4x4.Identity;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         Span<Vector3> corners = stackalloc Vector3[4];
-        content!.WorldCornersInPass(pass, corners);
+        content.WorldCornersInPass(pass, corners);
         foreach (var c in corners)
         {
             var p = Vector3.Transform(c, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
-        return UiRect.FromMinMax(min, max);
+        boundsKept = UiRect.FromMinMax(min, max);
+        boundsMemo.Keep(content, view);
+        return boundsKept;
     }
+
+    private PlacementMemo boundsMemo = new();
+    private UiRect boundsKept;
 
     // Content units per view unit along y.
     private float ContentScaleY()
@@ -185,7 +194,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         SyncBar(dragging ? null : ClampedBounds());
     }
 
-    protected internal override void OnCopied(Component source, CopyMap map) => OnValueChanged = new UiEvent<float>();
+    protected internal override void OnCopied(Component source, CopyMap map)
+    {
+        OnValueChanged = new UiEvent<float>();
+        boundsMemo = new PlacementMemo();
+    }
 }
 
 /// <summary>A vertical bar with a handle: value 0 at the bottom and 1 at the top; <see cref="Size"/> is the handle's share.</summary>

@@ -168,6 +168,62 @@ public class LayoutAndScrollTests : UiFixture
         return view;
     }
 
+    // Each changes one thing the content's bounds in the view are worked out from (a scroll view keeps them while
+    // nothing in the view's or the content's chain moved).
+    private static readonly Dictionary<string, Action<ScrollRect>> BoundsChanges = new()
+    {
+        ["content taller"] = v => v.Content!.SizeDelta = new Vector2(0, 1500),
+        ["content height kept to its anchors"] = v => v.Content!.SetSizeWithCurrentAnchors(1, 1200),
+        ["content moved"] = v => v.Content!.AnchoredPosition = new Vector2(0, 200),
+        ["content scaled"] = v => v.Content!.LocalScale = new Vector3(1, 1.5f, 1),
+        ["content turned"] = v => v.Content!.LocalEulerAngles = new Vector3(0, 0, 90),
+        ["content pivot"] = v => v.Content!.Pivot = new Vector2(0.5f, 0.5f),
+        ["content anchors"] = v => v.Content!.SetAnchors(new Vector2(0, 1.2f), new Vector2(1, 1.2f)),
+        ["content placed by world position"] = v => v.Content!.Position += new Vector3(0, 90, 0),
+        ["content moved under a holder"] = v =>
+        {
+            var holder = UiBuild.Rect("holder", v.Viewport!, Vector2.Zero, Vector2.One, new Vector2(0, 120), Vector2.Zero);
+            v.Content!.SetParent(holder, false);
+        },
+        ["content given a turned copy's values"] = v =>
+        {
+            var other = UiBuild.Rect("other", v.Viewport!, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -40), new Vector2(0, 800), new Vector2(0.5f, 1));
+            other.LocalEulerAngles = new Vector3(0, 0, 30);
+            v.Content!.CopyValuesFrom(other);
+        },
+        ["viewport shorter"] = v => v.Viewport!.SizeDelta = new Vector2(v.Viewport.SizeDelta.X, -100),
+        ["view taller"] = v => ((RectTransform)v.Transform).SizeDelta = new Vector2(400, 420),
+    };
+
+    public static TheoryData<string> BoundsChangeNames => new(BoundsChanges.Keys);
+
+    [Theory]
+    [MemberData(nameof(BoundsChangeNames))]
+    public void A_scroll_view_read_before_a_change_reads_after_it_as_one_never_read(string change)
+    {
+        var read = View(1000, out _);
+        var fresh = View(1000, out _);
+        float rangeBefore = read.ScrollRange, positionBefore = read.VerticalNormalizedPosition;
+        BoundsChanges[change](read);
+        BoundsChanges[change](fresh);
+        Assert.Equal(fresh.ScrollRange, read.ScrollRange);
+        Assert.Equal(fresh.VerticalNormalizedPosition, read.VerticalNormalizedPosition);
+        // The change is one the bounds show.
+        Assert.True(rangeBefore != read.ScrollRange || positionBefore != read.VerticalNormalizedPosition, change);
+    }
+
+    [Fact]
+    public void A_copy_of_a_scroll_view_read_before_reads_its_own_content()
+    {
+        var view = View(1000, out _);
+        Assert.Equal(700, view.ScrollRange);
+        var copy = GameObject.Instantiate(view.GameObject, Canvas.Transform).GetComponent<ScrollRect>()!;
+        Assert.Equal(700, copy.ScrollRange);
+        copy.Content!.SizeDelta = new Vector2(0, 2000);
+        Assert.Equal(1700, copy.ScrollRange);
+        Assert.Equal(700, view.ScrollRange);
+    }
+
     [Fact]
     public void ScrollPositionIsOneAtTheTopAndClamped()
     {

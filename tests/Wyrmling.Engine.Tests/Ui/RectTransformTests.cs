@@ -14,6 +14,36 @@ public class RectTransformTests : UiFixture
 
     public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 }, { 2560, 1080 }, { 800, 600 } };
 
+    // Each writes one placement value of a rectangle: the value it holds (no change), then another.
+    private static readonly Dictionary<string, (Action<RectTransform> Same, Action<RectTransform> Other)> PlacementWrites = new()
+    {
+        ["local position"] = (r => r.LocalPosition = r.LocalPosition, r => r.LocalPosition += Vector3.UnitX),
+        ["anchored position"] = (r => r.AnchoredPosition = r.AnchoredPosition, r => r.AnchoredPosition += Vector2.UnitY),
+        ["turn"] = (r => r.LocalEulerAngles = r.LocalEulerAngles, r => r.LocalEulerAngles = new Vector3(0, 0, 10)),
+        ["turn of minus zero"] = (r => r.LocalEulerAngles = Vector3.Zero, r => r.LocalEulerAngles = new Vector3(0, 0, -0f)),
+        ["scale"] = (r => r.LocalScale = r.LocalScale, r => r.LocalScale = new Vector3(2)),
+        ["anchors"] = (r => r.SetAnchors(r.AnchorMin, r.AnchorMax), r => r.AnchorMax = new Vector2(0.75f)),
+        ["pivot"] = (r => r.Pivot = r.Pivot, r => r.Pivot = Vector2.Zero),
+        ["size"] = (r => r.SizeDelta = r.SizeDelta, r => r.SizeDelta = new Vector2(7, 8)),
+        ["width"] = (r => r.Width = r.Width, r => r.Width = r.Width + 1),
+        ["parent"] = (r => r.SetParent(r.Parent), r => r.SetParent(r.Parent!.Parent)),
+    };
+
+    public static TheoryData<string> PlacementWriteNames => new(PlacementWrites.Keys);
+
+    [Theory]
+    [MemberData(nameof(PlacementWriteNames))]
+    public void A_placement_write_counts_as_a_change_only_when_it_changes_the_bits(string write)
+    {
+        var holder = UiBuild.Rect("holder", Canvas.Transform, Vector2.Zero, new Vector2(300, 200));
+        var r = UiBuild.Rect("r", holder, new Vector2(10, 20), new Vector2(100, 50));
+        int start = r.PlacementVersion;
+        PlacementWrites[write].Same(r);
+        Assert.Equal(start, r.PlacementVersion);
+        PlacementWrites[write].Other(r);
+        Assert.NotEqual(start, r.PlacementVersion);
+    }
+
     [Fact]
     public void A_pass_that_reads_many_rectangles_gets_the_very_matrices_and_corners_of_each_read_alone()
     {
