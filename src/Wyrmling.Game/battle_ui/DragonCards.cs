@@ -69,10 +69,11 @@ public sealed class DragonCards : Component
     {
         UpdateCardColor();
         if (!isPlayer || modelScript is not { IsNormal: true }) return;
+        var keys = Runtime.Current.Input;
         for (int k = 0; k < CardCount; k++)
-            if (Input.GetKeyDown(SwapKeys[k])) swapTriggers[k]?.ClickButton(true);
+            if (keys.GetKeyDown(SwapKeys[k])) swapTriggers[k]?.ClickButton(true);
         for (int k = 0; k < CardCount; k++)
-            if (Input.GetKey(SwapKeys[k])) swapTriggers[k]?.ClickButton(false);
+            if (keys.GetKey(SwapKeys[k])) swapTriggers[k]?.ClickButton(false);
     }
 
     public void UpdateCardColor()

@@ -36,9 +36,12 @@ public sealed class MovingCamera : Component
         MoveCamera();
     }
 
+    // Read every frame.
+    private Camera? ownCamera;
+
     protected override void LateUpdate()
     {
-        var own = GetComponent<Camera>();
+        var own = GameObject.GetComponent(ref ownCamera);
         foreach (var other in otherCameras)
         {
             if (other.IsDestroyed) continue;

@@ -53,18 +53,20 @@ public sealed class SkillSlots : Component
     {
         if (Player.StoryProgress < KeysFromProgress) return;
         if (!BattleControls.IsAndroid) RefreshKeyLabels();
-        if (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift))
+        // The runtime's input looked up once: this runs every frame.
+        var keys = Runtime.Current.Input;
+        if (keys.GetKey(Key.LeftShift) || keys.GetKey(Key.RightShift))
         {
             for (int i = 0; i < 4; i++)
-                if (Input.GetKeyDown(SlotKeys[i])) ShowSkillFloatingWindow(i);
+                if (keys.GetKeyDown(SlotKeys[i])) ShowSkillFloatingWindow(i);
             return;
         }
         if (modelScript is not { IsNormal: true }) return;
         for (int i = 0; i < 4; i++)
-            if (Input.GetKeyDown(SlotKeys[i])) Trigger(i)?.ClickButton(true);
+            if (keys.GetKeyDown(SlotKeys[i])) Trigger(i)?.ClickButton(true);
         // A key held through a sequence casts again as soon as the skill is usable, silently until then.
         for (int i = 0; i < 4; i++)
-            if (Input.GetKey(SlotKeys[i])) Trigger(i)?.ClickButton(false);
+            if (keys.GetKey(SlotKeys[i])) Trigger(i)?.ClickButton(false);
     }
 
     private void RefreshKeyLabels()

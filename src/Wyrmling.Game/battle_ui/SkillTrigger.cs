@@ -16,7 +16,9 @@ public sealed partial class SkillTrigger : Component, IPointerEnterHandler, IPoi
     public GameObject? floatingWindow;
     public bool canUseSkillBefore;
 
-    private SkillButton Slot => GetComponent<SkillButton>()!;
+    // Asked several times a frame.
+    private SkillButton Slot => GameObject.GetComponent(ref slotKept)!;
+    private SkillButton? slotKept;
     public bool InButton => inButton;
     public ItemSkill? mySkill => Slot.mySkill;
     public int index => Slot.index;

@@ -55,7 +55,8 @@ public sealed class SystemButtons : Component
     public Sprite? EscapePicLighten => Android ? escapePicLighten : escapePicLightenwithKey;
     public Sprite? EscapePicBanned => Android ? escapePicBanned : escapePicBannedwithKey;
 
-    public BattleManagerModel? Model => (model is { IsDestroyed: false } ? model : model = GameObject.Find(BattleManagerModel.ObjectName))?.GetComponent<BattleManagerModel>();
+    public BattleManagerModel? Model => (model is { IsDestroyed: false } ? model : model = GameObject.Find(BattleManagerModel.ObjectName))?.GetComponent(ref modelKept);
+    private BattleManagerModel? modelKept;
     public IBattleManagerView? View => (view is { IsDestroyed: false } ? view : view = GameObject.Find(Player.BattleViewObject))?.GetComponent<IBattleManagerView>();
     public PauseTrigger? Pause => pauseButton?.GetComponent<PauseTrigger>();
     public EscapeTrigger? Escape => escapeButton?.GetComponent<EscapeTrigger>();
@@ -92,20 +93,21 @@ public sealed class SystemButtons : Component
     protected override void Update()
     {
         var m = Model;
+        var keys = Runtime.Current.Input;
         if (m is { IsNormal: true } or { IsPaused: true })
         {
-            if (Input.GetKeyDown(Key.Space) && NoHelpCanvas) Pause?.ClickButton();
-            if (Input.GetKeyDown(Key.Escape) && NoHelpCanvas) Escape?.ClickButton();
+            if (keys.GetKeyDown(Key.Space) && NoHelpCanvas) Pause?.ClickButton();
+            if (keys.GetKeyDown(Key.Escape) && NoHelpCanvas) Escape?.ClickButton();
         }
-        if (Input.GetKeyUp(Key.Space) && NoHelpCanvas) Pause?.Darken();
-        if (Input.GetKeyUp(Key.Escape) && NoHelpCanvas) Escape?.Darken();
+        if (keys.GetKeyUp(Key.Space) && NoHelpCanvas) Pause?.Darken();
+        if (keys.GetKeyUp(Key.Escape) && NoHelpCanvas) Escape?.Darken();
         if (cameraOffsetButton is not { ActiveInHierarchy: true }) return;
-        if (Input.GetKeyDown(Key.Up)) ClickOffsetUp();
-        if (Input.GetKeyDown(Key.Down)) ClickOffsetDown();
-        if (Input.GetKeyDown(Key.Left)) ClickOffsetLeft();
-        if (Input.GetKeyDown(Key.Right)) ClickOffsetRight();
-        if (Input.GetKeyDown(Key.Equals)) ReduceFieldOfView();
-        if (Input.GetKeyDown(Key.Minus)) AddFieldOfView();
+        if (keys.GetKeyDown(Key.Up)) ClickOffsetUp();
+        if (keys.GetKeyDown(Key.Down)) ClickOffsetDown();
+        if (keys.GetKeyDown(Key.Left)) ClickOffsetLeft();
+        if (keys.GetKeyDown(Key.Right)) ClickOffsetRight();
+        if (keys.GetKeyDown(Key.Equals)) ReduceFieldOfView();
+        if (keys.GetKeyDown(Key.Minus)) AddFieldOfView();
     }
 
     // Camera options --------------------------------------------------------------------------------------------------

@@ -87,18 +87,19 @@ public sealed class TeamButton : Component
 
     protected override void Update()
     {
-        if ((Input.GetKeyDown(Key.Tab) || Input.GetMouseButtonDown(MouseButton.Right)) && GameObject.FindWithTag(HelpCanvasTag) is null)
+        var keys = Runtime.Current.Input;
+        if ((keys.GetKeyDown(Key.Tab) || keys.GetMouseButtonDown(MouseButton.Right)) && GameObject.FindWithTag(HelpCanvasTag) is null)
         {
             if (menuState == Open) StartRoutine(MoveBackgroundLeft());
             else if (menuState == Closed && modelScript?.IsFrozen != true) Trigger?.ClickButton();
         }
         if (menuState != Open) return;
-        if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W))
+        if (keys.GetKeyDown(Key.Up) || keys.GetKeyDown(Key.W))
         {
             Sound?.PlayTab();
             Index = index == 0 ? LastIndex : index - 1;
         }
-        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S))
+        if (keys.GetKeyDown(Key.Down) || keys.GetKeyDown(Key.S))
         {
             Sound?.PlayTab();
             Index = index >= LastIndex ? 0 : index + 1;

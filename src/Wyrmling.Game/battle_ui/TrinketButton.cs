@@ -38,8 +38,11 @@ public sealed class TrinketButton : Component
     public bool IsTweening => isTweening;
     public Color BackgroundColor => HaveNoTrinket ? NoTrinketBackground : Color.White;
 
-    private Image? Icon => GetComponent<Image>();
-    private Image? BackgroundImage => myBackground?.GetComponent<Image>();
+    // Read every frame.
+    private Image? Icon => GameObject.GetComponent(ref iconKept);
+    private Image? BackgroundImage => myBackground?.GetComponent(ref backgroundKept);
+    private Image? iconKept, backgroundKept;
+    private TrinketTrigger? triggerKept;
 
     /// <summary>The icon's colour now; reading it also sets the background, its button and the key hints.</summary>
     public Color IconColor
@@ -81,10 +84,11 @@ public sealed class TrinketButton : Component
             if (Tkey is not null) Tkey.Color = background.Color;
             if (TkeyGrey is not null) TkeyGrey.Color = background.Color;
         }
-        var trigger = GetComponent<TrinketTrigger>();
+        var trigger = GameObject.GetComponent(ref triggerKept);
         if (trigger is null) return;
-        if (Input.GetKeyDown(Key.T)) trigger.ClickButton(true);
-        if (Input.GetKey(Key.T)) trigger.ClickButton(false);
+        var keys = Runtime.Current.Input;
+        if (keys.GetKeyDown(Key.T)) trigger.ClickButton(true);
+        if (keys.GetKey(Key.T)) trigger.ClickButton(false);
     }
 
     public void RefreshContents()

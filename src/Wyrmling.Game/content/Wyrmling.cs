@@ -285,12 +285,14 @@ public sealed partial class Wyrmling
     {
         get
         {
-            int n = Math.Min(Math.Min(10, level / 5 + 1), skillsToLearn.Count);
+            int n = LearnedCount;
             var learned = new string[n];
             for (int i = 0; i < n; i++) learned[i] = skillsToLearn[i];
             return learned;
         }
     }
+
+    private int LearnedCount => Math.Min(Math.Min(10, level / 5 + 1), skillsToLearn.Count);
 
     /// <summary>
     /// The four slots. A player creature's read refills from the first-empty count onwards with the learned
@@ -303,11 +305,12 @@ public sealed partial class Wyrmling
             int c = 0;
             foreach (var s in skillsNow) if (s is not null) c++;
             if (c > 3) return skillsNow;
-            var learned = SkillsLearned;
+            // Read every frame by the skill bar, often with a slot empty for good: no copy of the learned list.
+            int learned = LearnedCount;
             for (int k = c; k <= 3; k++)
             {
-                if (k >= learned.Length || team is not { IsPlayer: true }) break;
-                skillsNow[k] = Records.Copy<ItemSkill>(learned[k], ItemType.Skill);
+                if (k >= learned || team is not { IsPlayer: true }) break;
+                skillsNow[k] = Records.Copy<ItemSkill>(skillsToLearn[k], ItemType.Skill);
             }
             return skillsNow;
         }
