@@ -45,7 +45,22 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+    // Asked for every canvas several times a frame: the answer is kept until the trees change (parents and
+    // components added or destroyed all count there).
+    public Canvas? ParentCanvas
+    {
+        get
+        {
+            long changes = TreeChanges.Count;
+            if (parentKnownAt == changes) return parentKnown;
+            parentKnown = Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+            parentKnownAt = changes;
+            return parentKnown;
+        }
+    }
+
+    private Canvas? parentKnown;
+    private long parentKnownAt = -1;
 
     public bool IsRootCanvas => ParentCanvas is null;
 

@@ -14,6 +14,39 @@ public class RectTransformTests : UiFixture
 
     public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 }, { 2560, 1080 }, { 800, 600 } };
 
+    // Each changes which canvas, if any, stands above "inner" (first under "outer", which is under the fixture's canvas).
+    private static readonly Dictionary<string, Action<Canvas, Canvas, RectTransform>> CanvasChanges = new()
+    {
+        ["moved to the top"] = (outer, inner, free) => inner.Transform.SetParent(null),
+        ["moved under a plain rectangle"] = (outer, inner, free) => inner.Transform.SetParent(free),
+        ["the canvas above destroyed"] = (outer, inner, free) => GameObject.Destroy(outer),
+        ["a canvas added between"] = (outer, inner, free) =>
+        {
+            var between = UiBuild.Rect("between", outer.Transform, Vector2.Zero, new Vector2(10, 10));
+            inner.Transform.SetParent(between);
+            between.GameObject.AddComponent<Canvas>();
+        },
+    };
+
+    public static TheoryData<string> CanvasChangeNames => new(CanvasChanges.Keys);
+
+    [Theory]
+    [MemberData(nameof(CanvasChangeNames))]
+    public void A_canvas_asked_for_its_parent_before_a_change_answers_after_it_from_the_tree(string change)
+    {
+        var outer = UiBuild.Canvas("outer", parent: Canvas.Transform);
+        var inner = UiBuild.Canvas("inner", parent: outer.Transform);
+        var free = (RectTransform)GameObject.Create("free", new RectTransform()).Transform;
+        Assert.Same(outer, inner.ParentCanvas);
+        Assert.False(inner.IsRootCanvas);
+        CanvasChanges[change](outer, inner, free);
+        Host.Step();
+        var above = inner.Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+        Assert.NotSame(outer, above);
+        Assert.Same(above, inner.ParentCanvas);
+        Assert.Equal(above is null, inner.IsRootCanvas);
+    }
+
     // Each writes one placement value of a rectangle: the value it holds (no change), then another.
     private static readonly Dictionary<string, (Action<RectTransform> Same, Action<RectTransform> Other)> PlacementWrites = new()
     {
