@@ -98,7 +98,16 @@ public static class HeadlessBattleRunner
         GameObject? seenSequence = null;
         float battleSeconds = 0f, sceneSeconds = 0f;
         int steps = 0;
-        var hp = new Dictionary<Wyrmling, int>();
+        // Every creature seen on either side and its HP at the last step: a few, looked up every step, so a plain
+        // list searched by reference (as the creatures compare), not a hash table.
+        var seen = new List<Wyrmling>();
+        var seenHp = new List<int>();
+        int Seen(Wyrmling d)
+        {
+            for (int i = 0; i < seen.Count; i++)
+                if (ReferenceEquals(seen[i], d)) return i;
+            return -1;
+        }
         Wyrmling? playerOnField = Player.Team.ActiveOrNone, enemyOnField = Enemy.Team.ActiveOrNone;
         // A creature that comes in after its side's creature fainted is sent out; any other change is a swap.
         void WatchField(DragonTeam team, ref Wyrmling? onField)
@@ -134,13 +143,22 @@ public static class HeadlessBattleRunner
             {
                 foreach (var d in dragons)
                 {
-                    int now = d.hp;
-                    if (hp.TryGetValue(d, out int before) && before > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
+                    int now = d.hp, at = Seen(d);
+                    if (at >= 0 && seenHp[at] > 0 && now == 0) lines.Add($"{Stamp(model)} {Side(d)} {d.name} faints");
                 }
             }
             void RememberHp(List<Wyrmling> dragons)
             {
-                foreach (var d in dragons) hp[d] = d.hp;
+                foreach (var d in dragons)
+                {
+                    int at = Seen(d);
+                    if (at >= 0) seenHp[at] = d.hp;
+                    else
+                    {
+                        seen.Add(d);
+                        seenHp.Add(d.hp);
+                    }
+                }
             }
             NoteFaints(Player.Team.Dragons);
             NoteFaints(Enemy.Team.Dragons);
