@@ -92,8 +92,12 @@ public sealed class Canvas : Component
     public void FitToScreen(int width, int height)
     {
         if (!IsRootCanvas || RenderMode == CanvasRenderMode.World || width <= 0 || height <= 0) return;
-        ScaleFactor = ScaleFor(width, height, ReferenceResolution, MatchWidthOrHeight);
         var rt = RectTransform;
+        // Fitted every frame, nearly always to the same window: a canvas at the top that nothing moved since the last
+        // fit to this window with these settings is as the fit would leave it again.
+        if (fitted && rt.Parent is null && fitWidth == width && fitHeight == height && fitVersion == rt.PlacementVersion
+            && SameBits(fitReference, ReferenceResolution) && SameBits(fitMatch, MatchWidthOrHeight)) return;
+        ScaleFactor = ScaleFor(width, height, ReferenceResolution, MatchWidthOrHeight);
         rt.SetAnchors(Vector2.Zero, Vector2.Zero);
         rt.Pivot = new Vector2(0.5f);
         rt.SizeDelta = new Vector2(width / ScaleFactor, height / ScaleFactor);
@@ -102,7 +106,24 @@ public sealed class Canvas : Component
         rt.LocalEulerAngles = Vector3.Zero;
         if (rt.Parent is { } parent)
             FollowScreenNotParent(rt, parent, Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(width / 2f, height / 2f, 0));
+        fitted = true;
+        fitWidth = width;
+        fitHeight = height;
+        fitVersion = rt.PlacementVersion;
+        fitReference = ReferenceResolution;
+        fitMatch = MatchWidthOrHeight;
     }
+
+    private bool fitted;
+    private int fitWidth, fitHeight, fitVersion;
+    private Vector2 fitReference;
+    private float fitMatch;
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    private static bool SameBits(Vector2 a, Vector2 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y);
+
+    // A copy's rectangle counts its own changes.
+    protected internal override void OnCopied(Component source, CopyMap map) => fitted = false;
 
     /// <summary>Window pixels per canvas unit of a root canvas fitted to a window of the given size.</summary>
     public static float ScaleFor(int width, int height, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f)

@@ -14,6 +14,49 @@ public class RectTransformTests : UiFixture
 
     public static TheoryData<int, int> Windows => new() { { 1600, 900 }, { 1280, 1024 }, { 2560, 1080 }, { 800, 600 } };
 
+    // Each changes one thing a root canvas's fit depends on, after the canvas was fitted (every frame fits it).
+    private static readonly Dictionary<string, Action<Canvas, ApplicationServices>> FitChanges = new()
+    {
+        ["window resized"] = (c, app) => (app.ScreenWidth, app.ScreenHeight) = (1280, 1024),
+        ["reference resolution"] = (c, app) => c.ReferenceResolution = new Vector2(1280, 720),
+        ["match width or height"] = (c, app) => c.MatchWidthOrHeight = 1f,
+        ["rectangle moved by another"] = (c, app) => c.RectTransform.LocalPosition = new Vector3(5, 6, 0),
+        ["rectangle scaled by another"] = (c, app) => c.RectTransform.LocalScale = new Vector3(3),
+        ["rectangle resized by another"] = (c, app) => c.RectTransform.SizeDelta = new Vector2(10, 10),
+        ["rectangle turned by another"] = (c, app) => c.RectTransform.LocalEulerAngles = new Vector3(0, 0, 45),
+        ["rectangle's pivot set by another"] = (c, app) => c.RectTransform.Pivot = Vector2.Zero,
+    };
+
+    public static TheoryData<string> FitChangeNames => new(FitChanges.Keys);
+
+    [Theory]
+    [MemberData(nameof(FitChangeNames))]
+    public void A_root_canvas_fitted_before_a_change_is_fitted_after_it_as_a_new_one(string change)
+    {
+        var fitted = UiBuild.Canvas("fitted");
+        Host.Step();
+        FitChanges[change](fitted, Host.Runtime.App);
+        var fresh = UiBuild.Canvas("fresh");
+        fresh.ReferenceResolution = fitted.ReferenceResolution;
+        fresh.MatchWidthOrHeight = fitted.MatchWidthOrHeight;
+        Host.Step();
+        Assert.Equal(fresh.ScaleFactor, fitted.ScaleFactor);
+        Assert.True(Transform.SameBits(fresh.RectTransform.LocalToWorld, fitted.RectTransform.LocalToWorld), change);
+        Assert.Equal(fresh.RectTransform.Rect, fitted.RectTransform.Rect);
+    }
+
+    [Fact]
+    public void A_copy_of_a_fitted_canvas_moved_away_is_fitted_again()
+    {
+        var canvas = UiBuild.Canvas("fitted");
+        Host.Step();
+        var copy = GameObject.Instantiate(canvas.GameObject).GetComponent<Canvas>()!;
+        copy.RectTransform.LocalPosition = new Vector3(-300, 40, 0);
+        copy.RectTransform.LocalScale = new Vector3(0.25f);
+        Host.Step();
+        Assert.True(Transform.SameBits(canvas.RectTransform.LocalToWorld, copy.RectTransform.LocalToWorld));
+    }
+
     // Each changes which canvas, if any, stands above "inner" (first under "outer", which is under the fixture's canvas).
     private static readonly Dictionary<string, Action<Canvas, Canvas, RectTransform>> CanvasChanges = new()
     {
