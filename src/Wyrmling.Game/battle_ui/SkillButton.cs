@@ -33,7 +33,12 @@ public sealed class SkillButton : Component
     public bool haveSkillinSlot => mySkill is not null;
     public BattleManagerModel? Model => model is { IsDestroyed: false } ? model.GetComponent(ref modelKept) : null;
     private BattleManagerModel? modelKept;
-    public bool CanUseSkill => mySkill is { } skill && Model is { } m && m.CanUseSkill(Dragon, skill, true);
+    public bool CanUseSkill => Player.Team.ActiveOrNone is { } d && CanUse(d, SlotOf(d));
+
+    // The slot's skill of the active creature, and the model's rule for it: read several times a frame, so the
+    // creature is looked up once for both.
+    private ItemSkill? SlotOf(Wyrmling d) => index is >= 0 and < 4 ? d.SkillsNow[index] : null;
+    private bool CanUse(Wyrmling d, ItemSkill? skill) => skill is not null && Model is { } m && m.CanUseSkill(d, skill, true);
     public bool IsTweening => isTweening;
 
     public Color iconColor => CanUseSkill ? Color.White : haveSkillinSlot ? BattleControls.Grey : Color.Clear;
@@ -47,8 +52,10 @@ public sealed class SkillButton : Component
 
     protected override void Update()
     {
-        bool usable = CanUseSkill;
-        if (!isTweening && skillIcon is not null && haveSkillinSlot)
+        var d = Player.Team.ActiveOrNone;
+        var skill = d is null ? null : SlotOf(d);
+        bool usable = d is not null && CanUse(d, skill);
+        if (!isTweening && skillIcon is not null && skill is not null)
             skillIcon.Color = usable || Model is { IsPaused: true } ? Color.White : BattleControls.Grey;
         if (OwnImage is { } own) own.Sprite = usable ? backgroundHover : backgroundNormal;
         if (button is not null) button.Color = usable ? Color.White : Color.Clear;
