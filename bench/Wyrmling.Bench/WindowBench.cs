@@ -24,10 +24,13 @@ internal static class WindowBench
     /// </summary>
     public static void Title(int frames = Frames, string? dataDirectory = null)
     {
-        // As the desktop program's start: the last start's code compiled ahead, recorded up to the title.
+        // As the desktop program's start: the last start's code compiled ahead, recorded up to the title; the
+        // content read on a worker and the window opened before the game is set up.
         StartupProfile.Begin();
         var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
         using var host = new RaylibHost(options);
+        ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
+        host.OpenWindow();
         var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
         runtime.MakeCurrent();
         StartupProfile.EndOnTitle(runtime);
@@ -36,8 +39,6 @@ internal static class WindowBench
         if (own is not null) WriteReturningPlayer(runtime, own);
         else runtime.App.DataDirectoryOverride = dataDirectory;
         GameScenes.RegisterAll(runtime);
-        // As the desktop program does for a run that starts on the loading scene.
-        ItemSystem.ItemSystemUtility.LoadContentAhead(runtime.Resources);
         host.Open(runtime);
         runtime.Boot(GameScenes.Loading);
         // Real frame times, as a player's run: the waits pass in real seconds.

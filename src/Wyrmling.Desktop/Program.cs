@@ -121,8 +121,8 @@ internal static class WindowRun
     public static int Run(CommandLine options)
     {
         // A player's start (no replay, capture, battle or chosen scene) has the last start's code compiled ahead.
-        if (!options.FixedFrames && options.Battle is null && options.Location is null && (options.Scene ?? GameScenes.Loading) == GameScenes.Loading)
-            StartupProfile.Begin();
+        bool playerStart = !options.FixedFrames && options.Battle is null && options.Location is null && (options.Scene ?? GameScenes.Loading) == GameScenes.Loading;
+        if (playerStart) StartupProfile.Begin();
         var hostOptions = new RaylibHostOptions();
         if (options.Window is { } size) (hostOptions.Width, hostOptions.Height) = size;
         if (options.FixedFrames)
@@ -135,16 +135,24 @@ internal static class WindowRun
         string? lastLine;
         using (var host = new RaylibHost(hostOptions))
         {
-            code = Run(options, host, out lastLine);
+            code = Run(options, host, playerStart, out lastLine);
             Log.Written -= SceneSetup.PrintLog;
         }
         if (lastLine is not null) Console.WriteLine(lastLine);
         return code;
     }
 
-    private static int Run(CommandLine options, RaylibHost host, out string? lastLine)
+    private static int Run(CommandLine options, RaylibHost host, bool playerStart, out string? lastLine)
     {
         lastLine = null;
+        if (playerStart)
+        {
+            // A player's start has nothing to check before its window: the content read begins on a worker and the
+            // window opens, then the game is set up while the window's clock already runs (the loading's waits
+            // count from there). The loading scene asks for the content about a second in.
+            ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
+            if (!OpenWindow(host)) return 3;
+        }
         var platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
             : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
         var runtime = new Runtime(host, platform, options.Seed);
@@ -165,12 +173,8 @@ internal static class WindowRun
         }
         // The loading scene asks for the content about a second in; reading it begins now, beside the window opening.
         if (scene == GameScenes.Loading) ItemSystem.ItemSystemUtility.LoadContentAhead(runtime.Resources);
-        try { host.Open(runtime); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 3;
-        }
+        if (!OpenWindow(host)) return 3;
+        host.Open(runtime);
         if (script is not null) runtime.SetInputSource(script);
         if (battle) Console.WriteLine($"{CheckStart.Describe()}, {(options.Auto ? "played by the automatic rules" : "played by hand")}");
         runtime.Boot(scene);
@@ -209,6 +213,17 @@ internal static class WindowRun
         }
         if (StartupCheck.Faults.Count > 0) return 4;
         return runtime.Exceptions.Count == 0 && !captureFailed ? 0 : 1;
+    }
+
+    private static bool OpenWindow(RaylibHost host)
+    {
+        try { host.OpenWindow(); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return false;
+        }
+        return true;
     }
 
     private static bool captureFailed;

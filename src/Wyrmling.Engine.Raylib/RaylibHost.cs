@@ -61,6 +61,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
     public GlyphAtlas? Atlas { get; private set; }
 
     private string? missingFonts;
+    private Task<GlyphAtlas.FontFiles>? fonts;
     public TextureCache Textures { get; } = new();
     public UiRenderer? Interface { get; private set; }
     public WorldLayer World { get; } = new();
@@ -79,17 +80,20 @@ public sealed class RaylibHost : IHostServices, IDisposable
     /// <summary>Called after a frame is drawn, before it is shown; the screen can be read back here.</summary>
     public event Action<RaylibHost>? FrameDrawn;
 
-    /// <summary>Opens the window and sets the runtime up to draw in it.</summary>
-    public void Open(Runtime runtime)
+    /// <summary>
+    /// Opens the window alone, before there is a runtime to draw, so that a start can build its runtime while the
+    /// window's clock already runs: the first frame's time counts from the end of this. <see cref="Open"/> does it
+    /// when it was not done.
+    /// </summary>
+    public void OpenWindow()
     {
-        Runtime = runtime;
-        runtime.App.Host = this;
+        if (open) return;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
         const string CannotOpen = "The window could not be opened (no display or no OpenGL 3.3).";
         // The font files are mapped and their tables parsed on a worker while the window opens.
-        var fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
+        fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
         using (var display = new DisplayConnection())
         {
             if (!display.Reached) throw new InvalidOperationException(CannotOpen);
@@ -102,6 +106,14 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Options.TargetFrameRate);
         if (Options.FullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+    }
+
+    /// <summary>Opens the window (unless <see cref="OpenWindow"/> did) and sets the runtime up to draw in it.</summary>
+    public void Open(Runtime runtime)
+    {
+        OpenWindow();
+        Runtime = runtime;
+        runtime.App.Host = this;
         runtime.SetInputSource(Input);
         runtime.Scenes.SceneLoaded += _ =>
         {
@@ -110,7 +122,8 @@ public sealed class RaylibHost : IHostServices, IDisposable
             sceneSeen = true;
         };
         UpdateScreenSize();
-        Atlas = new GlyphAtlas(Options.Fonts, fonts.GetAwaiter().GetResult());
+        Atlas = new GlyphAtlas(Options.Fonts, fonts!.GetAwaiter().GetResult());
+        fonts = null;
         missingFonts = Options.Fonts.MissingFontMessage();
         runtime.Ui.Fonts = Atlas;
         Interface = new UiRenderer(Atlas, Textures);

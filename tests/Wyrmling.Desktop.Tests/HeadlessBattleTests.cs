@@ -54,16 +54,19 @@ public class HeadlessBattleTests
         finally { File.Delete(script); }
     }
 
+    // A player's start opens its window before it sets the game up; other window runs open it after their checks.
     [Theory]
-    [InlineData("")]
-    [InlineData("no-server")]
-    public void Without_a_display_the_window_says_so_and_exits_3(string display)
+    [InlineData("", "--frames 5")]
+    [InlineData("no-server", "--frames 5")]
+    [InlineData("", "--scene Title --frames 5")]
+    [InlineData("no-server", "--scene Title --frames 5")]
+    public void Without_a_display_the_window_says_so_and_exits_3(string display, string args)
     {
         if (!OperatingSystem.IsLinux()) return;
         // A display number no server here listens on.
         if (display == "no-server")
             display = ":" + Enumerable.Range(4000, 1000).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        var (code, output) = WindowRunner.RunWithEnvironment(new Dictionary<string, string> { ["DISPLAY"] = display }, "--frames", "5");
+        var (code, output) = WindowRunner.RunWithEnvironment(new Dictionary<string, string> { ["DISPLAY"] = display }, args.Split(' '));
         Assert.Equal(3, code);
         Assert.Contains("The window could not be opened", output, StringComparison.Ordinal);
     }

@@ -119,10 +119,13 @@ public class ItemSystemUtility : Component
     /// Starts reading the content files on a worker thread, for a run whose loading scene will ask for them: the
     /// request then resolves on the same frame as before, without reading them inside that frame.
     /// </summary>
-    public static void LoadContentAhead(ResourceStore store)
+    public static void LoadContentAhead(ResourceStore store) => LoadContentAhead(store.AssetsRoot);
+
+    /// <summary>As above, before there is a store: from the assets folder the store will find.</summary>
+    public static void LoadContentAhead(string? assetsRoot)
     {
-        if (vidLists is not null || ahead is not null || store.AssetsRoot is null) return;
-        string directory = ContentDirectory(store.AssetsRoot);
+        if (vidLists is not null || ahead is not null || assetsRoot is null) return;
+        string directory = ContentDirectory(assetsRoot);
         ahead = (directory, Task.Run(() => WithoutCollections(() => ContentLoader.Load(directory))));
     }
 
