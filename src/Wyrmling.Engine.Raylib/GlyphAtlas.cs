@@ -127,6 +127,9 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     /// <summary>Asks for the glyphs to be dropped; done by <see cref="ApplyRequestedClear"/> between a frame and its drawing.</summary>
     public void ClearDynamicData() => clearRequested = true;
 
+    /// <summary>Whether <see cref="ApplyRequestedClear"/> has a clear to do.</summary>
+    public bool ClearRequested => clearRequested;
+
     /// <summary>
     /// Drops every glyph when that was asked for, and loads again those of <paramref name="inUse"/> (the frame about to be
     /// drawn), so the atlas shrinks back without a frame of missing text. True when it cleared.

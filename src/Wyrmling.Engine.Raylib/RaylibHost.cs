@@ -77,6 +77,24 @@ public sealed class RaylibHost : IHostServices, IDisposable
     public void AddModule(IHostModule module) => modules.Add(module);
     public IReadOnlyList<IDrawLayer> Layers => layers;
 
+    // The layers sorted by order each frame, those of one order as added (an ordering query was garbage every frame).
+    private IDrawLayer[] ordered = Array.Empty<IDrawLayer>();
+
+    private ReadOnlySpan<IDrawLayer> OrderedLayers()
+    {
+        int n = layers.Count;
+        if (ordered.Length < n) ordered = new IDrawLayer[n];
+        layers.CopyTo(ordered);
+        for (int i = 1; i < n; i++)
+        {
+            var layer = ordered[i];
+            int order = layer.Order, j = i - 1;
+            for (; j >= 0 && ordered[j].Order > order; j--) ordered[j + 1] = ordered[j];
+            ordered[j + 1] = layer;
+        }
+        return ordered.AsSpan(0, n);
+    }
+
     /// <summary>Called after a frame is drawn, before it is shown; the screen can be read back here.</summary>
     public event Action<RaylibHost>? FrameDrawn;
 
@@ -154,8 +172,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rl.BeginDrawing();
         Rl.ClearBackground(ToRl(ClearColor));
         InterfaceDrawList = runtime.Ui.BuildDrawList(InterfaceDrawList ?? new Ui.UiDrawList());
-        Atlas?.ApplyRequestedClear(InterfaceDrawList.AllCommands.Where(c => c.Kind == Ui.UiDrawKind.Glyph).Select(c => c.Codepoint));
-        foreach (var layer in layers.OrderBy(l => l.Order)) layer.Draw(this);
+        if (Atlas is { ClearRequested: true } atlas)
+            atlas.ApplyRequestedClear(InterfaceDrawList.AllCommands.Where(c => c.Kind == Ui.UiDrawKind.Glyph).Select(c => c.Codepoint));
+        foreach (var layer in OrderedLayers()) layer.Draw(this);
         if (missingFonts is { } message)
         {
             // Raylib's own font needs no file: the one line that says what to install stays readable.

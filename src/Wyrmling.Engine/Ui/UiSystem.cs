@@ -81,11 +81,16 @@ public sealed class UiSystem
 
     internal sealed class Batch
     {
-        public required Canvas Canvas;
-        public required int Sequence;
+        public Canvas Canvas = null!;
+        public int Sequence;
+        public (int, float, int, float, int) Key;
         public readonly List<Entry> Entries = new();
+    }
 
-        public (int, float, int, float, int) Key => KeyOf(Canvas, Sequence);
+    private sealed class BatchOrder : IComparer<Batch>
+    {
+        public static readonly BatchOrder Instance = new();
+        public int Compare(Batch? a, Batch? b) => a!.Key.CompareTo(b!.Key);
     }
 
     // Camera-bound canvases under overlays; by camera, then sorting order, then the farther plane first.
@@ -96,21 +101,37 @@ public sealed class UiSystem
         return (cam ? 0 : 1, cam ? root.WorldCamera!.Depth : 0f, canvas.EffectiveSortingOrder, cam ? -root.PlaneDistance : 0f, sequence);
     }
 
-    /// <summary>Every graphic to draw, grouped by canvas, bottom first.</summary>
-    internal List<Batch> BuildBatches()
+    // The batches of the draw list being built, kept with the entry lists they grew for the next build (a title
+    // frame's batches and lists grown afresh were most of its garbage); emptied after each build, so between frames
+    // they hold nothing of a scene.
+    private readonly List<Batch> batches = new();
+    private int batchCount;
+
+    private Batch NextBatch(Canvas canvas)
     {
-        var all = new List<Batch>();
+        if (batchCount == batches.Count) batches.Add(new Batch());
+        var batch = batches[batchCount];
+        batch.Canvas = canvas;
+        batch.Sequence = batchCount;
+        batchCount++;
+        return batch;
+    }
+
+    /// <summary>Lists every graphic to draw, grouped by canvas, bottom first, in the first <see cref="batchCount"/> batches.</summary>
+    private void BuildBatches()
+    {
+        batchCount = 0;
         foreach (var c in canvases)
         {
             if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
-            var batch = new Batch { Canvas = c, Sequence = all.Count };
-            all.Add(batch);
-            Visit(c.Transform, c, batch, all, 1f, null);
+            Visit(c.Transform, c, NextBatch(c), 1f, null);
         }
-        return all.OrderBy(b => b.Key).ToList();
+        // The sequence is in every key, so no two keys are equal and any sort gives the one order.
+        for (int i = 0; i < batchCount; i++) batches[i].Key = KeyOf(batches[i].Canvas, batches[i].Sequence);
+        batches.Sort(0, batchCount, BatchOrder.Instance);
     }
 
-    private static void Visit(Transform t, Canvas root, Batch batch, List<Batch> all, float alpha, UiRect? clip)
+    private void Visit(Transform t, Canvas root, Batch batch, float alpha, UiRect? clip)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -123,8 +144,7 @@ public sealed class UiSystem
             switch (c)
             {
                 case Canvas nested when !ReferenceEquals(nested, root) && nested.OverrideSorting:
-                    batch = new Batch { Canvas = nested, Sequence = all.Count };
-                    all.Add(batch);
+                    batch = NextBatch(nested);
                     break;
                 case CanvasGroup g:
                     alpha *= g.Alpha;
@@ -141,7 +161,7 @@ public sealed class UiSystem
         }
         // Listing changes nothing in the tree, so the children need no copy.
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], root, batch, all, alpha, clip);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], root, batch, alpha, clip);
     }
 
     /// <summary>The window-pixel bounding box of a rectangle.</summary>
@@ -298,8 +318,10 @@ public sealed class UiSystem
         UpdateLayout();
         list.Reset();
         var ctx = new UiDrawContext();
-        foreach (var batch in BuildBatches())
+        BuildBatches();
+        for (int b = 0; b < batchCount; b++)
         {
+            var batch = batches[b];
             var db = list.NewBatch(batch.Canvas);
             ctx.Target = db.Commands;
             ctx.Canvas = batch.Canvas.RootCanvas;
@@ -312,6 +334,12 @@ public sealed class UiSystem
                 catch (Exception ex) { runtime.ReportException(e.Graphic, "Populate", ex); }
             }
         }
+        for (int b = 0; b < batchCount; b++)
+        {
+            batches[b].Entries.Clear();
+            batches[b].Canvas = null!;
+        }
+        batchCount = 0;
         return list;
     }
 

@@ -318,4 +318,58 @@ public class WidgetTests : UiFixture
             Assert.True(fresh.AllCommands.SequenceEqual(kept.AllCommands), what);
         }
     }
+
+    [Fact]
+    public void Each_build_lists_only_what_the_trees_hold_now_in_sorting_order()
+    {
+        // Each batch is named by the colour's red of its quads, so a batch left over from the build before shows.
+        Image Quad(Transform parent, float red) => UiBuild.Image(UiBuild.Rect("q" + red, parent, Vector2.Zero, new Vector2(10, 10)), new Color(red, 0, 0, 1));
+        Quad(Canvas.Transform, 0.1f);
+        var high = UiBuild.Canvas("High", sortingOrder: 3);
+        Quad(high.Transform, 0.3f);
+        Quad(high.Transform, 0.31f);
+        var nested = UiBuild.Canvas("Nested", sortingOrder: 2, parent: Canvas.Transform);
+        nested.OverrideSorting = true;
+        var nestedQuad = Quad(nested.Transform, 0.2f);
+        string Listed() => string.Join(" | ", Ui.BuildDrawList().Batches.Select(b => string.Join(",", b.Commands.Select(c => MathF.Round(c.Color.R * 100)))));
+        var steps = new (string What, Action Change, string Expected)[]
+        {
+            ("built", () => { }, "10 | 20 | 30,31"),
+            ("nested above the rest", () => nested.SortingOrder = 5, "10 | 30,31 | 20"),
+            ("a quad more in the root", () => Quad(Canvas.Transform, 0.11f), "10,11 | 30,31 | 20"),
+            ("nested emptied", () => nestedQuad.GameObject.SetActive(false), "10,11 | 30,31 | "),
+            ("high canvas gone", () => { GameObject.Destroy(high.GameObject); Host.Step(); }, "10,11 | "),
+            ("nested drawn with its parent", () => { nested.OverrideSorting = false; nestedQuad.GameObject.SetActive(true); }, "10,20,11"),
+        };
+        foreach (var (what, change, expected) in steps)
+        {
+            change();
+            Host.Step();
+            Assert.True(expected == Listed(), $"{what}: {Listed()}");
+        }
+    }
+
+    [Fact]
+    public void A_built_draw_list_keeps_nothing_of_a_scene_that_went()
+    {
+        Host.Runtime.Scenes.Register("Next", _ => { });
+        var gone = DrawnOnce();
+        Host.Runtime.Scenes.LoadScene("Next");
+        Host.Step(2);
+        Ui.BuildDrawList();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.TryGetTarget(out _), "the old scene's image is still held");
+    }
+
+    // An image of the current scene, listed by one build; no reference to it is left on this stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<Image> DrawnOnce()
+    {
+        var canvas = UiBuild.Canvas("Doomed");
+        var image = UiBuild.Image(UiBuild.Rect("Picture", canvas.Transform, Vector2.Zero, new Vector2(10, 10)), Color.White);
+        Assert.Contains(Ui.BuildDrawList().Batches, b => b.Canvas == canvas);
+        return new WeakReference<Image>(image);
+    }
 }
