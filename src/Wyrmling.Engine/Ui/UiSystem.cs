@@ -111,6 +111,8 @@ public sealed class UiSystem
     {
         if (batchCount == batches.Count) batches.Add(new Batch());
         var batch = batches[batchCount];
+        // Empty already after a build that ended; this one may follow a build an exception cut short.
+        batch.Entries.Clear();
         batch.Canvas = canvas;
         batch.Sequence = batchCount;
         batchCount++;
