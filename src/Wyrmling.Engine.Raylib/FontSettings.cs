@@ -54,7 +54,23 @@ public sealed class FontSettings
 
     private static string? Resolve(string? chosen, string[] defaults)
     {
-        if (chosen is not null) return File.Exists(chosen) ? chosen : null;
-        return defaults.FirstOrDefault(File.Exists);
+        if (chosen is not null) return IsFontFile(chosen) ? chosen : null;
+        return defaults.FirstOrDefault(IsFontFile);
+    }
+
+    // A file that does not start as a TrueType/OpenType font or collection counts as no font: it is reported as
+    // missing rather than parsed.
+    private static bool IsFontFile(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<byte> tag = stackalloc byte[4];
+            if (file.ReadAtLeast(tag, 4, throwOnEndOfStream: false) < 4) return false;
+            return tag.SequenceEqual(stackalloc byte[] { 0, 1, 0, 0 }) || tag.SequenceEqual("OTTO"u8) || tag.SequenceEqual("true"u8)
+                || tag.SequenceEqual("ttcf"u8);
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 }

@@ -22,13 +22,13 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
     {
         private readonly MemoryMappedViewAccessor view;
 
-        private FontFile(string path, MemoryMappedViewAccessor view, byte* data, int length)
+        private FontFile(string path, MemoryMappedViewAccessor view, byte* data, int length, TrueTypeInfo info)
         {
             Path = path;
             this.view = view;
             Data = data;
             Length = length;
-            Info = TrueTypeInfo.Read(new ReadOnlySpan<byte>(data, length));
+            Info = info;
         }
 
         public string Path { get; }
@@ -44,7 +44,13 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
             var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
             byte* data = null;
             view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
-            try { return new FontFile(path, view, data + view.PointerOffset, (int)length); }
+            // Parsed before the object exists: a file refused here leaves no half-made object for the finaliser.
+            try
+            {
+                byte* start = data + view.PointerOffset;
+                var info = TrueTypeInfo.Read(new ReadOnlySpan<byte>(start, (int)length));
+                return new FontFile(path, view, start, (int)length, info);
+            }
             catch
             {
                 view.SafeMemoryMappedViewHandle.ReleasePointer();
@@ -155,7 +161,14 @@ public sealed unsafe class GlyphAtlas : IFontMetrics, IDynamicFontData, IDisposa
 
     private static FontFile? Open(string? path)
     {
-        return path is null ? null : FontFile.Map(path);
+        if (path is null) return null;
+        try { return FontFile.Map(path); }
+        catch (InvalidDataException e)
+        {
+            // Drawn as if the font were not there: the other font, else boxes.
+            Log.Error($"{path}: {e.Message}");
+            return null;
+        }
     }
 
     private FontFile? FontFor(int cp)

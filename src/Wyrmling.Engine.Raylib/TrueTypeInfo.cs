@@ -26,6 +26,13 @@ public sealed class TrueTypeInfo
 
     public static TrueTypeInfo Read(ReadOnlySpan<byte> d)
     {
+        // A table that points past the end of the file is a broken font, not a fault of the program.
+        try { return ReadTables(d); }
+        catch (ArgumentOutOfRangeException) { throw new InvalidDataException("Not a TrueType font: a table lies outside the file."); }
+    }
+
+    private static TrueTypeInfo ReadTables(ReadOnlySpan<byte> d)
+    {
         var info = new TrueTypeInfo();
         int font = 0;
         if (d.Length >= 16 && d[..4].SequenceEqual("ttcf"u8)) font = (int)U32(d, 12);

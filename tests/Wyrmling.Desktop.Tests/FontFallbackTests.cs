@@ -31,6 +31,24 @@ public sealed class FontFallbackTests
         Assert.Equal(atlas.GetGlyph('存').Advance, atlas.GetGlyph(0x3000).Advance, 2);
     }
 
+    public static TheoryData<string> BrokenFonts => new() { "text", "truncated" };
+
+    [Theory]
+    [MemberData(nameof(BrokenFonts))]
+    public void A_Chinese_font_setting_that_names_no_font_is_reported_missing_and_the_Latin_font_still_draws(string kind)
+    {
+        using var host = new HeadlessHost();
+        string file = Path.Combine(host.DataDirectory, "broken.ttf");
+        if (kind == "text") File.WriteAllText(file, "not a font");
+        // A real font's first bytes: its header says TrueType, its tables point past the end.
+        else File.WriteAllBytes(file, File.ReadAllBytes(new FontSettings().ResolveChinese()!)[..256]);
+        var settings = new FontSettings { ChineseFontPath = file };
+        using var atlas = new GlyphAtlas(settings);
+        Assert.True(atlas.GetGlyph('A').Advance > 0);
+        if (kind == "text") Assert.StartsWith("No Chinese font file was found", settings.MissingFontMessage(), StringComparison.Ordinal);
+        else Assert.True(Log.Contains("broken.ttf: Not a TrueType font", LogLevel.Error), "the broken font is not reported");
+    }
+
     [Fact]
     public unsafe void Without_font_files_the_window_says_what_to_install_in_readable_letters()
     {
