@@ -47,12 +47,14 @@ public class Transform
 
     private protected void Place(ref Vector2 field, Vector2 value)
     {
-        if (SameBits(field.X, value.X) && SameBits(field.Y, value.Y)) return;
+        if (SameBits(field, value)) return;
         field = value;
         PlacementVersion++;
     }
 
-    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    internal static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    internal static bool SameBits(Vector2 a, Vector2 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y);
 
     private static bool SameBits(Vector3 a, Vector3 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z);
 

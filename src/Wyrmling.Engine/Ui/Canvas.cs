@@ -96,7 +96,7 @@ public sealed class Canvas : Component
         // Fitted every frame, nearly always to the same window: a canvas at the top that nothing moved since the last
         // fit to this window with these settings is as the fit would leave it again.
         if (fitted && rt.Parent is null && fitWidth == width && fitHeight == height && fitVersion == rt.PlacementVersion
-            && SameBits(fitReference, ReferenceResolution) && SameBits(fitMatch, MatchWidthOrHeight)) return;
+            && Transform.SameBits(fitReference, ReferenceResolution) && Transform.SameBits(fitMatch, MatchWidthOrHeight)) return;
         ScaleFactor = ScaleFor(width, height, ReferenceResolution, MatchWidthOrHeight);
         rt.SetAnchors(Vector2.Zero, Vector2.Zero);
         rt.Pivot = new Vector2(0.5f);
@@ -118,9 +118,6 @@ public sealed class Canvas : Component
     private int fitWidth, fitHeight, fitVersion;
     private Vector2 fitReference;
     private float fitMatch;
-
-    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
-    private static bool SameBits(Vector2 a, Vector2 b) => SameBits(a.X, b.X) && SameBits(a.Y, b.Y);
 
     // A copy's rectangle counts its own changes.
     protected internal override void OnCopied(Component source, CopyMap map) => fitted = false;
