@@ -271,25 +271,41 @@ public sealed class Runtime
     }
 
     // The per-frame callbacks of every running component, called directly: a delegate per call costs more than the call.
+    // The walk is entered again past a callback that threw: a try block around each call would keep the walk's locals
+    // in memory instead of registers at every step.
     private void RunEach(Callback which)
     {
         // Those listed while the walk runs wait for the next one (they have not started yet anyway).
         var listed = Listed(which);
-        for (int i = 0, count = listed.Count; i < count; i++)
+        int count = listed.Count, at = 0;
+        while (at < count)
+        {
+            try { Walk(listed, ref at, count, which); }
+            catch (Exception e)
+            {
+                ReportException(listed[at], which.ToString(), e);
+                at++;
+            }
+        }
+    }
+
+    // Not inlined, so that its loop stays outside the try block.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Walk(List<Component> listed, ref int at, int count, Callback which)
+    {
+        for (int i = at; i < count; i++)
         {
             var c = listed[i];
             if (!Runs(c)) continue;
-            try
+            at = i;
+            switch (which)
             {
-                switch (which)
-                {
-                    case Callback.FixedUpdate: c.FixedUpdate(); break;
-                    case Callback.Update: c.Update(); break;
-                    default: c.LateUpdate(); break;
-                }
+                case Callback.FixedUpdate: c.FixedUpdate(); break;
+                case Callback.Update: c.Update(); break;
+                default: c.LateUpdate(); break;
             }
-            catch (Exception e) { ReportException(c, which.ToString(), e); }
         }
+        at = count;
     }
 
     private static bool Runs(Component c) => c.started && !c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;

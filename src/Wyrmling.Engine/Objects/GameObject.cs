@@ -57,20 +57,19 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active in the scene: its own flag and every parent's are on.</summary>
-    public bool ActiveInHierarchy
+    // Asked for every component before each of its callbacks: the answer is kept until the trees change. The kept
+    // answer is read apart from the walk, so that the read is small enough to be inlined into the callers' loops.
+    public bool ActiveInHierarchy => activeKnownAt == TreeChanges.Count ? activeKnown : FindActiveInHierarchy();
+
+    private bool FindActiveInHierarchy()
     {
-        get
-        {
-            // Asked for every component before each of its callbacks: the answer is kept until the trees change.
-            long changes = TreeChanges.Count;
-            if (activeKnownAt == changes) return activeKnown;
-            bool active = !IsDestroyed && !IsTemplate;
-            for (var t = Transform; active && t is not null; t = t.Parent)
-                active = t.GameObject.activeSelf;
-            activeKnown = active;
-            activeKnownAt = changes;
-            return active;
-        }
+        long changes = TreeChanges.Count;
+        bool active = !IsDestroyed && !IsTemplate;
+        for (var t = Transform; active && t is not null; t = t.Parent)
+            active = t.GameObject.activeSelf;
+        activeKnown = active;
+        activeKnownAt = changes;
+        return active;
     }
 
     private bool activeKnown;

@@ -127,7 +127,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         var e = Effect!;
         var rnd = Runtime.Current.Cosmetic;
         float k = EmitterScale;
+        // Read once: nothing in the loop moves the emitter.
         var rot = Transform.Rotation;
+        var at = Transform.Position;
         for (int i = 0; i < e.Count; i++)
         {
             Vector3 dir;
@@ -144,7 +146,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
                 dir = new Vector3(r * MathF.Cos(a), up, r * MathF.Sin(a) * 0.3f);
             }
             float speed = e.Speed * k * (e.Kind == ParticlePreset.Ring ? 1f : rnd.Range(0.45f, 1f));
-            Spawn(Transform.Position, Vector3.Transform(dir, rot) * speed, e.Lifetime * rnd.Range(0.75f, 1f), e.Size * k * rnd.Range(0.7f, 1.2f), 0f);
+            Spawn(at, Vector3.Transform(dir, rot) * speed, e.Lifetime * rnd.Range(0.75f, 1f), e.Size * k * rnd.Range(0.7f, 1.2f), 0f);
         }
     }
 
@@ -155,19 +157,23 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         float k = EmitterScale;
         float rate = e.Count / MathF.Max(0.05f, e.Duration);
         emitCarry += rate * dt;
+        if (emitCarry < 1f) return;
+        // Read once: nothing in the loop moves the emitter.
+        var at = Transform.Position;
+        var turn = e.Kind == ParticlePreset.Sparkle ? Transform.Rotation : Quaternion.Identity;
         while (emitCarry >= 1f)
         {
             emitCarry -= 1f;
             if (e.Kind == ParticlePreset.Sparkle)
             {
                 var offset = new Vector3(rnd.Range(-1f, 1f), rnd.Range(-0.6f, 0.6f), 0f) * k;
-                var pos = Transform.Position + Vector3.Transform(offset, Transform.Rotation);
+                var pos = at + Vector3.Transform(offset, turn);
                 Spawn(pos, new Vector3(0, e.Speed * k, 0), e.Lifetime * rnd.Range(0.6f, 1f), e.Size * k * rnd.Range(0.5f, 1f), rnd.Range(0.01f, 1f));
             }
             else
             {
                 var jitter = new Vector3(rnd.Range(-1f, 1f), rnd.Range(-1f, 1f), 0f) * e.Speed * k;
-                Spawn(Transform.Position, jitter, e.Lifetime * rnd.Range(0.7f, 1f), e.Size * k * rnd.Range(0.7f, 1f), 0f);
+                Spawn(at, jitter, e.Lifetime * rnd.Range(0.7f, 1f), e.Size * k * rnd.Range(0.7f, 1f), 0f);
             }
         }
     }

@@ -34,7 +34,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public abstract float PreferredWidth { get; }
     public abstract float PreferredHeight { get; }
 
-    /// <summary>Positions (and maybe sizes) the children now.</summary>
+    /// <summary>Positions (and maybe sizes) the children now; it moves nothing else (the frame layout counts on it).</summary>
     public abstract void Arrange();
 
     // The layout runs every frame: the children taking part are listed into one list per group, refilled each
@@ -271,17 +271,35 @@ public static class LayoutRebuilder
     internal static bool TakesPart(Component c) => c is ContentSizeFitter or LayoutGroup;
 
     // Runs every frame over every canvas: subtrees without fitters or groups are left out, and the lists are
-    // indexed, not enumerated through their interfaces.
-    internal static void Run(Transform t)
+    // indexed, not enumerated through their interfaces. Says whether it moved anything: fitters size only their own
+    // rectangle and groups place only their children, so when their counts stand the layout read what it wrote.
+    internal static bool Run(Transform t)
     {
         var go = t.GameObject;
-        if (!go.ActiveSelf || t.LayoutInSubtree == 0) return;
+        if (!go.ActiveSelf || t.LayoutInSubtree == 0) return false;
+        bool moved = false;
         var children = t.ChildList;
-        for (int i = 0; i < children.Count; i++) Run(children[i]);
+        for (int i = 0; i < children.Count; i++) moved |= Run(children[i]);
         var components = go.ComponentList;
+        int own = t.PlacementVersion;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is ContentSizeFitter f && f.Enabled && !f.IsDestroyed) f.Fit();
+        moved |= own != t.PlacementVersion;
+        long placed = -1;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup g && g.Enabled && !g.IsDestroyed) g.Arrange();
+            if (components[i] is LayoutGroup g && g.Enabled && !g.IsDestroyed)
+            {
+                if (placed < 0) placed = Placements(children);
+                g.Arrange();
+            }
+        return moved || placed >= 0 && placed != Placements(children);
+    }
+
+    // The counts only grow, so their sum grows when any of them does.
+    private static long Placements(List<Transform> children)
+    {
+        long sum = 0;
+        for (int i = 0; i < children.Count; i++) sum += children[i].PlacementVersion;
+        return sum;
     }
 }

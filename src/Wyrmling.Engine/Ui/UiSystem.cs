@@ -70,8 +70,9 @@ public sealed class UiSystem
             var c = copy[i];
             if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
             c.FitToScreen(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
-            LayoutRebuilder.Run(c.Transform);
-            LayoutRebuilder.Run(c.Transform);
+            // Twice, so sizes set by a parent reach grandchildren; a first run that moved nothing leaves the second
+            // nothing to do.
+            if (LayoutRebuilder.Run(c.Transform)) LayoutRebuilder.Run(c.Transform);
         }
     }
 

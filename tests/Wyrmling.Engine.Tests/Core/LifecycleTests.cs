@@ -250,4 +250,47 @@ public sealed class LifecycleTests : IDisposable
     }
 
     internal static IEnumerator Nothing() { yield break; }
+
+    // Throws from the one callback it is made for, every time it gets it.
+    private sealed class Thrower : Component
+    {
+        public string Which = "";
+        private void Maybe(string which)
+        {
+            Probe.Journal.Add($"thrower.{which}");
+            if (which == Which) throw new InvalidOperationException($"thrower broke in {which}");
+        }
+        protected internal override void FixedUpdate() => Maybe(nameof(FixedUpdate));
+        protected internal override void Update() => Maybe(nameof(Update));
+        protected internal override void LateUpdate() => Maybe(nameof(LateUpdate));
+    }
+
+    [Theory]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    public void A_callback_that_throws_is_reported_and_the_ones_after_it_still_run_that_frame_and_the_next(string which)
+    {
+        // Frames of one fixed step each.
+        using var host = new HeadlessHost(new HeadlessOptions { ThrowOnException = false, FrameDelta = GameTime.FixedStep });
+        host.Runtime.Scenes.Register("A", _ =>
+        {
+            Add(new GameObject("before"), "a");
+            new GameObject("thrower").AddComponent<Thrower>().Which = which;
+            Add(new GameObject("after"), "b");
+        });
+        host.Boot("A");
+        host.Step();
+        Probe.Journal.Clear();
+        host.Runtime.Exceptions.Clear();
+        host.Step(2);
+
+        var frame = new List<string>();
+        foreach (var callback in new[] { "FixedUpdate", "Update", "LateUpdate" })
+            frame.AddRange(new[] { $"a.{callback}", $"thrower.{callback}", $"b.{callback}" });
+        Assert.Equal(frame.Concat(frame), Probe.Journal);
+        Assert.Equal(2, host.Runtime.Exceptions.Count);
+        Assert.All(host.Runtime.Exceptions, e => Assert.Equal($"thrower broke in {which}", e.Message));
+        Assert.True(Log.Contains($"InvalidOperationException in Thrower.{which} on 'thrower'"));
+    }
 }

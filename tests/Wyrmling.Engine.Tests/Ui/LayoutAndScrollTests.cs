@@ -105,6 +105,38 @@ public class LayoutAndScrollTests : UiFixture
         Near(85, box.Size.Y);
     }
 
+    // A column that stretches its children across, holding a column that stretches its own: what the outer one does
+    // reaches the inner one's children only on the frame layout's second run.
+    public static readonly Dictionary<string, (Action<RectTransform, VerticalLayoutGroup> change, float width)> NestedChanges = new()
+    {
+        ["nothing"] = ((_, _) => { }, 280),
+        ["the outer column narrows"] = ((outer, _) => outer.SizeDelta = new Vector2(200, 500), 180),
+        ["its padding grows"] = ((_, g) => g.Padding = new Padding(30, 30, 0, 0), 240),
+    };
+
+    public static TheoryData<string> NestedChangeNames => new(NestedChanges.Keys);
+
+    [Theory]
+    [MemberData(nameof(NestedChangeNames))]
+    public void A_change_to_an_outer_column_reaches_the_inner_columns_children_in_the_same_frame(string change)
+    {
+        var outer = UiBuild.Rect("outer", Canvas.Transform, Vector2.Zero, new Vector2(300, 500));
+        var g = outer.GameObject.AddComponent<VerticalLayoutGroup>();
+        g.Padding = new Padding(10, 10, 0, 0);
+        g.ChildForceExpandCross = true;
+        var inner = UiBuild.Rect("inner", outer, Vector2.Zero, new Vector2(50, 200));
+        var ig = inner.GameObject.AddComponent<VerticalLayoutGroup>();
+        ig.ChildForceExpandCross = true;
+        var kids = Children(inner, 2, new Vector2(20, 40));
+        Host.Step();
+        Host.Step();
+        NestedChanges[change].change(outer, g);
+        Host.Step();
+        Near(NestedChanges[change].width, inner.Size.X);
+        Assert.All(kids, k => Near(NestedChanges[change].width, k.Size.X));
+        Near(new Vector2(0, 40), TopLeft(kids[1]));
+    }
+
     [Fact]
     public void HorizontalGroupHonoursLayoutElements()
     {
