@@ -45,6 +45,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
 
     private readonly List<IDrawLayer> layers = new();
     private readonly List<IHostModule> modules = new();
+    // Where it can, the host ends frames itself, in raylib's order, under a cap that does not spin; elsewhere raylib does.
+    private readonly FramePacer? pacer = FramePacer.ForThisSystem();
+    private int screenshots;
     private bool open, sceneSeen;
     // Frames left before the collection that follows a scene switch; -1 when none is due.
     private int collectIn = -1;
@@ -121,8 +124,10 @@ public sealed class RaylibHost : IHostServices, IDisposable
         }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException(CannotOpen);
         open = true;
+        pacer?.Restart();
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(Options.TargetFrameRate);
+        pacer?.SetTarget(Options.TargetFrameRate);
         if (Options.FullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
     }
 
@@ -166,7 +171,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
     {
         var runtime = Runtime ?? throw new InvalidOperationException("Open the window first.");
         UpdateScreenSize();
-        runtime.Frame(Options.FixedFrameDelta ?? Rl.GetFrameTime());
+        runtime.Frame(Options.FixedFrameDelta ?? pacer?.FrameTime ?? Rl.GetFrameTime());
         Textures.SweepAfterCollections();
         foreach (var m in modules) m.Update(this);
         Rl.BeginDrawing();
@@ -189,7 +194,7 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rlgl.DrawRenderBatchActive();
         FrameCount++;
         FrameDrawn?.Invoke(this);
-        Rl.EndDrawing();
+        EndFrame();
         if (collectIn >= 0 && collectIn-- == 0)
         {
             // The frame after a switch no longer reaches the last scene (the runtime drops destroyed components
@@ -202,6 +207,26 @@ public sealed class RaylibHost : IHostServices, IDisposable
             Textures.Sweep();
             NativeHeap.Trim();
         }
+    }
+
+    /// <summary>
+    /// What raylib's EndDrawing does, in its order: flush, show, wait out the cap, then read input, so the input the
+    /// next frame reads is as fresh as before. F12 still saves a screenshot into the working folder under raylib's
+    /// names; raylib's Ctrl+F12 GIF recorder lives in its own state, which nothing outside it can reach.
+    /// </summary>
+    private void EndFrame()
+    {
+        if (pacer is null)
+        {
+            Rl.EndDrawing();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rl.SwapScreenBuffer();
+        pacer.Wait();
+        Rl.PollInputEvents();
+        if (Rl.IsKeyPressed(KeyboardKey.F12) && !Rl.IsKeyDown(KeyboardKey.LeftControl))
+            Rl.TakeScreenshot($"screenshot{screenshots++:000}.png");
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or <paramref name="stop"/> says so.</summary>
@@ -303,7 +328,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
     public void SetTargetFrameRate(int fps)
     {
         Options.TargetFrameRate = fps;
-        if (open) Rl.SetTargetFPS(fps);
+        if (!open) return;
+        Rl.SetTargetFPS(fps);
+        pacer?.SetTarget(fps);
     }
 
     public void SetVSync(int count)
