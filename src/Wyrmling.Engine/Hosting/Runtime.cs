@@ -293,9 +293,12 @@ public sealed class Runtime
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void Walk(List<Component> listed, ref int at, int count, Callback which)
     {
-        for (int i = at; i < count; i++)
+        // The walk only appends to the list, past count, so the first count entries stay where they are. Indexed
+        // as a span, the ahead-of-time code reads them without a call each.
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(listed)[..count];
+        for (int i = at; i < items.Length; i++)
         {
-            var c = listed[i];
+            var c = items[i];
             if (!Runs(c)) continue;
             at = i;
             switch (which)

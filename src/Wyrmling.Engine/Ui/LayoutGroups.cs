@@ -278,15 +278,24 @@ public static class LayoutRebuilder
         var go = t.GameObject;
         if (!go.ActiveSelf || t.LayoutInSubtree == 0) return false;
         bool moved = false;
-        var children = t.ChildList;
-        for (int i = 0; i < children.Count; i++) moved |= Run(children[i]);
-        var components = go.ComponentList;
+        // Layout changes no list of children or components, so they are read as spans (no call per entry in the
+        // ahead-of-time code).
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(t.ChildList);
+        int below = 0;
+        for (int i = 0; i < children.Length; i++)
+        {
+            below += children[i].LayoutInSubtree;
+            moved |= Run(children[i]);
+        }
+        // An object that only leads to layout components has none of its own to look for.
+        if (t.LayoutInSubtree == below) return moved;
+        var components = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(go.ComponentList);
         int own = t.PlacementVersion;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
             if (components[i] is ContentSizeFitter f && f.Enabled && !f.IsDestroyed) f.Fit();
         moved |= own != t.PlacementVersion;
         long placed = -1;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0; i < components.Length; i++)
             if (components[i] is LayoutGroup g && g.Enabled && !g.IsDestroyed)
             {
                 if (placed < 0) placed = Placements(children);
@@ -296,10 +305,10 @@ public static class LayoutRebuilder
     }
 
     // The counts only grow, so their sum grows when any of them does.
-    private static long Placements(List<Transform> children)
+    private static long Placements(ReadOnlySpan<Transform> children)
     {
         long sum = 0;
-        for (int i = 0; i < children.Count; i++) sum += children[i].PlacementVersion;
+        for (int i = 0; i < children.Length; i++) sum += children[i].PlacementVersion;
         return sum;
     }
 }

@@ -290,16 +290,17 @@ public sealed partial class Wyrmling
     public bool HaveState(int stateID) => GetStateById(stateID) is not null;
     public bool HaveState(string stateName) => GetStateByName(stateName) is not null;
 
+    // Read as a span, not enumerated: asked many times a step, mostly of a short or empty list.
     public ItemState? GetStateById(int stateID)
     {
-        foreach (var s in states)
+        foreach (var s in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(states))
             if (s.ID == stateID) return s;
         return null;
     }
 
     public ItemState? GetStateByName(string stateName)
     {
-        foreach (var s in states)
+        foreach (var s in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(states))
             if (s.itemName == stateName) return s;
         return null;
     }
