@@ -16,7 +16,7 @@ public sealed class UiRenderer : IDisposable
     private UiRect? scissor;
     // The texture of the pass's last quad, and whether the command after the one being drawn is a glyph of the base atlas.
     private uint lastTexture;
-    private bool nextFromAtlas;
+    private bool nextFromAtlas, passShowsGlyph;
 
     public UiRenderer(GlyphAtlas atlas, TextureCache textures)
     {
@@ -40,12 +40,23 @@ public sealed class UiRenderer : IDisposable
         // Large glyphs are rasterised before this pass draws, so their atlas is not re-uploaded mid-batch.
         largeGlyphs.Clear();
         largeSeen.Clear();
+        bool glyphShows = false, largeGlyphShows = false;
         foreach (var batch in pass)
             foreach (ref readonly var c in CollectionsMarshal.AsSpan(batch.Commands))
-                if (c.Kind == UiDrawKind.Glyph && c.GlyphSize > LargeGlyphPixels && largeSeen.Add(c.Codepoint)) largeGlyphs.Add(c.Codepoint);
+            {
+                if (c.Kind != UiDrawKind.Glyph) continue;
+                if (c.GlyphSize > LargeGlyphPixels && largeSeen.Add(c.Codepoint)) largeGlyphs.Add(c.Codepoint);
+                if (B(c.Color.A) == 0) continue;
+                glyphShows = true;
+                largeGlyphShows |= c.GlyphSize > LargeGlyphPixels;
+            }
         if (largeGlyphs.Count > 0) large.Require(largeGlyphs);
-        _ = atlas.Texture;
-        _ = large.Texture;
+        // Only a pass that shows a glyph draws from an atlas (the white block is taken only beside atlas quads), so
+        // an atlas is uploaded for the first pass that shows one of its glyphs: the loading's first frames, all
+        // faded out, upload neither.
+        passShowsGlyph = glyphShows;
+        if (glyphShows) _ = atlas.Texture;
+        if (largeGlyphShows) _ = large.Texture;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         lastTexture = 0;
@@ -134,7 +145,7 @@ public sealed class UiRenderer : IDisposable
     // and only its own texels are read.
     private bool PlainFromAtlas(in UiDrawCommand cmd, Raylib_cs.Color? solid, int h)
     {
-        if (solid is not { } s || !nextFromAtlas && (lastTexture == 0 || lastTexture != atlas.Texture.Id)) return false;
+        if (solid is not { } s || !passShowsGlyph || !nextFromAtlas && (lastTexture == 0 || lastTexture != atlas.Texture.Id)) return false;
         var c = Bytes(cmd.Color);
         Raylib_cs.Color colour;
         if (IsWhite(c)) colour = s;
