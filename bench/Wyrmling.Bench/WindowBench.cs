@@ -25,12 +25,12 @@ internal static class WindowBench
     public static void Title(int frames = Frames, string? dataDirectory = null)
     {
         // As the desktop program's start: the last start's code compiled ahead, recorded up to the title; the
-        // content read on a worker and the window opened before the game is set up.
+        // window opened, then the content read begun on a worker, before the game is set up.
         StartupProfile.Begin();
         var options = new RaylibHostOptions { Width = Width, Height = Height, VSync = false, TargetFrameRate = 0 };
         using var host = new RaylibHost(options);
-        ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
         host.OpenWindow();
+        ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
         var runtime = new Runtime(host, RuntimePlatform.LinuxPlayer, 1);
         runtime.MakeCurrent();
         StartupProfile.EndOnTitle(runtime);

@@ -147,11 +147,12 @@ internal static class WindowRun
         lastLine = null;
         if (playerStart)
         {
-            // A player's start has nothing to check before its window: the content read begins on a worker and the
-            // window opens, then the game is set up while the window's clock already runs (the loading's waits
-            // count from there). The loading scene asks for the content about a second in.
-            ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
+            // A player's start has nothing to check before its window: the window opens first, then the content
+            // read begins on a worker and the game is set up while the window's clock already runs (the loading's
+            // waits count from there; work in front of the window adds to the start, and work beside it slows the
+            // opening). The loading scene asks for the content about a second in.
             if (!OpenWindow(host)) return 3;
+            ItemSystem.ItemSystemUtility.LoadContentAhead(ResourceStore.FindAssetsRoot());
         }
         var platform = OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
             : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;

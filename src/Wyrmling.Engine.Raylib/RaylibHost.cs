@@ -113,8 +113,6 @@ public sealed class RaylibHost : IHostServices, IDisposable
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
         const string CannotOpen = "The window could not be opened (no display or no OpenGL 3.3).";
-        // The font files are mapped and their tables parsed on a worker while the window opens.
-        fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
         using (var display = new DisplayConnection())
         {
             if (!display.Reached) throw new InvalidOperationException(CannotOpen);
@@ -129,6 +127,9 @@ public sealed class RaylibHost : IHostServices, IDisposable
         Rl.SetTargetFPS(Options.TargetFrameRate);
         pacer?.SetTarget(Options.TargetFrameRate);
         if (Options.FullScreen && !Rl.IsWindowFullscreen()) Rl.ToggleFullscreen();
+        // The font files are mapped and their tables parsed on a worker while the runtime is set up. Begun only once
+        // the window's clock runs: work in front of it adds to the start, and beside the opening it slows it.
+        fonts = Task.Run(() => GlyphAtlas.ReadFonts(Options.Fonts));
     }
 
     /// <summary>Opens the window (unless <see cref="OpenWindow"/> did) and sets the runtime up to draw in it.</summary>
