@@ -106,7 +106,10 @@ public static class StandInIcons
 
     /// <summary>A small picture of one colour, for fills whose graphic is tinted white when shown.</summary>
     public static PictureAsset Solid(Color color, int size = 4) =>
-        Painted($"Solid/{color.R:0.###},{color.G:0.###},{color.B:0.###},{color.A:0.###}", size, () => PaintSolid(color, size));
+        // Formatted by each float itself: an interpolated float goes through framework code made for it, which is
+        // compiled at run time on first use.
+        Painted("Solid/" + color.R.ToString("0.###") + "," + color.G.ToString("0.###") + "," + color.B.ToString("0.###") + "," + color.A.ToString("0.###"),
+            size, () => PaintSolid(color, size));
 
     private static PixelCanvas PaintSolid(Color color, int size)
     {

@@ -4,7 +4,15 @@ namespace Wyrmling.Engine;
 public sealed class SceneManager
 {
     private readonly Runtime runtime;
-    private readonly List<(string name, Action<Scene> build)> registry = new();
+    // Entries are objects, not name pairs: the framework's list code over a pair of references is not in its
+    // ahead-of-time image, so every first call of it would be compiled at run time, in a process's first frames.
+    private sealed class Registered(string name, Action<Scene> build)
+    {
+        public string Name { get; } = name;
+        public Action<Scene> Build { get; } = build;
+    }
+
+    private readonly List<Registered> registry = new();
     private readonly List<SceneLoadOperation> asyncLoads = new();
     private string? pendingLoad;
     private SceneLoadOperation? pendingAsync;
@@ -27,8 +35,8 @@ public sealed class SceneManager
     public string ActiveSceneName => ActiveScene.Name;
     public Scene PersistentScene { get; }
     public int SceneCount => registry.Count;
-    public string GetSceneNameByIndex(int index) => registry[index].name;
-    public bool Has(string name) => registry.Any(r => r.name == name);
+    public string GetSceneNameByIndex(int index) => registry[index].Name;
+    public bool Has(string name) => registry.FindIndex(r => r.Name == name) >= 0;
 
     /// <summary>
     /// Builds any scene whose name has no registered builder (a stand-in while content is missing). A registered
@@ -54,9 +62,9 @@ public sealed class SceneManager
     /// <summary>Registers (or replaces) a scene's builder; the order of first registration is the build index.</summary>
     public void Register(string name, Action<Scene> build)
     {
-        int i = registry.FindIndex(r => r.name == name);
-        if (i >= 0) registry[i] = (name, build);
-        else registry.Add((name, build));
+        int i = registry.FindIndex(r => r.Name == name);
+        if (i >= 0) registry[i] = new Registered(name, build);
+        else registry.Add(new Registered(name, build));
     }
 
     /// <summary>Loads a scene at the end of the current frame, replacing the active one (persistent objects stay).</summary>
@@ -151,8 +159,8 @@ public sealed class SceneManager
 
     private Scene Build(string name)
     {
-        int index = registry.FindIndex(r => r.name == name);
-        var build = index >= 0 ? registry[index].build : FallbackBuilder
+        int index = registry.FindIndex(r => r.Name == name);
+        var build = index >= 0 ? registry[index].Build : FallbackBuilder
             ?? throw new InvalidOperationException($"Scene '{name}' has no builder.");
         var scene = new Scene(name, index) { IsBuilding = true };
         building = scene;

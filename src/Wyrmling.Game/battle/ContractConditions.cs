@@ -22,7 +22,9 @@ public static class ContractConditions
     private static int Swaps => Player.swapTimes;
 
     /// <summary>Every tested condition, in the order the tests run (the order changes nothing).</summary>
-    public static readonly IReadOnlyList<(int n, Func<Moment, bool> met)> Tests = new (int, Func<Moment, bool>)[]
+    public static IReadOnlyList<(int n, Func<Moment, bool> met)> Tests => tests;
+
+    private static readonly (int n, Func<Moment, bool> met)[] tests =
     {
         (1, _ => true),
         (60, _ => true),
@@ -117,12 +119,20 @@ public static class ContractConditions
     };
 
     /// <summary>The numbers whose tests hold at this moment.</summary>
-    public static IEnumerable<int> Holding(Moment m) => Tests.Where(t => t.met(m)).Select(t => t.n);
+    public static IEnumerable<int> Holding(Moment m) => tests.Where(t => t.met(m)).Select(t => t.n);
 
     /// <summary>Runs every test and offers each number that holds to the enemy holder.</summary>
     public static void Run(Wyrmling p, Wyrmling e)
     {
-        foreach (int n in Holding(new Moment(p, e)).ToList()) Enemy.MeetCondition(n);
+        // All tests run before the first offer, as an offer may change what a later test reads. A loop over the
+        // table rather than a query: the framework's query code over these pairs is not compiled ahead of time,
+        // and would be compiled at run time in the frame of the first win.
+        var m = new Moment(p, e);
+        var holding = new int[tests.Length];
+        int count = 0;
+        foreach (var (n, met) in tests)
+            if (met(m)) holding[count++] = n;
+        for (int i = 0; i < count; i++) Enemy.MeetCondition(holding[i]);
     }
 
     /// <summary>Every skill the player chose in this battle had that category (none chosen: false).</summary>

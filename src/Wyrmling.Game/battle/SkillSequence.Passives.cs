@@ -220,13 +220,17 @@ public partial class SkillSequence
         yield return Revive(9999);
     }
 
-    /// <summary>The sealed memory that follows each other, and the line that comes with it.</summary>
-    public static readonly IReadOnlyDictionary<int, (string memory, string line, int next)> MemoryCycle = new Dictionary<int, (string, string, int)>
+    /// <summary>
+    /// The sealed memory that follows each other, and the line that comes with it, by the number of the last one.
+    /// An array, not a dictionary: the framework's dictionary code over these triples would be compiled at run time
+    /// when the first battle builds this class.
+    /// </summary>
+    public static readonly (string memory, string line, int next)[] MemoryCycle =
     {
-        [0] = ("尘封回忆Ⅰ", "尘封回忆一", 1),
-        [1] = ("尘封回忆Ⅱ", "尘封回忆二", 2),
-        [2] = ("尘封回忆Ⅲ", "尘封回忆三", 3),
-        [3] = ("尘封回忆Ⅰ", "尘封回忆四", 1),
+        ("尘封回忆Ⅰ", "尘封回忆一", 1),
+        ("尘封回忆Ⅱ", "尘封回忆二", 2),
+        ("尘封回忆Ⅲ", "尘封回忆三", 3),
+        ("尘封回忆Ⅰ", "尘封回忆四", 1),
     };
 
     private IEnumerator MercyEnds(Wyrmling d)
@@ -236,8 +240,10 @@ public partial class SkillSequence
         yield return WaitFor(5f);
         UserAddState("悲愤交加", 10f);
         yield return WaitFor(1f);
-        if (MemoryCycle.TryGetValue(Player.IntVariable(LastMemoryVariable), out var step))
+        int last = Player.IntVariable(LastMemoryVariable);
+        if (last >= 0 && last < MemoryCycle.Length)
         {
+            var step = MemoryCycle[last];
             UserAddState(step.memory, 10f);
             viewScript?.ShowParallelEnemyDialogue(step.line, 5f);
             yield return WaitFor(3f);

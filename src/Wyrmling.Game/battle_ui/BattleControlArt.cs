@@ -102,7 +102,9 @@ internal static class BattleControlArt
     public enum Look { Normal, Lit, Banned }
 
     /// <summary>A round system button; with a key mark under it on every platform but Android.</summary>
-    public static Sprite SystemButton(Glyph glyph, Look look, bool withKey) => Get($"{glyph}{look}{(withKey ? "Key" : "")}", 120, 150, c =>
+    // The names joined by hand: an interpolated enum formats through framework code made for that enum, compiled at
+    // run time in the first battle of a process.
+    public static Sprite SystemButton(Glyph glyph, Look look, bool withKey) => Get(glyph.ToString() + look.ToString() + (withKey ? "Key" : ""), 120, 150, c =>
     {
         var centre = V(60, 60);
         var plate = look switch { Look.Lit => new Color(0.25f, 0.62f, 0.85f, 1f), Look.Banned => new Color(0.22f, 0.22f, 0.24f, 1f), _ => Steel };

@@ -256,16 +256,24 @@ public sealed class SwapDeathPassiveTests : IDisposable
         Assert.False(rig.Sequence.IsDestroyed);
     }
 
-    [Fact]
-    public void The_fourth_memory_adds_the_first_again_and_sets_the_cycle_back_to_1()
+    // The fourth memory adds the first again and sets the cycle back to 1; a number outside the cycle adds none
+    // and stays.
+    [Theory]
+    [InlineData(0, "尘封回忆Ⅰ", 1)]
+    [InlineData(2, "尘封回忆Ⅲ", 3)]
+    [InlineData(3, "尘封回忆Ⅰ", 1)]
+    [InlineData(4, null, 4)]
+    [InlineData(-1, null, -1)]
+    public void Mercy_adds_the_memory_after_the_last_one_and_moves_the_cycle_on(int last, string? memory, int next)
     {
-        Player.SetVariable(SkillSequence.LastMemoryVariable, 3);
+        Player.SetVariable(SkillSequence.LastMemoryVariable, last);
         theirs[0].AddState("慈悲为怀", 0f);
         var rig = Rig(theirs[0]);
         rig.Run(rig.Sequence.State(theirs[0].GetStateByName("慈悲为怀")!, theirs[0], true));
-        Assert.True(theirs[0].HaveState("尘封回忆Ⅰ"));
+        string[] memories = { "尘封回忆Ⅰ", "尘封回忆Ⅱ", "尘封回忆Ⅲ" };
+        Assert.Equal(memory is null ? Array.Empty<string>() : new[] { memory }, memories.Where(theirs[0].HaveState));
         Assert.True(theirs[0].HaveState("悲愤交加"));
-        Assert.Equal(1, Player.IntVariable(SkillSequence.LastMemoryVariable));
+        Assert.Equal(next, Player.IntVariable(SkillSequence.LastMemoryVariable));
     }
 
     [Fact]
