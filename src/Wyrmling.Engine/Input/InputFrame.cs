@@ -5,7 +5,7 @@ namespace Wyrmling.Engine;
 /// <summary>The raw input a host reports for one frame. Positions are window pixels with y growing upward from the bottom.</summary>
 public sealed class InputFrame
 {
-    public HashSet<Key> HeldKeys { get; } = new();
+    public KeySet HeldKeys { get; } = new();
     public bool[] HeldButtons { get; } = new bool[3];
     public Vector2 MousePosition { get; set; }
     public float Wheel { get; set; }
@@ -24,8 +24,8 @@ public interface IInputSource
 /// <summary>Input read once per frame: held, pressed-this-frame and released-this-frame states.</summary>
 public sealed class InputState
 {
-    private HashSet<Key> held = new();
-    private HashSet<Key> previous = new();
+    private KeySet held = new();
+    private KeySet previous = new();
     private bool[] buttons = new bool[3];
     private bool[] previousButtons = new bool[3];
 
@@ -41,8 +41,7 @@ public sealed class InputState
     internal void Apply(InputFrame frame)
     {
         (previous, held) = (held, previous);
-        held.Clear();
-        held.UnionWith(frame.HeldKeys);
+        held.CopyFrom(frame.HeldKeys);
         (previousButtons, buttons) = (buttons, previousButtons);
         frame.HeldButtons.AsSpan(0, buttons.Length).CopyTo(buttons);
         MouseDelta = frame.MousePosition - MousePosition;
@@ -67,8 +66,7 @@ public sealed class InputState
     {
         get
         {
-            foreach (var k in held)
-                if (!previous.Contains(k)) return true;
+            if (held.HasAnyBesides(previous)) return true;
             for (int i = 0; i < buttons.Length; i++)
                 if (buttons[i] && !previousButtons[i]) return true;
             return false;

@@ -5,7 +5,16 @@ namespace Wyrmling.Engine;
 /// <summary>A replayable list of input events by frame number, for the headless host.</summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly List<(int from, int to, Action<InputFrame> apply, bool pointer)> events = new();
+    // Events are objects, not tuples: the framework's list code over a tuple holding a value is not in its
+    // ahead-of-time image, and would be compiled at run time and run slowly in the first frames of a process.
+    private sealed class Event(int from, int to, Action<InputFrame> apply, bool pointer)
+    {
+        public readonly int From = from, To = to;
+        public readonly Action<InputFrame> Apply = apply;
+        public readonly bool Pointer = pointer;
+    }
+
+    private readonly List<Event> events = new();
     private Vector2 mouse;
     private bool pointerUsed;
 
@@ -18,20 +27,20 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds a key from <paramref name="frame"/> for <paramref name="frames"/> frames.</summary>
     public ScriptedInput Press(int frame, Key key, int frames = 1)
     {
-        events.Add((frame, frame + frames - 1, f => f.HeldKeys.Add(key), false));
+        Add(frame, frame + frames - 1, f => f.HeldKeys.Add(key), false);
         return this;
     }
 
     public ScriptedInput HoldButton(int frame, MouseButton button, int frames = 1)
     {
-        events.Add((frame, frame + frames - 1, f => f.HeldButtons[(int)button] = true, true));
+        Add(frame, frame + frames - 1, f => f.HeldButtons[(int)button] = true, true);
         return this;
     }
 
     /// <summary>Moves the mouse at <paramref name="frame"/>; it stays there afterwards.</summary>
     public ScriptedInput MoveMouse(int frame, Vector2 position)
     {
-        events.Add((frame, int.MaxValue, f => f.MousePosition = position, true));
+        Add(frame, int.MaxValue, f => f.MousePosition = position, true);
         return this;
     }
 
@@ -41,23 +50,25 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput Scroll(int frame, float delta)
     {
-        events.Add((frame, frame, f => f.Wheel += delta, true));
+        Add(frame, frame, f => f.Wheel += delta, true);
         return this;
     }
 
     public ScriptedInput Type(int frame, string text)
     {
-        events.Add((frame, frame, f => f.TypedText += text, false));
+        Add(frame, frame, f => f.TypedText += text, false);
         return this;
     }
 
     public ScriptedInput Touch(int frame, int finger, Vector2 position, TouchPhase phase)
     {
-        events.Add((frame, frame, f => f.Touches.Add(new Touch(finger, position, phase)), true));
+        Add(frame, frame, f => f.Touches.Add(new Touch(finger, position, phase)), true);
         return this;
     }
 
-    private readonly List<(int from, int index)> due = new();
+    private void Add(int from, int to, Action<InputFrame> apply, bool pointer) => events.Add(new Event(from, to, apply, pointer));
+
+    private readonly List<Event> due = new();
 
     // One frame, emptied and filled again at every poll: the runtime reads it before the next.
     private readonly InputFrame f = new();
@@ -72,14 +83,20 @@ public sealed class ScriptedInput : IInputSource
         f.TypedText = "";
         f.Touches.Clear();
         due.Clear();
-        for (int i = 0; i < events.Count; i++)
-            if (frame >= events[i].from && frame <= events[i].to) due.Add((events[i].from, i));
+        foreach (var e in events)
+            if (frame >= e.From && frame <= e.To) due.Add(e);
         // Later mouse moves win: apply in order of their start frame (in the order given among equals).
-        if (due.Count > 1) due.Sort();
-        foreach (var (_, index) in due)
+        for (int i = 1; i < due.Count; i++)
         {
-            events[index].apply(f);
-            pointerUsed |= events[index].pointer;
+            var e = due[i];
+            int j = i - 1;
+            for (; j >= 0 && due[j].From > e.From; j--) due[j + 1] = due[j];
+            due[j + 1] = e;
+        }
+        foreach (var e in due)
+        {
+            e.Apply(f);
+            pointerUsed |= e.Pointer;
         }
         mouse = f.MousePosition;
         f.HasPointer = pointerUsed || !NoPointerUntilUsed;

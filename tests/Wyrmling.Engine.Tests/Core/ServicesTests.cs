@@ -88,6 +88,65 @@ public sealed class ServicesTests
         Assert.Equal(new System.Numerics.Vector2(5, 6), host.Runtime.Input.MousePosition);
     }
 
+    // Each row: the keys held in successive frames (as numbers, so keys past the set's first words are covered too),
+    // then what the last frame reads for the key asked about: held, down, up, and any key down.
+    [Theory]
+    [InlineData(new[] { "1" }, 1, true, true, false, true)]
+    [InlineData(new[] { "1", "1" }, 1, true, false, false, false)]
+    [InlineData(new[] { "1", "1 2" }, 2, true, true, false, true)]
+    [InlineData(new[] { "1 2", "2" }, 1, false, false, true, false)]
+    [InlineData(new[] { "63 64", "64" }, 63, false, false, true, false)]
+    [InlineData(new[] { "64", "63 64" }, 63, true, true, false, true)]
+    [InlineData(new[] { "200", "" }, 200, false, false, true, false)]
+    [InlineData(new[] { "200", "3" }, 200, false, false, true, true)]
+    [InlineData(new[] { "3", "200" }, 200, true, true, false, true)]
+    [InlineData(new[] { "3 200", "3 200" }, 3, true, false, false, false)]
+    [InlineData(new[] { "200", "3", "" }, 200, false, false, false, false)]
+    public void Held_keys_read_the_same_whatever_their_number(string[] frames, int asked, bool held, bool down, bool up, bool anyDown)
+    {
+        var state = new InputState();
+        foreach (var keys in frames)
+        {
+            var frame = new InputFrame();
+            foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Assert.True(frame.HeldKeys.Add((Key)int.Parse(k)));
+            state.Apply(frame);
+        }
+        var key = (Key)asked;
+        Assert.Equal((held, down, up, anyDown), (state.GetKey(key), state.GetKeyDown(key), state.GetKeyUp(key), state.AnyKeyDown));
+        Assert.Equal(held || frames[^1].Length > 0, state.AnyKey);
+    }
+
+    [Fact]
+    public void A_key_set_counts_each_key_once_and_empties()
+    {
+        var set = new KeySet();
+        Assert.True(set.Add(Key.A));
+        Assert.False(set.Add(Key.A));
+        Assert.True(set.Add((Key)130));
+        Assert.Equal(2, set.Count);
+        Assert.False(set.Contains((Key)(-1)));
+        Assert.False(set.Contains((Key)1000));
+        set.Clear();
+        Assert.Equal(0, set.Count);
+        Assert.False(set.Contains(Key.A) || set.Contains((Key)130));
+        Assert.Throws<ArgumentOutOfRangeException>(() => set.Add((Key)(-1)));
+    }
+
+    // Mouse moves that overlap: the one that started last wins, and among those starting together the one given last.
+    [Theory]
+    [InlineData(2, 4, 9, 2)]
+    [InlineData(4, 2, 9, 1)]
+    [InlineData(3, 3, 9, 2)]
+    [InlineData(5, 2, 3, 2)]
+    [InlineData(5, 2, 1, 0)]
+    public void Overlapping_mouse_moves_apply_in_order_of_their_start(int firstStart, int secondStart, int frame, float x)
+    {
+        var input = new ScriptedInput().MoveMouse(firstStart, new System.Numerics.Vector2(1, 0)).MoveMouse(secondStart, new System.Numerics.Vector2(2, 0));
+        InputFrame? last = null;
+        for (int f = 1; f <= frame; f++) last = input.Poll(f);
+        Assert.Equal(x, last!.MousePosition.X);
+    }
+
     [Theory]
     [InlineData("https://example.org/community", true)]
     [InlineData("http://example.org/", false)]
