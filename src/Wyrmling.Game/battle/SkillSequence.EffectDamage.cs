@@ -64,7 +64,10 @@ public partial class SkillSequence
     public static bool StageLockShieldHolds(Wyrmling dragon)
     {
         int total = dragon.StatsUpTotal + dragon.StatsDownTotal;
-        return StageLockShields.Any(s => dragon.HaveState(s.stateID) && total != s.total);
+        // A loop, not a query: the framework's query code over these pairs would be compiled at run time.
+        foreach (var (stateID, shieldTotal) in StageLockShields)
+            if (dragon.HaveState(stateID) && total != shieldTotal) return true;
+        return false;
     }
 
     private static readonly string[] SilencedLines = { "安德斯七", "安德斯八", "安德斯九", "安德斯十", "安德斯十一" };

@@ -683,7 +683,13 @@ public partial class SkillSequence
 
     // Types ----------------------------------------------------------------------------------------------------------------------
 
-    private static bool TypeLocked(Wyrmling dragon) => TypeLockStateIDs.Any(dragon.HaveState);
+    // A loop, not a query over the IDs: that query's code would be compiled at run time in the first battle.
+    private static bool TypeLocked(Wyrmling dragon)
+    {
+        foreach (int id in TypeLockStateIDs)
+            if (dragon.HaveState(id)) return true;
+        return false;
+    }
 
     /// <summary>After a skill the user takes the skill's type, unless it has none, the user has it, or a state locks it.</summary>
     public bool ChangeTypeAfterSkill(ItemSkill? castSkill)

@@ -123,7 +123,8 @@ public partial class SkillSequence
         if (leaving.HaveTalent("轻彩馈赠"))
         {
             Array.Copy(leaving.StatsLevels, originalStatsLevels, Wyrmling.StatCount);
-            talent8 = originalStatsLevels.Any(s => s != 0);
+            // A loop, not a query: the framework's query code over an int array would be compiled at run time.
+            foreach (int s in originalStatsLevels) talent8 |= s != 0;
             if (talent8) yield return TalentShow(leaving);
         }
         var originalStates = leaving.States.Where(s => s.IsSingle).ToList();

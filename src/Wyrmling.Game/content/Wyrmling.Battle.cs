@@ -231,8 +231,29 @@ public sealed partial class Wyrmling
     public bool HaveAnyStatsDown => statsLevels.Any(s => s < 0);
     public bool HaveStatsDown => HaveAnyStatsDown;
     public bool HaveNoStatsLevels => statsLevels.All(s => s == 0);
-    public int StatsUpTotal => statsLevels.Where(s => s > 0).Sum();
-    public int StatsDownTotal => -statsLevels.Where(s => s < 0).Sum();
+    // Loops rather than queries: the framework's query code over an int array is not compiled ahead of time, and the
+    // first battle would compile it at run time. Checked, as the queries' sum is.
+    public int StatsUpTotal
+    {
+        get
+        {
+            int total = 0;
+            foreach (int s in statsLevels)
+                if (s > 0) total = checked(total + s);
+            return total;
+        }
+    }
+
+    public int StatsDownTotal
+    {
+        get
+        {
+            int total = 0;
+            foreach (int s in statsLevels)
+                if (s < 0) total = checked(total + s);
+            return -total;
+        }
+    }
 
     // States -----------------------------------------------------------------------------------------------------------
 

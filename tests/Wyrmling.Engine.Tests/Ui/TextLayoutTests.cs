@@ -32,6 +32,20 @@ public class TextLayoutTests : UiFixture
         Assert.Equal(expected, Lines(MakeText(content, width)));
     }
 
+    // The layout is as wide as its widest line, wherever that line is, and as high as its lines together.
+    [Theory]
+    [InlineData("一二三\nab\nc", 60, 72)]
+    [InlineData("ab\n一二三\nc", 60, 72)]
+    [InlineData("c\nab\n一二三", 60, 72)]
+    [InlineData("abcd", 40, 24)]
+    [InlineData("", 0, 0)]
+    public void The_layout_measures_its_widest_line_and_all_lines(string content, float width, float height)
+    {
+        var layout = MakeText(content, 400).Layout;
+        Near(width, layout.Width);
+        Near(height, layout.Height);
+    }
+
     [Fact]
     public void PreferredSizesMeasureTheText()
     {

@@ -134,10 +134,22 @@ public static class TextLayout
 
     private static void Place(TextLayoutResult r, TextLayoutSettings s, IFontMetrics m)
     {
-        float height = r.Lines.Sum(l => l.Advance);
+        // Loops rather than queries over the lines: the framework's query code over this struct is not compiled ahead
+        // of time, and was compiled at run time at a process's first text. As the queries did, the sum runs in
+        // double and the widest line is the first one's width, replaced by any wider (and a NaN by anything).
+        double sum = 0;
+        float widest = 0;
+        bool first = true;
+        foreach (var line in r.Lines)
+        {
+            sum += line.Advance;
+            if (first || line.Width > widest || float.IsNaN(widest)) widest = line.Width;
+            first = false;
+        }
+        float height = (float)sum;
         if (r.Chars.Count == 0) height = 0;
         r.Height = height;
-        r.Width = r.Lines.Count == 0 ? 0 : r.Lines.Max(l => l.Width);
+        r.Width = widest;
         int vertical = (int)s.Anchor / 3;
         float top = vertical switch
         {
