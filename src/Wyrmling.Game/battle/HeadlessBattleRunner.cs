@@ -193,7 +193,8 @@ public static class HeadlessBattleRunner
         return new Outcome(result, battleSeconds, sceneSeconds, steps, lines);
     }
 
-    private static string Stamp(BattleManagerModel model) => string.Create(CultureInfo.InvariantCulture, $"[{model.RealTime,7:F2}]");
+    // Formatted by the float itself: an interpolated float goes through framework code compiled at run time.
+    private static string Stamp(BattleManagerModel model) => "[" + model.RealTime.ToString("F2", CultureInfo.InvariantCulture).PadLeft(7) + "]";
     private static string Side(Wyrmling d) => d.IsPlayer ? "player" : "enemy";
 
     private static string Describe(DragonTeam team) =>

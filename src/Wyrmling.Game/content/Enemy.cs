@@ -104,7 +104,21 @@ public static class Enemy
         foreach (var d in team.Dragons) d.Hp = d.Mhp_;
     }
 
-    public static int HighestExpInTeam => team.Dragons.Count == 0 ? 0 : team.Dragons.Max(d => d.exp);
+    public static int HighestExpInTeam
+    {
+        get
+        {
+            // A loop, not the framework's maximum by a selector, whose code is compiled at run time on first use.
+            int highest = 0;
+            bool any = false;
+            foreach (var d in team.Dragons)
+            {
+                if (!any || d.exp > highest) highest = d.exp;
+                any = true;
+            }
+            return highest;
+        }
+    }
 
     /// <summary>Appends a drop unless one of that name is listed already: the first addition of a name wins.</summary>
     public static void AddDropItem(string name, int num, int type)

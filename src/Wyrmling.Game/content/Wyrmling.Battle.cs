@@ -226,9 +226,9 @@ public sealed partial class Wyrmling
         _ => false,
     };
 
-    public bool HaveAnyStatsUp => statsLevels.Any(s => s > 0);
+    public bool HaveAnyStatsUp => StatsUpTotal > 0;
     public bool HaveStatsUp => HaveAnyStatsUp;
-    public bool HaveAnyStatsDown => statsLevels.Any(s => s < 0);
+    public bool HaveAnyStatsDown => StatsDownTotal > 0;
     public bool HaveStatsDown => HaveAnyStatsDown;
     public bool HaveNoStatsLevels => statsLevels.All(s => s == 0);
     // Loops rather than queries: the framework's query code over an int array is not compiled ahead of time, and the

@@ -46,6 +46,31 @@ public class TextLayoutTests : UiFixture
         Near(height, layout.Height);
     }
 
+    private sealed class RecordingMetrics : IFontMetrics
+    {
+        public readonly List<int[]> Required = new();
+        public float Ascent => FallbackFontMetrics.Instance.Ascent;
+        public float LineHeight => FallbackFontMetrics.Instance.LineHeight;
+        public GlyphMetrics GetGlyph(int codepoint) => FallbackFontMetrics.Instance.GetGlyph(codepoint);
+        public void Require(IEnumerable<int> codepoints) => Required.Add(codepoints.ToArray());
+    }
+
+    // The metrics are asked for each character once, in the order the text first uses it (the order new glyphs are
+    // packed in): short texts, and texts with hundreds of characters, many of them again.
+    [Theory]
+    [InlineData("abcab一a\nb")]
+    [InlineData("")]
+    [InlineData("<color=#ff0000>红</color>红b")]
+    [InlineData("long")]
+    public void A_text_asks_for_each_of_its_characters_once_in_order_of_first_use(string content)
+    {
+        if (content == "long")
+            content = string.Concat(Enumerable.Range(0, 3000).Select(i => char.ConvertFromUtf32(0x4E00 + i * 7919 % 600)));
+        var metrics = new RecordingMetrics();
+        var layout = TextLayout.Lay(content, new TextLayoutSettings(), metrics);
+        Assert.Equal(layout.Chars.Select(c => c.Codepoint).Distinct(), Assert.Single(metrics.Required));
+    }
+
     [Fact]
     public void PreferredSizesMeasureTheText()
     {

@@ -59,7 +59,7 @@ public static class TextLayout
     public static TextLayoutResult Lay(string text, TextLayoutSettings s, IFontMetrics metrics)
     {
         var chars = RichText.Parse(text, s.Color, s.FontSize, s.Rich);
-        metrics.Require(chars.Select(c => c.Codepoint).Distinct());
+        metrics.Require(DistinctCodepoints(chars));
         int n = chars.Count;
         var adv = new float[n];
         for (int i = 0; i < n; i++) adv[i] = chars[i].Codepoint == '\n' ? 0 : metrics.GetGlyph(chars[i].Codepoint).Advance * chars[i].Size;
@@ -126,6 +126,42 @@ public static class TextLayout
             FirstChar = start, CharCount = end - start, SourceStart = sourceStart, Width = width,
             Advance = lineHeight ?? size * m.LineHeight * s.LineSpacing, Ascent = size * m.Ascent,
         });
+    }
+
+    /// <summary>
+    /// The text's code points, each once, in the order they first appear. An iterator and a set of our own rather
+    /// than the framework's distinct query over ints, whose code is not compiled ahead of time; nothing runs unless
+    /// the metrics read it.
+    /// </summary>
+    private static IEnumerable<int> DistinctCodepoints(List<RichChar> chars)
+    {
+        // Open addressing over code point + 1 (0 marks a free slot), at most half full.
+        var slots = new int[16];
+        int used = 0;
+        for (int i = 0; i < chars.Count; i++)
+        {
+            int key = chars[i].Codepoint + 1;
+            int mask = slots.Length - 1, at = (int)((uint)key * 2654435769u >> 8) & mask;
+            while (slots[at] != 0 && slots[at] != key) at = (at + 1) & mask;
+            if (slots[at] == key) continue;
+            slots[at] = key;
+            if (++used * 2 > slots.Length) slots = Grown(slots);
+            yield return key - 1;
+        }
+    }
+
+    private static int[] Grown(int[] slots)
+    {
+        var grown = new int[slots.Length * 2];
+        int mask = grown.Length - 1;
+        foreach (int key in slots)
+        {
+            if (key == 0) continue;
+            int at = (int)((uint)key * 2654435769u >> 8) & mask;
+            while (grown[at] != 0) at = (at + 1) & mask;
+            grown[at] = key;
+        }
+        return grown;
     }
 
     private static float HorizontalFactor(TextAlign a) => a switch { TextAlign.Center => 0.5f, TextAlign.Right => 1f, _ => 0f };
