@@ -91,7 +91,13 @@ public class Transform
         return scale * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(origin);
     }
 
-    private static readonly bool NoTurnIsIdentity = SameBits(Matrix4x4.CreateFromQuaternion(EulerToQuaternion(Vector3.Zero)), Matrix4x4.Identity);
+    // Most objects are not turned, and the framework's turn from angles runs slow code until it has been called
+    // many times: the answer for no turn is worked out once, by the same calls, so it is the same value bit for bit
+    // (and so is the way back from it). Set before the fields below that read it.
+    private static readonly Quaternion NoTurn = Turn(Vector3.Zero);
+    private static readonly Vector3 NoTurnAngles = Angles(NoTurn);
+
+    private static readonly bool NoTurnIsIdentity = SameBits(Matrix4x4.CreateFromQuaternion(NoTurn), Matrix4x4.Identity);
 
     internal static bool SameBits(Matrix4x4 a, Matrix4x4 b)
     {
@@ -248,14 +254,21 @@ public class Transform
         return current;
     }
 
-    public static Quaternion EulerToQuaternion(Vector3 eulerDegrees)
+    public static Quaternion EulerToQuaternion(Vector3 eulerDegrees) => IsPlusZero(eulerDegrees) ? NoTurn : Turn(eulerDegrees);
+
+    private static Quaternion Turn(Vector3 eulerDegrees)
     {
         const float d = MathF.PI / 180f;
         // Z first, then X, then Y.
         return Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * d, eulerDegrees.X * d, eulerDegrees.Z * d);
     }
 
-    public static Vector3 QuaternionToEuler(Quaternion q)
+    public static Vector3 QuaternionToEuler(Quaternion q) => SameBits(q, NoTurn) ? NoTurnAngles : Angles(q);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(a.X, b.X) && SameBits(a.Y, b.Y) && SameBits(a.Z, b.Z) && SameBits(a.W, b.W);
+
+    private static Vector3 Angles(Quaternion q)
     {
         // Inverse of EulerToQuaternion (Z, X, Y order), degrees in 0..360.
         var m = Matrix4x4.CreateFromQuaternion(q);

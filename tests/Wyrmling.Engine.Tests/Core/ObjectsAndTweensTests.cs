@@ -36,6 +36,34 @@ public sealed class ObjectsAndTweensTests : IDisposable
                 }
     }
 
+    // The turn of no angles is worked out once; every other angle, a negative zero among them, still goes through the
+    // framework's conversion.
+    public static readonly Dictionary<string, Vector3> TurnAngles = new()
+    {
+        ["none"] = Vector3.Zero,
+        ["negative zero about x"] = new(-0f, 0f, 0f),
+        ["negative zero about y"] = new(0f, -0f, 0f),
+        ["negative zero about z"] = new(0f, 0f, -0f),
+        ["a hair about x"] = new(1e-30f, 0f, 0f),
+        ["a quarter about z"] = new(0f, 0f, 90f),
+        ["about all three"] = new(30f, -45f, 180f),
+    };
+
+    public static TheoryData<string> TurnAngleNames => new(TurnAngles.Keys);
+
+    [Theory]
+    [MemberData(nameof(TurnAngleNames))]
+    public void Angles_turn_into_the_frameworks_quaternion_bit_for_bit(string name)
+    {
+        const float d = MathF.PI / 180f;
+        var angles = TurnAngles[name];
+        var turn = Quaternion.CreateFromYawPitchRoll(angles.Y * d, angles.X * d, angles.Z * d);
+        var got = Transform.EulerToQuaternion(angles);
+        Assert.Equal(new[] { Bits(turn.X), Bits(turn.Y), Bits(turn.Z), Bits(turn.W) }, new[] { Bits(got.X), Bits(got.Y), Bits(got.Z), Bits(got.W) });
+    }
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+
     [Fact]
     public void A_deep_copy_carries_component_values_and_points_inner_references_into_the_copy()
     {
