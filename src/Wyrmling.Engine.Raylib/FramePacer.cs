@@ -6,7 +6,10 @@ namespace Wyrmling.Engine.Raylib;
 /// A frame-rate cap that sleeps to an absolute deadline. Raylib's own cap sleeps 95 % of the wait and spins the rest
 /// on the main thread. Deadlines keep to a grid of the period while frames fit in it, so a late wake-up shortens the
 /// next wait rather than slowing the rate; a frame that overruns starts the grid again from its end, as raylib's does.
-/// Frame times are measured as raylib measures them: from the end of one frame's wait to the end of the next one's.
+/// A frame is timed from one frame's boundary to the next: the deadline it slept to, or the moment it ended when it
+/// overran. Timed from the wake-ups instead, frames that fit would add up to the grid plus the difference of two
+/// wake-ups' lateness, and a wait of a whole number of frames (a quarter second is 15) would run a frame more
+/// whenever the last wake-up came a little earlier than the first.
 /// </summary>
 public sealed class FramePacer
 {
@@ -26,7 +29,7 @@ public sealed class FramePacer
     /// <summary>On the monotonic clock, where the C library has an absolute sleep on it (Linux); otherwise none.</summary>
     public static FramePacer? ForThisSystem() => MonotonicClock.Available ? new FramePacer(MonotonicClock.Now, MonotonicClock.SleepUntil) : null;
 
-    /// <summary>Seconds the last whole frame took (update, draw and wait); 0 before the first one ends.</summary>
+    /// <summary>Seconds from the last frame's boundary to the one before (update, draw and wait); 0 before the first one ends.</summary>
     public float FrameTime { get; private set; }
 
     /// <summary>Starts the clock again from now, as raylib's starts when its window opens.</summary>
@@ -42,10 +45,9 @@ public sealed class FramePacer
         if (period > 0 && t < deadline)
         {
             sleepUntil(deadline);
-            t = now();
-            gridAt = deadline;
+            t = deadline;
         }
-        else gridAt = t;
+        gridAt = t;
         FrameTime = (float)((t - lastEnd) / 1e9);
         lastEnd = t;
     }
