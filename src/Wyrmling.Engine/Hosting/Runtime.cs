@@ -311,6 +311,8 @@ public sealed class Runtime
         at = count;
     }
 
+    // Inlined into the walk by the ahead-of-time compiler too, which otherwise calls it for every listed component.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static bool Runs(Component c) => c.started && !c.destroyed && c.Enabled && c.GameObject.ActiveInHierarchy;
 
     private void RunStarts()

@@ -181,7 +181,12 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     private void Spawn(Vector3 pos, Vector3 vel, float life, float size, float twinkle) =>
         particles.Add(new Particle { Position = pos, Velocity = vel, Lifetime = life, Size = size, Color = Effect!.Color, Twinkle = twinkle });
 
-    protected internal override void Update() => Simulate(Time.DeltaTime);
+    // An idle system (nothing shown, nothing to emit) has nothing to advance, whatever the time step.
+    protected internal override void Update()
+    {
+        if (!IsAlive) return;
+        Simulate(Time.DeltaTime);
+    }
 
     /// <summary>Advances emission and particles by <paramref name="dt"/> seconds.</summary>
     public void Simulate(float dt)
