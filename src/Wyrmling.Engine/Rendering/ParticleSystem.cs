@@ -34,7 +34,9 @@ public struct Particle
 /// </summary>
 public sealed class ParticleSystem : Component, IWorldDrawable
 {
-    private readonly List<Particle> particles = new();
+    // The live particles in an array of our own, in order of birth: the framework's list code over this struct is
+    // not in its ahead-of-time image, and was compiled at run time and ran unoptimised in a process's first battle.
+    private readonly ParticleList particles = new();
     private float emitTime;
     private float emitCarry;
     private bool emitting;
@@ -218,4 +220,50 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     bool IWorldDrawable.Visible => particles.Count > 0;
     int IWorldDrawable.SortingOrder => SortingOrder;
     Vector3 IWorldDrawable.Anchor => Transform.Position;
+}
+
+/// <summary>Particles by age order: added at the end, removed from anywhere with the later ones moving up.</summary>
+internal sealed class ParticleList : IReadOnlyList<Particle>
+{
+    // No generic array helpers (resize, empty) either: those are compiled at run time for this struct too.
+    private Particle[]? items;
+
+    public int Count { get; private set; }
+
+    public Particle this[int index]
+    {
+        get => (uint)index < (uint)Count ? items![index] : throw new ArgumentOutOfRangeException(nameof(index));
+        set
+        {
+            if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
+            items![index] = value;
+        }
+    }
+
+    public void Add(Particle p)
+    {
+        if (items is null || Count == items.Length)
+        {
+            var grown = new Particle[items is null ? 4 : items.Length * 2];
+            if (items is not null) Array.Copy(items, grown, Count);
+            items = grown;
+        }
+        items[Count++] = p;
+    }
+
+    public void RemoveAt(int index)
+    {
+        if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
+        Count--;
+        Array.Copy(items!, index + 1, items!, index, Count - index);
+    }
+
+    public void Clear() => Count = 0;
+
+    public IEnumerator<Particle> GetEnumerator()
+    {
+        for (int i = 0; i < Count; i++) yield return items![i];
+    }
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }

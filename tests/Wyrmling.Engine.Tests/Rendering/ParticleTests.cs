@@ -13,6 +13,40 @@ public class ParticleTests : WorldFixture
         return ps;
     }
 
+    // Each row: additions (+N adds a particle of age N) and removals (-I removes at index I), run against the
+    // framework's list as the reference, past the first capacities and from the front, middle and end.
+    [Theory]
+    [InlineData("+1 +2 +3")]
+    [InlineData("+1 +2 +3 +4 +5 -0 +6 -4 -2")]
+    [InlineData("+1 -0 +2 +3 -1 -0 +4")]
+    [InlineData("+1 +2 +3 +4 +5 +6 +7 +8 +9 +10 +11 +12 +13 +14 +15 +16 +17 -16 -0 -7 +18")]
+    public void Live_particles_keep_their_order_through_births_and_deaths(string steps)
+    {
+        var list = new ParticleList();
+        var reference = new List<Particle>();
+        foreach (var step in steps.Split(' '))
+        {
+            int n = int.Parse(step[1..]);
+            if (step[0] == '+')
+            {
+                list.Add(new Particle { Age = n });
+                reference.Add(new Particle { Age = n });
+            }
+            else
+            {
+                list.RemoveAt(n);
+                reference.RemoveAt(n);
+            }
+            Assert.Equal(reference.Select(p => p.Age), list.Select(p => p.Age));
+            Assert.Equal(reference.Count, list.Count);
+        }
+        for (int i = 0; i < list.Count; i++) Assert.Equal(reference[i].Age, list[i].Age);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list[list.Count]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(list.Count));
+        list.Clear();
+        Assert.Empty(list);
+    }
+
     [Fact]
     public void BurstParticlesAllDieWithinTheirLifetime()
     {
