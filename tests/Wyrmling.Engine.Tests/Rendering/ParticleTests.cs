@@ -47,6 +47,26 @@ public class ParticleTests : WorldFixture
         Assert.Empty(list);
     }
 
+    // Each row: whether the original bursts before it is copied, which of the two bursts after the copy ("" for
+    // none), which one is cleared then ("" for none), and the particles the original and the copy then hold.
+    [Theory]
+    [InlineData(false, "original", "", 1, 0)]
+    [InlineData(false, "copy", "", 0, 1)]
+    [InlineData(true, "", "original", 0, 1)]
+    [InlineData(true, "", "copy", 1, 0)]
+    [InlineData(true, "copy", "original", 0, 2)]
+    public void A_copied_emitter_keeps_particles_of_its_own(bool burstFirst, string bursts, string cleared, int originalBursts, int copyBursts)
+    {
+        var fx = ParticleEffectAsset.Preset(ParticlePreset.Burst, Color.Red);
+        var original = Emitter(fx);
+        if (burstFirst) original.Play();
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<ParticleSystem>()!;
+        ParticleSystem? Named(string which) => which switch { "original" => original, "copy" => copy, _ => null };
+        Named(bursts)?.Play();
+        Named(cleared)?.Clear();
+        Assert.Equal((originalBursts * fx.Count, copyBursts * fx.Count), (original.ParticleCount, copy.ParticleCount));
+    }
+
     [Fact]
     public void BurstParticlesAllDieWithinTheirLifetime()
     {
