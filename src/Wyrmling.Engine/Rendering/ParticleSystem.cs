@@ -36,7 +36,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 {
     // The live particles in an array of our own, in order of birth: the framework's list code over this struct is
     // not in its ahead-of-time image, and was compiled at run time and ran unoptimised in a process's first battle.
-    private readonly ParticleList particles = new();
+    private ParticleList particles = new();
     private float emitTime;
     private float emitCarry;
     private bool emitting;
@@ -182,6 +182,15 @@ public sealed class ParticleSystem : Component, IWorldDrawable
 
     private void Spawn(Vector3 pos, Vector3 vel, float life, float size, float twinkle) =>
         particles.Add(new Particle { Position = pos, Velocity = vel, Lifetime = life, Size = size, Color = Effect!.Color, Twinkle = twinkle });
+
+    // A copy starts with the original's particles in a list of its own: the copier shares other class fields.
+    protected internal override void OnCopied(Component source, CopyMap map)
+    {
+        var from = ((ParticleSystem)source).particles;
+        var own = new ParticleList();
+        for (int i = 0; i < from.Count; i++) own.Add(from[i]);
+        particles = own;
+    }
 
     // An idle system (nothing shown, nothing to emit) has nothing to advance, whatever the time step.
     protected internal override void Update()
