@@ -36,7 +36,7 @@ public sealed class SceneManager
     public Scene PersistentScene { get; }
     public int SceneCount => registry.Count;
     public string GetSceneNameByIndex(int index) => registry[index].Name;
-    public bool Has(string name) => registry.FindIndex(r => r.Name == name) >= 0;
+    public bool Has(string name) => IndexOf(name) >= 0;
 
     /// <summary>
     /// Builds any scene whose name has no registered builder (a stand-in while content is missing). A registered
@@ -59,10 +59,17 @@ public sealed class SceneManager
         yield return PersistentScene;
     }
 
+    private int IndexOf(string name)
+    {
+        for (int i = 0; i < registry.Count; i++)
+            if (registry[i].Name == name) return i;
+        return -1;
+    }
+
     /// <summary>Registers (or replaces) a scene's builder; the order of first registration is the build index.</summary>
     public void Register(string name, Action<Scene> build)
     {
-        int i = registry.FindIndex(r => r.Name == name);
+        int i = IndexOf(name);
         if (i >= 0) registry[i] = new Registered(name, build);
         else registry.Add(new Registered(name, build));
     }
@@ -159,7 +166,7 @@ public sealed class SceneManager
 
     private Scene Build(string name)
     {
-        int index = registry.FindIndex(r => r.Name == name);
+        int index = IndexOf(name);
         var build = index >= 0 ? registry[index].Build : FallbackBuilder
             ?? throw new InvalidOperationException($"Scene '{name}' has no builder.");
         var scene = new Scene(name, index) { IsBuilding = true };

@@ -118,21 +118,26 @@ public static class ContractConditions
         (93, _ => Player.ItemNumOf("机械臂") >= 5),
     };
 
-    /// <summary>The numbers whose tests hold at this moment.</summary>
-    public static IEnumerable<int> Holding(Moment m) => tests.Where(t => t.met(m)).Select(t => t.n);
-
-    /// <summary>Runs every test and offers each number that holds to the enemy holder.</summary>
-    public static void Run(Wyrmling p, Wyrmling e)
+    /// <summary>The numbers whose tests hold at this moment, in the order the tests run.</summary>
+    public static IReadOnlyList<int> Holding(Moment m)
     {
-        // All tests run before the first offer, as an offer may change what a later test reads. A loop over the
-        // table rather than a query: the framework's query code over these pairs is not compiled ahead of time,
-        // and would be compiled at run time in the frame of the first win.
-        var m = new Moment(p, e);
+        // A loop over the table rather than a query: the framework's query code over these pairs is not compiled
+        // ahead of time, and would be compiled at run time in the frame of the first win.
         var holding = new int[tests.Length];
         int count = 0;
         foreach (var (n, met) in tests)
             if (met(m)) holding[count++] = n;
-        for (int i = 0; i < count; i++) Enemy.MeetCondition(holding[i]);
+        var held = new int[count];
+        Array.Copy(holding, held, count);
+        return held;
+    }
+
+    /// <summary>Runs every test and offers each number that holds to the enemy holder.</summary>
+    public static void Run(Wyrmling p, Wyrmling e)
+    {
+        // All tests run before the first offer, as an offer may change what a later test reads.
+        var holding = Holding(new Moment(p, e));
+        for (int i = 0; i < holding.Count; i++) Enemy.MeetCondition(holding[i]);
     }
 
     /// <summary>Every skill the player chose in this battle had that category (none chosen: false).</summary>
