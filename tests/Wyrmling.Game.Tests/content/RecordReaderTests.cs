@@ -33,6 +33,17 @@ public class RecordReaderTests
     }
 
     [Fact]
+    public void The_typed_reader_is_the_one_the_record_types_give()
+    {
+        // Its source sits beside the rest of the reader, in the game's sources next to the assets folder.
+        var path = Path.Combine(Path.GetDirectoryName(ResourceStore.FindAssetsRoot()!)!, "src", "Wyrmling.Game", "content", "database", RecordReaderSource.FileName);
+        var written = RecordReaderSource.Generate(RecordReaderSource.Roots());
+        if (Environment.GetEnvironmentVariable("WYRMLING_WRITE_READERS") == "1") File.WriteAllText(path, written);
+        Assert.True(File.Exists(path) && File.ReadAllText(path) == written,
+            $"{RecordReaderSource.FileName} is not what the record types give: run this test with WYRMLING_WRITE_READERS=1 and commit the file");
+    }
+
+    [Fact]
     public void The_shipped_registry_reads_as_the_serializer_reads_it()
     {
         var bytes = File.ReadAllBytes(Path.Combine(ContentDir, ContentLoader.RegistryFile));
