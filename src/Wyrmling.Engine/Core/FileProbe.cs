@@ -56,17 +56,25 @@ public static class FileProbe
             case FileKind.Regular: break;
             default: refusal = FileRefusal.NotAFile; return null;
         }
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // No buffer of the stream's own: the reads below are as large as the file.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (stream.Length > maxBytes) { refusal = FileRefusal.TooLarge; return null; }
-        // The length may grow while reading: never take more than the cap.
-        var buffer = new MemoryStream((int)stream.Length);
+        // Straight into an array of the size the file has, which it may leave while it is read.
+        var whole = new byte[stream.Length];
+        int filled = 0, n;
+        while (filled < whole.Length && (n = stream.Read(whole, filled, whole.Length - filled)) > 0) filled += n;
+        if (filled < whole.Length) return whole[..filled];
         var chunk = new byte[81920];
-        int n;
-        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        if ((n = stream.Read(chunk, 0, chunk.Length)) == 0) return whole;
+        // It grew: never take more than the cap.
+        var buffer = new MemoryStream();
+        buffer.Write(whole, 0, filled);
+        do
         {
             if (buffer.Length + n > maxBytes) { refusal = FileRefusal.TooLarge; return null; }
             buffer.Write(chunk, 0, n);
         }
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0);
         return buffer.ToArray();
     }
 

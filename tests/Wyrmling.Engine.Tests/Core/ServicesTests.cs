@@ -266,6 +266,43 @@ public sealed class ServicesTests
         }
     }
 
+    // Sizes around the old 80 KiB chunk and the cap, each read whole or refused as too large.
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 1)]
+    [InlineData(81920, 81920)]
+    [InlineData(81921, 200000)]
+    [InlineData(300000, 300000)]
+    [InlineData(300001, 300000)]
+    public void A_plain_file_reads_byte_for_byte_up_to_the_cap(int size, int cap)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "wyrmling-probe-" + Guid.NewGuid().ToString("N"));
+        var bytes = new byte[size];
+        for (int i = 0; i < size; i++) bytes[i] = (byte)(i * 131 + i / 251);
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            var read = FileProbe.ReadRegular(path, cap, out var refusal);
+            if (size <= cap) Assert.Equal(bytes, read);
+            else Assert.Equal((null, FileRefusal.TooLarge), (read, refusal));
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void A_file_that_tells_no_size_is_read_to_its_end()
+    {
+        // The kernel's own files say they are empty and are not.
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return;
+        Assert.Equal(0, new FileInfo(status).Length);
+        var read = FileProbe.ReadRegular(status, 1 << 20, out _);
+        Assert.NotNull(read);
+        Assert.StartsWith("Name:", System.Text.Encoding.ASCII.GetString(read!));
+        Assert.Null(FileProbe.ReadRegular(status, 10, out var refusal));
+        Assert.Equal(FileRefusal.TooLarge, refusal);
+    }
+
     [Fact]
     public void Only_plain_files_are_read_and_never_more_than_the_cap()
     {

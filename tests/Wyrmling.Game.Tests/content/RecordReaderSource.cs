@@ -199,9 +199,12 @@ internal static class RecordReaderSource
             case Kind.Vector2:
             case Kind.Vector3:
             case Kind.Asset:
-                // The content's own converters, so the values are the same.
-                string converter = s.Kind switch { Kind.Vector2 => "Vector2", Kind.Vector3 => "Vector3", _ => "Asset" };
-                o.Append($"        value = Vectors.{converter}.Read(ref reader, typeof({made}), ContentJson.Options)!;\n        return true;\n");
+                // The content's own converters' reads, so the values are the same.
+                string reads = s.Kind switch
+                {
+                    Kind.Vector2 => "ValueJson.ReadVector2", Kind.Vector3 => "ValueJson.ReadVector3", _ => "ValueJson.ReadAssetRef",
+                };
+                o.Append($"        value = {reads}(ref reader);\n        return true;\n");
                 break;
             case Kind.List:
             case Kind.Array:

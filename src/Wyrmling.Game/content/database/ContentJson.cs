@@ -130,31 +130,47 @@ public partial class ContentJsonContext : JsonSerializerContext
 /// <summary>A 2D vector as [x, y].</summary>
 public sealed class Vector2Converter : JsonConverter<Vector2>
 {
-    public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-    {
-        var v = VectorJson.ReadFloats(ref reader, 2);
-        return new Vector2(v[0], v[1]);
-    }
+    public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        ValueJson.ReadVector2(ref reader);
 
     public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
-        VectorJson.WriteFloats(writer, value.X, value.Y);
+        ValueJson.WriteFloats(writer, value.X, value.Y);
 }
 
 /// <summary>A 3D vector as [x, y, z].</summary>
 public sealed class Vector3Converter : JsonConverter<Vector3>
 {
-    public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        ValueJson.ReadVector3(ref reader);
+
+    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
+        ValueJson.WriteFloats(writer, value.X, value.Y, value.Z);
+}
+
+// The converters' reads, also called by the content reader without a converter or the serializer's options (making
+// either costs the first load more than the values it reads).
+internal static class ValueJson
+{
+    public static Vector2 ReadVector2(ref Utf8JsonReader reader)
     {
-        var v = VectorJson.ReadFloats(ref reader, 3);
+        var v = ReadFloats(ref reader, 2);
+        return new Vector2(v[0], v[1]);
+    }
+
+    public static Vector3 ReadVector3(ref Utf8JsonReader reader)
+    {
+        var v = ReadFloats(ref reader, 3);
         return new Vector3(v[0], v[1], v[2]);
     }
 
-    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
-        VectorJson.WriteFloats(writer, value.X, value.Y, value.Z);
-}
+    public static AssetRef ReadAssetRef(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.String) throw new JsonException("expected a resource path");
+        var path = reader.GetString()!;
+        if (path.Length == 0) throw new JsonException("an empty resource path; write null for no asset");
+        return new AssetRef(path);
+    }
 
-internal static class VectorJson
-{
     public static float[] ReadFloats(ref Utf8JsonReader reader, int count)
     {
         if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"expected an array of {count} numbers");
@@ -179,13 +195,8 @@ internal static class VectorJson
 /// <summary>An asset reference as its resource path.</summary>
 public sealed class AssetRefConverter : JsonConverter<AssetRef>
 {
-    public override AssetRef? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-    {
-        if (reader.TokenType != JsonTokenType.String) throw new JsonException("expected a resource path");
-        var path = reader.GetString()!;
-        if (path.Length == 0) throw new JsonException("an empty resource path; write null for no asset");
-        return new AssetRef(path);
-    }
+    public override AssetRef? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        ValueJson.ReadAssetRef(ref reader);
 
     public override void Write(Utf8JsonWriter writer, AssetRef value, JsonSerializerOptions options) =>
         writer.WriteStringValue(value.Path);

@@ -57,7 +57,7 @@ internal static partial class RecordReader
 
     private static bool ReadAssetRef(ref Utf8JsonReader reader, out global::ItemSystem.AssetRef value)
     {
-        value = Vectors.Asset.Read(ref reader, typeof(global::ItemSystem.AssetRef), ContentJson.Options)!;
+        value = ValueJson.ReadAssetRef(ref reader);
         return true;
     }
 
@@ -1491,13 +1491,13 @@ internal static partial class RecordReader
 
     private static bool ReadVector2(ref Utf8JsonReader reader, out global::System.Numerics.Vector2 value)
     {
-        value = Vectors.Vector2.Read(ref reader, typeof(global::System.Numerics.Vector2), ContentJson.Options)!;
+        value = ValueJson.ReadVector2(ref reader);
         return true;
     }
 
     private static bool ReadVector3(ref Utf8JsonReader reader, out global::System.Numerics.Vector3 value)
     {
-        value = Vectors.Vector3.Read(ref reader, typeof(global::System.Numerics.Vector3), ContentJson.Options)!;
+        value = ValueJson.ReadVector3(ref reader);
         return true;
     }
 }

@@ -56,11 +56,4 @@ internal static partial class RecordReader
             return null;
         }
     }
-
-    private static class Vectors
-    {
-        public static readonly Vector2Converter Vector2 = new();
-        public static readonly Vector3Converter Vector3 = new();
-        public static readonly AssetRefConverter Asset = new();
-    }
 }
