@@ -36,6 +36,13 @@ public class ContentLoadingTests : ContentScope
         return f;
     }
 
+    [Fact]
+    public void Every_list_is_read_from_the_file_named_after_its_type()
+    {
+        foreach (var type in Enum.GetValues<ItemType>())
+            Assert.Equal(type + ".json", ContentLoader.FileName(type));
+    }
+
     public override void Dispose()
     {
         if (Directory.Exists(root)) Directory.Delete(root, true);
@@ -168,6 +175,24 @@ public class ContentLoadingTests : ContentScope
         Edit(ItemType.Dragon, a => a[2]!["skillsToLearn"]![0] = "冲撞");
         var faults = ContentLoader.Load(ContentDir).Faults;
         Assert.Equal(3, faults.Count);
+    }
+
+    [Fact]
+    public void Faults_come_in_the_lists_order_whatever_file_is_read_first()
+    {
+        // The first list is long and broken at its end; later ones fail at once.
+        Fixture.PadTo(ItemType.Dragon, 4000);
+        WriteFixture();
+        Edit(ItemType.Dragon, a => a[^1]!["ID"] = 1);
+        Edit(ItemType.Mission, a => a[0]!["colour"] = 1);
+        File.Delete(Path.Combine(ContentDir, ContentLoader.FileName(ItemType.Phrase)));
+        EditRegistry(r =>
+        {
+            r["usedIDs"]!.AsArray().Add(r["usedIDs"]![0]!.GetValue<int>());
+            r["typesOfUsedIDs"]!.AsArray().Add(r["typesOfUsedIDs"]![0]!.GetValue<int>());
+        });
+        var files = ContentLoader.Load(ContentDir).Faults.Select(f => f[..f.IndexOf(':', StringComparison.Ordinal)]).Distinct();
+        Assert.Equal(new[] { "Registry.json", "Dragon.json", "Mission.json", "Phrase.json" }, files);
     }
 
     [Fact]

@@ -22,7 +22,30 @@ public static class ContentLoader
 {
     public const string RegistryFile = "Registry.json";
 
-    public static string FileName(ItemType type) => type + ".json";
+    // Spelled out for the listed types: an enum's first name lookup in a process costs the first load milliseconds of
+    // reflection. A test checks each against the type's own name.
+    public static string FileName(ItemType type) => type switch
+    {
+        ItemType.Dragon => "Dragon.json",
+        ItemType.Template => "Template.json",
+        ItemType.State => "State.json",
+        ItemType.Skill => "Skill.json",
+        ItemType.Talent => "Talent.json",
+        ItemType.Trinket => "Trinket.json",
+        ItemType.Condition => "Condition.json",
+        ItemType.Support => "Support.json",
+        ItemType.Location => "Location.json",
+        ItemType.Common => "Common.json",
+        ItemType.Stereotype => "Stereotype.json",
+        ItemType.Material => "Material.json",
+        ItemType.Important => "Important.json",
+        ItemType.Mission => "Mission.json",
+        ItemType.Character => "Character.json",
+        ItemType.Event => "Event.json",
+        ItemType.Variable => "Variable.json",
+        ItemType.Phrase => "Phrase.json",
+        _ => type + ".json",
+    };
 
     public static ContentLoadResult Load(string directory) => Load(directory, FileName, RegistryFile);
 
@@ -34,12 +57,26 @@ public static class ContentLoader
     {
         var reader = new Reader(directory);
         var lists = new VIDItemListsV32();
+        // Every list's file is read and parsed on a worker while the registry is read here; the records are then
+        // checked and taken in the lists' order, so the faults come in the same order whatever finished first.
+        var pending = new List<PendingList>();
+        foreach (var type in VIDItemListsV32.ListedTypes)
+        {
+            string file = fileOf(type);
+            var recordType = ContentJson.RecordType(type);
+            pending.Add(new PendingList(type, file, Task.Run(() => reader.ReadFile(file, recordType))));
+        }
         if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
-        foreach (var type in VIDItemListsV32.ListedTypes) reader.ReadList(type, fileOf(type), lists, registryFile is not null);
+        foreach (var p in pending) reader.ReadList(p.Type, p.File, p.Read.GetAwaiter().GetResult(), lists, registryFile is not null);
         if (registryFile is null) new ItemDatabaseV32 { autoVidLists = lists }.ValidateDatabase();
         reader.CheckNames(lists, fileOf);
         return new ContentLoadResult { Lists = reader.Faults.Count == 0 ? lists : null, Faults = reader.Faults };
     }
+
+    private sealed record PendingList(ItemType Type, string File, Task<FileRead> Read);
+
+    /// <summary>A content file's bytes, or why there are none, and its records when the fast reader took them.</summary>
+    private sealed record FileRead(byte[]? Bytes, FileRefusal Refusal, List<object>? Records);
 
     public static string RecordLabel(ItemBase record, int index) =>
         string.Format(CultureInfo.InvariantCulture, "record {0} \"{1}\"", index + 1, record.itemName);
@@ -56,7 +93,12 @@ public static class ContentLoader
         {
             public bool IsRegistered;
             public ItemType RegisteredAs;
-            public string? FirstUse;
+            // The first record that uses it, named only when a second one does.
+            public string? FirstFile;
+            public ItemBase? FirstRecord;
+            public int FirstIndex;
+
+            public string FirstUse => FirstFile + " " + RecordLabel(FirstRecord!, FirstIndex);
         }
 
         private IdUse Use(int id)
@@ -76,16 +118,24 @@ public static class ContentLoader
 
         private byte[]? Read(string file)
         {
-            var path = Path.Combine(directory, file);
-            var bytes = FileProbe.ReadRegular(path, MaxFileBytes, out var refusal);
-            if (bytes is null)
-                Fault(file, refusal switch
-                {
-                    FileRefusal.Missing => "the file is missing",
-                    FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
-                    _ => "not a regular file",
-                });
+            var bytes = FileProbe.ReadRegular(Path.Combine(directory, file), MaxFileBytes, out var refusal);
+            if (bytes is null) Refused(file, refusal);
             return bytes;
+        }
+
+        private void Refused(string file, FileRefusal refusal) =>
+            Fault(file, refusal switch
+            {
+                FileRefusal.Missing => "the file is missing",
+                FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
+                _ => "not a regular file",
+            });
+
+        /// <summary>Reads and parses a list's file, touching nothing else (it runs on a worker).</summary>
+        public FileRead ReadFile(string file, Type recordType)
+        {
+            var bytes = FileProbe.ReadRegular(Path.Combine(directory, file), MaxFileBytes, out var refusal);
+            return new FileRead(bytes, refusal, bytes is null ? null : RecordReader.TryReadArray(bytes, recordType));
         }
 
         private JsonDocument? Parse(string file, byte[] bytes)
@@ -145,14 +195,17 @@ public static class ContentLoader
             }
         }
 
-        public void ReadList(ItemType type, string file, VIDItemListsV32 lists, bool checkRegistry)
+        public void ReadList(ItemType type, string file, FileRead parsed, VIDItemListsV32 lists, bool checkRegistry)
         {
-            var bytes = Read(file);
-            if (bytes is null) return;
+            if (parsed.Bytes is not { } bytes)
+            {
+                Refused(file, parsed.Refusal);
+                return;
+            }
             var list = lists.ListOf(type)!;
             var recordType = ContentJson.RecordType(type);
             // A sound file reads without the serializer; one it gives up on is read again by it, for its faults.
-            if (RecordReader.TryReadArray(bytes, recordType) is { } read)
+            if (parsed.Records is { } read)
             {
                 for (int i = 0; i < read.Count; i++)
                 {
@@ -199,69 +252,76 @@ public static class ContentLoader
 
         private void CheckRecord(ItemType type, string file, ItemBase record, int index, bool checkRegistry)
         {
-            string label = RecordLabel(record, index);
+            // The label only for a fault: a load without any makes none.
+            string Label() => RecordLabel(record, index);
             if (record.itemType != type)
-                Fault(file, $"{label} has itemType {record.itemType} and does not belong in the {type} list");
+                Fault(file, $"{Label()} has itemType {record.itemType} and does not belong in the {type} list");
             if (record.ID != index + 1)
-                Fault(file, $"{label} has ID {record.ID}; its position gives ID {index + 1}");
+                Fault(file, $"{Label()} has ID {record.ID}; its position gives ID {index + 1}");
             if (record.itemID is 0 or -1)
-                Fault(file, $"{label} has itemID {record.itemID}, which is never a valid item ID");
-            else if (Use(record.itemID) is { FirstUse: { } first })
-                Fault(file, $"{label} has itemID {record.itemID}, already used by {first}");
+                Fault(file, $"{Label()} has itemID {record.itemID}, which is never a valid item ID");
+            else if (Use(record.itemID) is { FirstFile: not null } first)
+                Fault(file, $"{Label()} has itemID {record.itemID}, already used by {first.FirstUse}");
             else
             {
                 var use = Use(record.itemID);
-                use.FirstUse = file + " " + label;
+                (use.FirstFile, use.FirstRecord, use.FirstIndex) = (file, record, index);
                 if (checkRegistry)
                 {
                     if (!use.IsRegistered)
-                        Fault(file, $"{label} has itemID {record.itemID}, which is not registered in {RegistryFile}");
+                        Fault(file, $"{Label()} has itemID {record.itemID}, which is not registered in {RegistryFile}");
                     else if (use.RegisteredAs != type)
-                        Fault(file, $"{label} has itemID {record.itemID}, registered as {use.RegisteredAs}");
+                        Fault(file, $"{Label()} has itemID {record.itemID}, registered as {use.RegisteredAs}");
                 }
             }
-            foreach (var problem in ShapeProblems(record)) Fault(file, $"{label}: {problem}");
+            CheckShape(file, record, index);
         }
 
         // Array lengths the rules index into.
-        private static IEnumerable<string> ShapeProblems(ItemBase record)
+        private void CheckShape(string file, ItemBase record, int index)
         {
+            void Problem(string? problem)
+            {
+                if (problem is not null) Fault(file, $"{RecordLabel(record, index)}: {problem}");
+            }
             static string? NotNegative(string field, int value) => value >= 0 ? null : $"{field} is {value}; a base stat is never negative";
             static string? Length<T>(string field, IReadOnlyList<T> values, int expected) =>
                 values.Count == expected ? null : $"{field} has {values.Count} entries; it needs {expected}";
 
-            string?[] problems = record switch
+            switch (record)
             {
-                ItemDragon d => new[]
-                {
-                    Length("skillsToLearn", d.skillsToLearn, 10),
-                    NotNegative("mhpBase", d.mhpBase), NotNegative("atkBase", d.atkBase), NotNegative("defBase", d.defBase),
-                    NotNegative("patBase", d.patBase), NotNegative("pdfBase", d.pdfBase), NotNegative("agiBase", d.agiBase),
-                },
+                case ItemDragon d:
+                    Problem(Length("skillsToLearn", d.skillsToLearn, 10));
+                    Problem(NotNegative("mhpBase", d.mhpBase));
+                    Problem(NotNegative("atkBase", d.atkBase));
+                    Problem(NotNegative("defBase", d.defBase));
+                    Problem(NotNegative("patBase", d.patBase));
+                    Problem(NotNegative("pdfBase", d.pdfBase));
+                    Problem(NotNegative("agiBase", d.agiBase));
+                    break;
                 // A cost above the highest skill-point cap could never be paid.
-                ItemSkill k => new[]
-                {
-                    k.cost < 0 || k.cost > DragonTeam.RaisedSkillPointCap
-                        ? $"cost {k.cost} is outside 0..{DragonTeam.RaisedSkillPointCap}, what a creature can ever pay" : null,
-                },
-                ItemTemplate t => new[] { Length("skillSet", t.skillSet, 4) },
-                ItemStereotype s => new[]
-                {
-                    Length("statsChangeRate", s.statsChangeRate, 6),
-                    Length("statsChangeNum", s.statsChangeNum, 6),
-                    Length("materialNums", s.materialNums, s.materials.Count),
-                },
-                ItemImportant i => new[] { Length("permanentStats", i.permanentStats, 6) },
-                ItemCharacter c => new[]
-                {
-                    Length("supportNames", c.supportNames, 5),
-                    Length("wordStrings", c.wordStrings, 5),
-                    Length("wordStringsEn", c.wordStringsEn, 5),
-                    Length("probableSituations", c.probableSituations, c.probableLocations.Count),
-                },
-                _ => Array.Empty<string?>(),
-            };
-            return problems.OfType<string>();
+                case ItemSkill k:
+                    Problem(k.cost < 0 || k.cost > DragonTeam.RaisedSkillPointCap
+                        ? $"cost {k.cost} is outside 0..{DragonTeam.RaisedSkillPointCap}, what a creature can ever pay" : null);
+                    break;
+                case ItemTemplate t:
+                    Problem(Length("skillSet", t.skillSet, 4));
+                    break;
+                case ItemStereotype st:
+                    Problem(Length("statsChangeRate", st.statsChangeRate, 6));
+                    Problem(Length("statsChangeNum", st.statsChangeNum, 6));
+                    Problem(Length("materialNums", st.materialNums, st.materials.Count));
+                    break;
+                case ItemImportant i:
+                    Problem(Length("permanentStats", i.permanentStats, 6));
+                    break;
+                case ItemCharacter c:
+                    Problem(Length("supportNames", c.supportNames, 5));
+                    Problem(Length("wordStrings", c.wordStrings, 5));
+                    Problem(Length("wordStringsEn", c.wordStringsEn, 5));
+                    Problem(Length("probableSituations", c.probableSituations, c.probableLocations.Count));
+                    break;
+            }
         }
 
         /// <summary>Names a record uses to reach other records must exist in the named types.</summary>
