@@ -51,20 +51,22 @@ public class ContentLoadingTests : ContentScope
 
     private void WriteFixture() => ContentJson.WriteContentDirectory(Fixture.Lists, ContentDir);
 
-    private void EditRegistry(Action<JsonNode> edit)
+    private string EditRegistry(Action<JsonNode> edit)
     {
         var path = Path.Combine(ContentDir, ContentLoader.RegistryFile);
         var registry = JsonNode.Parse(File.ReadAllText(path))!;
         edit(registry);
         File.WriteAllText(path, registry.ToJsonString());
+        return path;
     }
 
-    private void Edit(ItemType type, Action<JsonArray> edit)
+    private string Edit(ItemType type, Action<JsonArray> edit)
     {
         var path = Path.Combine(ContentDir, ContentLoader.FileName(type));
         var array = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
         edit(array);
         File.WriteAllText(path, array.ToJsonString());
+        return path;
     }
 
     [Fact]
@@ -162,6 +164,35 @@ public class ContentLoadingTests : ContentScope
                 });
                 break;
         }
+        var result = ContentLoader.Load(ContentDir);
+        Assert.Null(result.Lists);
+        Assert.Contains(result.Faults, f => expected.All(e => f.Contains(e, StringComparison.Ordinal)));
+    }
+
+    // Each puts "@@" somewhere in one file; the test writes a broken text escape there.
+    public static TheoryData<string, string, string[]> BrokenEscapes() => new()
+    {
+        { "in another text field", "\\ud800", new[] { "Phrase.json", "record 1", "itemNameEn" } },
+        { "in a record's name", "\\ud800", new[] { "Phrase.json", "record 1" } },
+        { "in a key", "\\ud800", new[] { "Phrase.json" } },
+        { "in a mission step's key", "\\udc00", new[] { "Mission.json" } },
+        { "in a registry key", "\\udc00", new[] { "Registry.json" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenEscapes))]
+    public void A_half_of_a_surrogate_pair_is_named_as_a_fault(string where, string escape, string[] expected)
+    {
+        WriteFixture();
+        var file = where switch
+        {
+            "in another text field" => Edit(ItemType.Phrase, a => a[0]!["itemNameEn"] = "@@"),
+            "in a record's name" => Edit(ItemType.Phrase, a => a[0]!["itemName"] = "@@"),
+            "in a key" => Edit(ItemType.Phrase, a => a[0]!["@@"] = 1),
+            "in a mission step's key" => Edit(ItemType.Mission, a => a[2]!["steps"]![0]!["@@"] = 1),
+            _ => EditRegistry(r => r["@@"] = 1),
+        };
+        File.WriteAllText(file, File.ReadAllText(file).Replace("@@", escape, StringComparison.Ordinal));
         var result = ContentLoader.Load(ContentDir);
         Assert.Null(result.Lists);
         Assert.Contains(result.Faults, f => expected.All(e => f.Contains(e, StringComparison.Ordinal)));
