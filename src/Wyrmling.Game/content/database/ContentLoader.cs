@@ -155,6 +155,12 @@ public static class ContentLoader
                 Fault(file, "not valid JSON: " + e.Message);
                 return null;
             }
+            // A key holding half of a surrogate pair, unescaped for the duplicate check, is no text.
+            catch (InvalidOperationException e)
+            {
+                Fault(file, "not valid text: " + e.Message);
+                return null;
+            }
         }
 
         public void ReadRegistry(string file, VIDItemListsV32 lists)
@@ -170,7 +176,7 @@ public static class ContentLoader
                 {
                     registry = doc.RootElement.Deserialize(ContentJson.InfoOf<ContentRegistry>());
                 }
-                catch (JsonException e)
+                catch (Exception e) when (e is JsonException or InvalidOperationException)
                 {
                     Fault(file, e.Message);
                     return;
@@ -232,7 +238,8 @@ public static class ContentLoader
                     record = element.Deserialize(info) as ItemBase;
                     if (record is null) Fault(file, $"record {index + 1} is null");
                 }
-                catch (JsonException e)
+                // Half of a surrogate pair in a text is read as no text at all.
+                catch (Exception e) when (e is JsonException or InvalidOperationException)
                 {
                     Fault(file, $"record {index + 1} \"{NameIn(element)}\": {e.Message}");
                 }
@@ -245,10 +252,20 @@ public static class ContentLoader
             }
         }
 
-        private static string NameIn(JsonElement element) =>
-            element.ValueKind == JsonValueKind.Object && element.TryGetProperty("itemName", out var n) && n.ValueKind == JsonValueKind.String
-                ? n.GetString()!
-                : "";
+        private static string NameIn(JsonElement element)
+        {
+            try
+            {
+                return element.ValueKind == JsonValueKind.Object && element.TryGetProperty("itemName", out var n) && n.ValueKind == JsonValueKind.String
+                    ? n.GetString()!
+                    : "";
+            }
+            // The name (or a key before it) holds half of a surrogate pair: the record goes unnamed.
+            catch (InvalidOperationException)
+            {
+                return "";
+            }
+        }
 
         private void CheckRecord(ItemType type, string file, ItemBase record, int index, bool checkRegistry)
         {
