@@ -13,6 +13,7 @@ public sealed class UiRenderer : IDisposable
 
     private readonly GlyphAtlas atlas, large;
     private readonly TextureCache textures;
+    private readonly QuadBatch quads = new();
     private UiRect? scissor;
     // The texture of the pass's last quad, and whether the command after the one being drawn is a glyph of the base atlas.
     private uint lastTexture;
@@ -71,6 +72,7 @@ public sealed class UiRenderer : IDisposable
         }
         nextFromAtlas = false;
         SetScissor(null, surfaceHeight);
+        quads.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -78,6 +80,7 @@ public sealed class UiRenderer : IDisposable
     private void SetScissor(UiRect? clip, int h)
     {
         if (clip == scissor) return;
+        quads.Flush();
         Rlgl.DrawRenderBatchActive();
         if (clip is { } c)
         {
@@ -204,21 +207,16 @@ public sealed class UiRenderer : IDisposable
     {
         if (tex != lastTexture) TextureChanges++;
         lastTexture = tex;
-        Rlgl.SetTexture(tex);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(tl.X, h - tl.Y);
-        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(bl.X, h - bl.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(br.X, h - br.Y);
-        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(tr.X, h - tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        quads.Add(tex, new(tl.X, h - tl.Y), new(bl.X, h - bl.Y), new(br.X, h - br.Y), new(tr.X, h - tr.Y), uv0, uv1, c);
     }
 
     private static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static Raylib_cs.Color Bytes(Engine.Color c) => new(B(c.R), B(c.G), B(c.B), B(c.A));
 
-    public void Dispose() => large.Dispose();
+    public void Dispose()
+    {
+        quads.Dispose();
+        large.Dispose();
+    }
 }
