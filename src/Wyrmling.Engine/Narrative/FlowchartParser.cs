@@ -111,7 +111,7 @@ public static class FlowchartParser
         private void CloseBlock(int line)
         {
             if (block is null) return;
-            foreach (var (what, at) in block.Open) Error(at, $"'{what}' is not closed with 'end' before line {line}");
+            block.ReportOpen((what, at) => Error(at, $"'{what}' is not closed with 'end' before line {line}"));
             blocks.Add(block.Build());
             block = null;
         }
@@ -139,8 +139,9 @@ public static class FlowchartParser
         private readonly string? trigger;
         private readonly int line;
         private readonly List<Instruction> code = new();
-        // Open if statements: the branch to patch and the gotos that jump to the end.
-        private readonly Stack<(int branch, List<int> exits, bool sawElse, int line)> ifs = new();
+        // Open if statements: the branch to patch and the gotos that jump to the end. Kept as objects: a stack of
+        // tuples has its code compiled at run time, in the middle of the first flowchart a process reads.
+        private readonly Stack<OpenIf> ifs = new();
         private List<MenuChoice>? menu;
         private int menuLine;
         private int says;
@@ -151,8 +152,14 @@ public static class FlowchartParser
             this.flowchart = flowchart; this.name = name; this.trigger = trigger; this.line = line;
         }
 
-        public IEnumerable<(string, int)> Open =>
-            ifs.Select(i => ("if", i.line)).Concat(menu is null ? Enumerable.Empty<(string, int)>() : new[] { ("menu", menuLine) });
+        private sealed record OpenIf(int Branch, List<int> Exits, bool SawElse, int Line);
+
+        /// <summary>Each statement still open, innermost if first, then a menu: what it is and its line.</summary>
+        public void ReportOpen(Action<string, int> report)
+        {
+            foreach (var i in ifs) report("if", i.Line);
+            if (menu is not null) report("menu", menuLine);
+        }
 
         public bool StartsWithScene { get; init; }
 
@@ -202,7 +209,7 @@ public static class FlowchartParser
                 {
                     var e = ParseExpression(c);
                     c.End();
-                    ifs.Push((code.Count, new List<int>(), false, at));
+                    ifs.Push(new OpenIf(code.Count, new List<int>(), false, at));
                     Emit(new BranchInstruction(e, -1) { Line = at });
                     break;
                 }
@@ -210,21 +217,21 @@ public static class FlowchartParser
                 {
                     if (ifs.Count == 0) throw new SyntaxError("'else' without 'if'");
                     var top = ifs.Pop();
-                    if (top.sawElse) throw new SyntaxError("a second 'else' in one 'if'");
-                    top.exits.Add(code.Count);
+                    if (top.SawElse) throw new SyntaxError("a second 'else' in one 'if'");
+                    top.Exits.Add(code.Count);
                     Emit(new GotoInstruction(-1) { Line = at });
-                    PatchBranch(top.branch, code.Count);
+                    PatchBranch(top.Branch, code.Count);
                     if (c.TryWord("if"))
                     {
                         var e = ParseExpression(c);
                         c.End();
-                        ifs.Push((code.Count, top.exits, false, top.line));
+                        ifs.Push(new OpenIf(code.Count, top.Exits, false, top.Line));
                         Emit(new BranchInstruction(e, -1) { Line = at });
                     }
                     else
                     {
                         c.End();
-                        ifs.Push((-1, top.exits, true, top.line));
+                        ifs.Push(new OpenIf(-1, top.Exits, true, top.Line));
                     }
                     break;
                 }
@@ -233,8 +240,8 @@ public static class FlowchartParser
                     c.End();
                     if (ifs.Count == 0) throw new SyntaxError("'end' without 'if' or 'menu'");
                     var top = ifs.Pop();
-                    if (top.branch >= 0) PatchBranch(top.branch, code.Count);
-                    foreach (var g in top.exits) code[g] = new GotoInstruction(code.Count) { Line = code[g].Line };
+                    if (top.Branch >= 0) PatchBranch(top.Branch, code.Count);
+                    foreach (var g in top.Exits) code[g] = new GotoInstruction(code.Count) { Line = code[g].Line };
                     break;
                 }
                 case "call":

@@ -4,7 +4,8 @@ using System.Globalization;
 using Wyrmling.Engine;
 
 /// <summary>One call a script made itself: when (battle seconds since the sequence began), what, with what.</summary>
-public readonly record struct ScriptCall(float Time, string Name, IReadOnlyList<object?> Arguments)
+// A class: a list of a struct has its code compiled at run time, in the first skill of a process.
+public sealed record ScriptCall(float Time, string Name, IReadOnlyList<object?> Arguments)
 {
     /// <summary>`Name`, or `Name(a,b)` with invariant numbers.</summary>
     public override string ToString() =>

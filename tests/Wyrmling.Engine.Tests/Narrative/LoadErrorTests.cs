@@ -130,6 +130,24 @@ public class LoadErrorTests
     }
 
     [Fact]
+    public void Every_statement_left_open_is_named_with_its_line()
+    {
+        const string text = """
+            flowchart Flowchart
+              bool B = true
+              block Start
+                if B
+                  if B
+                    if B
+                      menu
+              block Other
+            """;
+        var e = Assert.Throws<FlowchartLoadException>(() => FlowchartLoader.Compile(new[] { (text, "open.flow") }, Bindings()));
+        var open = e.Diagnostics.Where(d => d.Message.Contains("is not closed", StringComparison.Ordinal)).Select(d => (d.Line, d.Message[..d.Message.IndexOf(' ')]));
+        Assert.Equal(new[] { (4, "'if'"), (5, "'if'"), (6, "'if'"), (7, "'menu'") }, open);
+    }
+
+    [Fact]
     public void Every_problem_is_reported_at_once()
     {
         const string text = """

@@ -139,7 +139,7 @@ public sealed class SkillScriptEdgeTests271To293
         {
             o.StatsBattle[Wyrmling.MhpIndex] = 1000;
             var hit = seq.Calls.FirstOrDefault(c => c.Name == nameof(SkillSequence.DealDirectDamage));
-            if (!set && hit.Name is not null && seq.SequenceTime >= hit.Time + 0.5f)
+            if (!set && hit is not null && seq.SequenceTime >= hit.Time + 0.5f)
             {
                 o.Hp = hp;
                 set = true;

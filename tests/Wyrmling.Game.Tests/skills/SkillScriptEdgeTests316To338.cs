@@ -227,7 +227,7 @@ public sealed class SkillScriptEdgeTests316To338
         {
             user.StatsBattle[Wyrmling.MhpIndex] = 1000;
             var hit = seq.Calls.FirstOrDefault(c => c.Name == nameof(SkillSequence.DealDirectDamage));
-            if (set || hit.Name is null || seq.SequenceTime < hit.Time + 0.5f) return;
+            if (set || hit is null || seq.SequenceTime < hit.Time + 0.5f) return;
             user.Hp = hp;
             set = true;
         });

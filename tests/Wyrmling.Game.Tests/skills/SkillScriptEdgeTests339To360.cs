@@ -70,7 +70,7 @@ public sealed class SkillScriptEdgeTests339To360
         return Run(scope, model, seq =>
         {
             var hit = seq.Calls.FirstOrDefault(c => c.Name == nameof(SkillSequence.DealDirectDamage));
-            if (done || hit.Name is null || seq.SequenceTime < hit.Time + 0.3f) return;
+            if (done || hit is null || seq.SequenceTime < hit.Time + 0.3f) return;
             if (afterFirstHit == "add") o.AddState("击飞", 60f);
             if (afterFirstHit == "remove") o.RemoveState("击飞");
             done = true;

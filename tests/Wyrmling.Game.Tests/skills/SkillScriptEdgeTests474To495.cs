@@ -47,7 +47,7 @@ public sealed class SkillScriptEdgeTests474To495
         string before = Bag();
         var s = scope.Cast(model, fromPlayer);
         var drop = s.Calls.FirstOrDefault(c => c.Name == nameof(SkillSequence.GetMaterialItem));
-        string name = drop.Name is null ? "" : (string)drop.Arguments[0]!;
+        string name = drop is null ? "" : (string)drop.Arguments[0]!;
         Assert.EndsWith(tail.Replace("*", name, StringComparison.Ordinal), ShippedCastScope.Record(s));
         if (!fromPlayer)
         {

@@ -122,7 +122,7 @@ public sealed class SkillScriptEdgeTests518To538
         {
             mhp = user.Mhp_;
             var hit = seq.Calls.FirstOrDefault(c => c.Name == nameof(SkillSequence.DealDirectDamage));
-            if (hit.Name is null || seq.SequenceTime < hit.Time + 0.5f) return;
+            if (hit is null || seq.SequenceTime < hit.Time + 0.5f) return;
             if (opponentAtZero) o.Hp = 0;
             else if (o.Hp == 0) o.Hp = 1;
         });

@@ -22,8 +22,11 @@ public class ItemDatabaseV32
     public int CountOf(ItemType type) => ListOf(type)?.Count ?? 0;
 
     // Names are looked up for every creature made (species, talent, skills, template): an index per list, rebuilt
-    // when the list grows, and checked against the record so a renamed record is still found by a scan.
-    private readonly Dictionary<ItemType, (int count, Dictionary<string, ItemBase> byName)> nameIndex = new();
+    // when the list grows, and checked against the record so a renamed record is still found by a scan. Kept by
+    // type in an array of objects: a table over a tuple has its code compiled at run time, in a first battle.
+    private readonly NameIndex?[] nameIndex = new NameIndex?[(int)ItemType.Phrase + 1];
+
+    private sealed record NameIndex(int Count, Dictionary<string, ItemBase> ByName);
 
     public ItemBase? GetItem(string itemName, ItemType type)
     {
@@ -38,14 +41,15 @@ public class ItemDatabaseV32
         var list = ListOf(type);
         if (list is not null)
         {
-            if (!nameIndex.TryGetValue(type, out var index) || index.count != list.Count)
+            var index = nameIndex[(int)type];
+            if (index is null || index.Count != list.Count)
             {
                 var byName = new Dictionary<string, ItemBase>(list.Count, StringComparer.Ordinal);
                 foreach (var item in list)
                     if (item.itemName is { } n) byName.TryAdd(n, item);
-                nameIndex[type] = index = (list.Count, byName);
+                nameIndex[(int)type] = index = new NameIndex(list.Count, byName);
             }
-            if (itemName is not null && index.byName.TryGetValue(itemName, out var hit) && hit.itemName == itemName) return hit;
+            if (itemName is not null && index.ByName.TryGetValue(itemName, out var hit) && hit.itemName == itemName) return hit;
             foreach (var item in list)
                 if (item.itemName == itemName) return item;
         }
