@@ -57,23 +57,18 @@ public static class ContentLoader
     {
         var reader = new Reader(directory);
         var lists = new VIDItemListsV32();
-        // Every list's file is read and parsed on a worker while the registry is read here; the records are then
-        // checked and taken in the lists' order, so the faults come in the same order whatever finished first.
-        var pending = new List<PendingList>();
+        if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
+        // One file after another: reading them on workers measured slower here for a first load (each worker pays
+        // the same first-use work), and slowed what came right after it.
         foreach (var type in VIDItemListsV32.ListedTypes)
         {
             string file = fileOf(type);
-            var recordType = ContentJson.RecordType(type);
-            pending.Add(new PendingList(type, file, Task.Run(() => reader.ReadFile(file, recordType))));
+            reader.ReadList(type, file, reader.ReadFile(file, ContentJson.RecordType(type)), lists, registryFile is not null);
         }
-        if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
-        foreach (var p in pending) reader.ReadList(p.Type, p.File, p.Read.GetAwaiter().GetResult(), lists, registryFile is not null);
         if (registryFile is null) new ItemDatabaseV32 { autoVidLists = lists }.ValidateDatabase();
         reader.CheckNames(lists, fileOf);
         return new ContentLoadResult { Lists = reader.Faults.Count == 0 ? lists : null, Faults = reader.Faults };
     }
-
-    private sealed record PendingList(ItemType Type, string File, Task<FileRead> Read);
 
     /// <summary>A content file's bytes, or why there are none, and its records when the fast reader took them.</summary>
     private sealed record FileRead(byte[]? Bytes, FileRefusal Refusal, List<object>? Records);
@@ -131,7 +126,7 @@ public static class ContentLoader
                 _ => "not a regular file",
             });
 
-        /// <summary>Reads and parses a list's file, touching nothing else (it runs on a worker).</summary>
+        /// <summary>Reads and parses a list's file; what it finds is checked and reported by <see cref="ReadList"/>.</summary>
         public FileRead ReadFile(string file, Type recordType)
         {
             var bytes = FileProbe.ReadRegular(Path.Combine(directory, file), MaxFileBytes, out var refusal);
