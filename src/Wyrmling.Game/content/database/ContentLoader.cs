@@ -58,8 +58,8 @@ public static class ContentLoader
         var reader = new Reader(directory);
         var lists = new VIDItemListsV32();
         if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
-        // One file after another: reading them on workers measured slower here for a first load (each worker pays
-        // the same first-use work), and slowed what came right after it.
+        // One file after another: reading them on workers measured slower here for a first load, and slowed what ran
+        // right after it.
         foreach (var type in VIDItemListsV32.ListedTypes)
         {
             string file = fileOf(type);
