@@ -203,15 +203,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     public void Simulate(float dt)
     {
         if (dt <= 0f) return;
-        for (int i = particles.Count - 1; i >= 0; i--)
-        {
-            var p = particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime) { particles.RemoveAt(i); continue; }
-            p.Position += p.Velocity * dt;
-            p.Velocity *= MathF.Max(0f, 1f - 2.2f * dt);
-            particles[i] = p;
-        }
+        particles.Step(dt, MathF.Max(0f, 1f - 2.2f * dt));
         if (!emitting || Effect is null) return;
         emitTime += dt;
         bool continuous = Effect.Kind is ParticlePreset.Sparkle or ParticlePreset.Trail;
@@ -268,6 +260,28 @@ internal sealed class ParticleList : IReadOnlyList<Particle>
     }
 
     public void Clear() => Count = 0;
+
+    /// <summary>
+    /// Ages every particle by <paramref name="dt"/>, drops those past their lifetime and moves the rest, slowed by
+    /// <paramref name="damping"/>. In place, in one pass: the survivors close up in their order.
+    /// </summary>
+    public void Step(float dt, float damping)
+    {
+        if (items is null) return;
+        var all = items.AsSpan(0, Count);
+        int kept = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref var p = ref all[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) continue;
+            p.Position += p.Velocity * dt;
+            p.Velocity *= damping;
+            if (kept != i) all[kept] = p;
+            kept++;
+        }
+        Count = kept;
+    }
 
     public IEnumerator<Particle> GetEnumerator()
     {

@@ -47,6 +47,34 @@ public class ParticleTests : WorldFixture
         Assert.Empty(list);
     }
 
+    // Each row: particles as age/lifetime (tagged by their place), one step of 0.5 s, and the tags left in order:
+    // deaths at the front, in the middle, at the end, all and none.
+    [Theory]
+    [InlineData("0.6/1 0/1 0/1", "1 2")]
+    [InlineData("0/1 0.5/1 0/1 0.9/1 0/2", "0 2 4")]
+    [InlineData("0/1 0/1 0.7/1", "0 1")]
+    [InlineData("0.5/1 1/1 2/2", "")]
+    [InlineData("0/1 0/0.6 0.1/3", "0 1 2")]
+    public void A_step_drops_the_expired_and_moves_the_rest_in_their_order(string particles, string left)
+    {
+        var list = new ParticleList();
+        var given = particles.Split(' ');
+        for (int i = 0; i < given.Length; i++)
+        {
+            var al = given[i].Split('/');
+            list.Add(new Particle { Age = float.Parse(al[0], System.Globalization.CultureInfo.InvariantCulture), Lifetime = float.Parse(al[1], System.Globalization.CultureInfo.InvariantCulture), Size = i, Velocity = new Vector3(i + 1, 0, 0) });
+        }
+        list.Step(0.5f, 0.25f);
+        Assert.Equal(left, string.Join(' ', list.Select(p => (int)p.Size)));
+        foreach (var p in list)
+        {
+            Assert.Equal(new Vector3((p.Size + 1) * 0.5f, 0, 0), p.Position);
+            Assert.Equal(new Vector3((p.Size + 1) * 0.25f, 0, 0), p.Velocity);
+        }
+        list.Add(new Particle { Size = 9, Lifetime = 1 });
+        Assert.Equal(9, list[list.Count - 1].Size);
+    }
+
     // Each row: whether the original bursts before it is copied, which of the two bursts after the copy ("" for
     // none), which one is cleared then ("" for none), and the particles the original and the copy then hold.
     [Theory]
