@@ -134,34 +134,28 @@ internal sealed class RoutineScheduler
     public void Resume(WaitPhase phase)
     {
         if (running.Count == 0) return;
-        // One buffer reused pass after pass; a pass inside a pass (never expected) gets its own copy.
-        var snapshot = resuming ? new List<Routine>(running) : buffer;
-        if (!resuming)
+        if (resuming)
         {
-            buffer.Clear();
-            buffer.AddRange(running);
+            // A pass inside a pass (never expected) walks a copy and leaves the removal to the outer pass, whose
+            // walk keeps its places.
+            var copy = new List<Routine>(running);
+            ResumeEach(copy, copy.Count, phase);
+            return;
         }
-        bool outer = !resuming;
         resuming = true;
-        try { ResumeEach(snapshot, phase); }
-        finally
-        {
-            if (outer)
-            {
-                resuming = false;
-                buffer.Clear();
-            }
-        }
+        // Starting a routine only appends to the list, so the first count entries are the pass's, in their places.
+        try { ResumeEach(running, running.Count, phase); }
+        finally { resuming = false; }
         running.RemoveAll(r => r.IsDone);
     }
 
-    private readonly List<Routine> buffer = new();
     private bool resuming;
 
-    private void ResumeEach(List<Routine> snapshot, WaitPhase phase)
+    private void ResumeEach(List<Routine> routines, int count, WaitPhase phase)
     {
-        foreach (var r in snapshot)
+        for (int i = 0; i < count; i++)
         {
+            var r = routines[i];
             if (r.IsDone) continue;
             if (r.Owner.IsDestroyed) { r.Stop(); continue; }
             // A wait begun in this frame (or this fixed step) is over at the next one at the earliest.

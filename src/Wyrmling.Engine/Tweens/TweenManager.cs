@@ -85,7 +85,9 @@ public sealed class TweenManager
     internal void Update(float scaledDelta, float unscaledDelta)
     {
         // Tweens made while these advance start with the next frame.
-        using (var copy = new PooledCopy<Tween>(tweens))
+        var copy = copies.Of(tweens);
+        try
+        {
             for (int i = 0; i < copy.Count; i++)
             {
                 var t = copy[i];
@@ -93,8 +95,12 @@ public sealed class TweenManager
                 if (IsDeadTarget(t.Target)) { t.Kill(); continue; }
                 t.Advance(scaledDelta, unscaledDelta);
             }
+        }
+        finally { copies.Done(copy); }
         tweens.RemoveAll(IsOver);
     }
+
+    private readonly KeptCopy<Tween> copies = new();
 
     private static readonly Predicate<Tween> IsOver = t => !t.IsActive;
 

@@ -64,17 +64,23 @@ public sealed class UiSystem
     /// <summary>Fits root canvases to the window and runs the layout of every canvas.</summary>
     public void UpdateLayout()
     {
-        using var copy = new PooledCopy<Canvas>(canvases);
-        for (int i = 0; i < copy.Count; i++)
+        var copy = layoutCopies.Of(canvases);
+        try
         {
-            var c = copy[i];
-            if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
-            c.FitToScreen(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
-            // Twice, so sizes set by a parent reach grandchildren; a first run that moved nothing leaves the second
-            // nothing to do.
-            if (LayoutRebuilder.Run(c.Transform)) LayoutRebuilder.Run(c.Transform);
+            for (int i = 0; i < copy.Count; i++)
+            {
+                var c = copy[i];
+                if (c.IsDestroyed || !c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+                c.FitToScreen(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+                // Twice, so sizes set by a parent reach grandchildren; a first run that moved nothing leaves the
+                // second nothing to do.
+                if (LayoutRebuilder.Run(c.Transform)) LayoutRebuilder.Run(c.Transform);
+            }
         }
+        finally { layoutCopies.Done(copy); }
     }
+
+    private readonly KeptCopy<Canvas> layoutCopies = new();
 
     // Ordering -------------------------------------------------------------------------------------------
 

@@ -17,6 +17,34 @@ public sealed class ObjectsAndTweensTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    // A walk's copy is kept for the next walk; a walk inside it must get another list, or the outer walk's entries
+    // would change under it. Each row: how deep the walks nest.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kept_copy_is_the_walks_own_however_deep_walks_nest(int depth)
+    {
+        var copies = new KeptCopy<string>();
+        var source = new List<string> { "a", "b" };
+        var held = new List<List<string>>();
+        for (int d = 0; d < depth; d++)
+        {
+            held.Add(copies.Of(source));
+            source.Add("c" + d);
+        }
+        for (int d = 0; d < depth; d++)
+        {
+            Assert.Equal(2 + d, held[d].Count);
+            for (int e = d + 1; e < depth; e++) Assert.NotSame(held[d], held[e]);
+        }
+        for (int d = depth - 1; d >= 0; d--) copies.Done(held[d]);
+        Assert.All(held, Assert.Empty);
+        var next = copies.Of(new List<string> { "z" });
+        Assert.Equal(new[] { "z" }, next);
+        Assert.Same(held[0], next);
+    }
+
     [Fact]
     public void A_local_matrix_is_scale_turn_and_placement_multiplied_bit_for_bit_whether_turned_or_not()
     {
