@@ -44,8 +44,10 @@ public sealed class WorldRenderer : IDisposable
     public void DrawOffscreen(Runtime runtime, IReadOnlyList<Camera> cameras)
     {
         VideoFrames.Paint(textures);
-        foreach (var cam in cameras.Concat(Camera.RequestedRenders))
+        var requested = Camera.RequestedRenders;
+        for (int i = 0; i < cameras.Count + requested.Count; i++)
         {
+            var cam = i < cameras.Count ? cameras[i] : requested[i - cameras.Count];
             cam.RenderDone();
             if (cam.TargetTexture is not { IsCreated: true } rt || textures.GetTarget(rt) is not { } target) continue;
             Raylib_cs.Raylib.BeginTextureMode(target);

@@ -169,13 +169,48 @@ public sealed class Camera : Component
 
     // Finding cameras -------------------------------------------------------------------------------------------
 
-    /// <summary>Enabled cameras of the loaded scenes in draw order (depth, then creation).</summary>
-    /// <summary>Disabled cameras with a render asked of them.</summary>
-    public static List<Camera> RequestedRenders =>
-        Runtime.Current.Cameras.Where(c => !c.Enabled && c.RenderRequests > 0).ToList();
+    // Loops rather than queries: the window host asks for both every frame, and a scene with no camera (the title)
+    // paid for the query objects all the same.
 
-    public static List<Camera> AllCameras =>
-        Runtime.Current.Cameras.Where(c => c.Enabled).OrderBy(c => c.Depth).ThenBy(c => c.order).ToList();
+    /// <summary>Disabled cameras with a render asked of them.</summary>
+    public static List<Camera> RequestedRenders
+    {
+        get
+        {
+            var all = Runtime.Current.Cameras;
+            var found = new List<Camera>();
+            for (int i = 0; i < all.Count; i++)
+                if (!all[i].Enabled && all[i].RenderRequests > 0) found.Add(all[i]);
+            return found;
+        }
+    }
+
+    /// <summary>Enabled cameras of the loaded scenes in draw order (depth, then creation).</summary>
+    public static List<Camera> AllCameras
+    {
+        get
+        {
+            var all = Runtime.Current.Cameras;
+            var found = new List<Camera>();
+            for (int i = 0; i < all.Count; i++)
+            {
+                var c = all[i];
+                if (!c.Enabled) continue;
+                // Goes in after every camera it does not draw before: equal keys keep their order, as a stable sort.
+                int at = found.Count;
+                while (at > 0 && DrawsBefore(c, found[at - 1])) at--;
+                found.Insert(at, c);
+            }
+            return found;
+        }
+    }
+
+    // The float comparison a sort by depth uses (NaN first), then creation.
+    private static bool DrawsBefore(Camera a, Camera b)
+    {
+        int byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth < 0 || byDepth == 0 && a.order < b.order;
+    }
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? Main => AllCameras.FirstOrDefault(c => c.GameObject.Tag == MainCameraTag);

@@ -163,6 +163,37 @@ public class CameraTests : IDisposable
         Near(new Vector3(1, 1, -8.5f), other.Transform.Position);
     }
 
+    // Depths of cameras made in this order ("off" disabled) and the order they draw in.
+    public static TheoryData<string, string, int[]> DrawOrders => new()
+    {
+        { "equal depths keep the order they were made in", "2 2 2", new[] { 0, 1, 2 } },
+        { "lower depth first, ties by creation", "5 -1 5 -1", new[] { 1, 3, 0, 2 } },
+        { "a depth that is no number draws first", "1 NaN 0", new[] { 1, 2, 0 } },
+        { "minus zero and zero tie", "0 -0 -1", new[] { 2, 0, 1 } },
+        { "a disabled camera is left out", "3 off 1", new[] { 2, 0 } },
+        { "renders asked of a disabled camera do not make it draw", "off off", new int[0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawOrders))]
+    public void Cameras_draw_by_depth_then_creation(string what, string depths, int[] expected)
+    {
+        var made = new List<Camera>();
+        foreach (var d in depths.Split(' '))
+        {
+            var cam = MakeCamera(Vector3.Zero);
+            if (d == "off")
+            {
+                cam.Enabled = false;
+                cam.Render();
+            }
+            else cam.Depth = float.Parse(d, System.Globalization.CultureInfo.InvariantCulture);
+            made.Add(cam);
+        }
+        Assert.True(expected.Select(i => made[i]).SequenceEqual(Camera.AllCameras), what);
+        Assert.Equal(made.Where(c => !c.Enabled), Camera.RequestedRenders);
+    }
+
     [Fact]
     public void LayersAndDrawOrder()
     {
