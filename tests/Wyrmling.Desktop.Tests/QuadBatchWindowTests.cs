@@ -15,7 +15,14 @@ public unsafe class QuadBatchWindowTests
 
     private readonly record struct Quad(int Texture, Vector2 Tl, Vector2 Bl, Vector2 Br, Vector2 Tr, Vector2 Uv0, Vector2 Uv1, RColor Colour);
 
-    public static TheoryData<string> Cases => new() { "upright, two pictures in turn", "turned, mirrored and see-through", "more than one flush holds" };
+    public static TheoryData<string> Cases => new()
+    {
+        "upright, two pictures in turn", "turned, mirrored and see-through", "more than one flush holds",
+        "a picture that never uploaded, first and after others",
+    };
+
+    // A picture whose upload failed has texture 0 (Texture -1 here).
+    private static uint Id(Texture2D[] pictures, int texture) => texture < 0 ? 0 : pictures[texture].Id;
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -30,13 +37,13 @@ public unsafe class QuadBatchWindowTests
             byte[] empty = Frame(() => { });
             byte[] raylibs = Frame(() =>
             {
-                foreach (var q in quads) Immediate(pictures[q.Texture].Id, q);
+                foreach (var q in quads) Immediate(Id(pictures, q.Texture), q);
                 Rlgl.DrawRenderBatchActive();
             });
             byte[] ours = Frame(() =>
             {
                 using var batch = new QuadBatch();
-                foreach (var q in quads) batch.Add(pictures[q.Texture].Id, q.Tl, q.Bl, q.Br, q.Tr, q.Uv0, q.Uv1, q.Colour);
+                foreach (var q in quads) batch.Add(Id(pictures, q.Texture), q.Tl, q.Bl, q.Br, q.Tr, q.Uv0, q.Uv1, q.Colour);
                 batch.Flush();
             });
             Assert.False(raylibs.AsSpan().SequenceEqual(empty), $"{name}: nothing was drawn");
@@ -69,6 +76,13 @@ public unsafe class QuadBatchWindowTests
                     // Every other one mirrored: texture coordinates that run backwards.
                     var (uv0, uv1) = i % 2 == 0 ? (Vector2.Zero, Vector2.One) : (Vector2.One, Vector2.Zero);
                     quads.Add(new(i % 3 == 0 ? 1 : 0, At(0), At(1.7f), At(3.1f), At(4.6f), uv0, uv1, Colour((byte)(40 + i * 20))));
+                }
+                break;
+            case "a picture that never uploaded, first and after others":
+                for (int i = 0; i < 8; i++)
+                {
+                    float x = 12.5f + i * 37, y = 30.5f + i % 2 * 50, s = 30;
+                    quads.Add(new(i % 2 == 0 ? -1 : i % 4 == 1 ? 0 : 1, new(x, y), new(x, y + s), new(x + s, y + s), new(x + s, y), Vector2.Zero, Vector2.One, Colour(255)));
                 }
                 break;
             default:
