@@ -28,10 +28,20 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     public int Pending => quads;
 
-    /// <summary>Adds a quad with corners in drawing order (top-left, bottom-left, bottom-right, top-right).</summary>
+    // The texture the last quad drew with since the last flush asked for, which texture 0 keeps.
+    private uint current;
+
+    /// <summary>
+    /// Adds a quad with corners in drawing order (top-left, bottom-left, bottom-right, top-right). Texture 0 (a
+    /// picture that never uploaded) draws with the texture before it, or raylib's white one first, as raylib's batch
+    /// does.
+    /// </summary>
     public void Add(uint texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uv0, Vector2 uv1, Raylib_cs.Color c)
     {
-        if (quads == Capacity) Flush();
+        if (texture == 0) texture = current != 0 ? current : Rlgl.GetTextureIdDefault();
+        current = texture;
+        // Raylib's batch holds more than ours: a flush of our own here does not start it over.
+        if (quads == Capacity) Draw();
         if (runs.Count == 0 || runs[^1].Texture != texture) runs.Add((texture, quads, 0));
         var last = runs[^1];
         runs[^1] = (last.Texture, last.First, last.Count + 1);
@@ -54,6 +64,12 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     /// <summary>Draws what was added under the current matrices, blending and scissor, and starts over.</summary>
     public void Flush()
+    {
+        current = 0;
+        Draw();
+    }
+
+    private void Draw()
     {
         if (quads == 0) return;
         if (vao == 0) Load();
