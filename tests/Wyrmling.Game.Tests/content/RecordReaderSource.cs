@@ -15,9 +15,11 @@ internal static class RecordReaderSource
 {
     public const string FileName = "RecordReader.Generated.cs";
 
-    /// <summary>The records read from content files: every listed type's record kind and the registry.</summary>
-    public static IReadOnlyList<Type> Roots() =>
-        VIDItemListsV32.ListedTypes.Select(ContentJson.RecordType).Append(typeof(ContentRegistry)).ToList();
+    /// <summary>The records read from content files as arrays: every listed type's record kind.</summary>
+    public static IReadOnlyList<Type> ArrayRoots() => VIDItemListsV32.ListedTypes.Select(ContentJson.RecordType).ToList();
+
+    /// <summary>The records read from content files as one object: the registry.</summary>
+    public static IReadOnlyList<Type> ObjectRoots() => new[] { typeof(ContentRegistry) };
 
     private enum Kind { Unsupported, Int, Enum, Float, Bool, String, Vector2, Vector3, Asset, Object, List, Array }
 
@@ -121,16 +123,25 @@ internal static class RecordReaderSource
     }
 
     /// <summary>The source of the typed reader for the given roots.</summary>
-    public static string Generate(IReadOnlyList<Type> roots)
+    public static string Generate(IReadOnlyList<Type> arrayRoots, IReadOnlyList<Type> objectRoots)
     {
         var shapes = new Shapes();
-        var readable = roots.Where(r => shapes.Of(r).Kind == Kind.Object).ToList();
+        var arrays = arrayRoots.Where(r => shapes.Of(r).Kind == Kind.Object).ToList();
+        var objects = objectRoots.Where(r => shapes.Of(r).Kind == Kind.Object).ToList();
+        var readable = arrays.Concat(objects).Distinct().ToList();
         // One method per made type, for every shape a readable root reaches.
         var methods = new SortedDictionary<string, Shape>(StringComparer.Ordinal);
         var seen = new HashSet<Type>();
-        void Reach(Shape s)
+        void Reach(Shape s) => ReachShape(s, true);
+        void ReachShape(Shape s, bool asMethod)
         {
-            if (s.Kind == Kind.Unsupported || !seen.Add(s.Type)) return;
+            if (s.Kind == Kind.Unsupported) return;
+            if (!asMethod)
+            {
+                foreach (var m in s.Members!) Reach(m.Shape);
+                return;
+            }
+            if (!seen.Add(s.Type)) return;
             string name = MethodName(s);
             if (methods.TryGetValue(name, out var other) && MadeType(other) != MadeType(s))
                 throw new InvalidOperationException($"two shapes named {name}: {other.Type} and {s.Type}");
@@ -138,7 +149,10 @@ internal static class RecordReaderSource
             if (s.Element is { } e) Reach(e);
             foreach (var m in s.Members ?? new List<Member>()) Reach(m.Shape);
         }
-        foreach (var r in readable) Reach(shapes.Of(r));
+        foreach (var r in objects) Reach(shapes.Of(r));
+        // A list's records are read inside its array's loop: that method runs once a file, so it is never compiled
+        // again at run time (a method per record would be, as soon as a file holds a few hundred).
+        foreach (var r in arrays) ReachShape(shapes.Of(r), false);
 
         var o = new StringBuilder();
         o.Append("""
@@ -157,13 +171,17 @@ internal static class RecordReaderSource
 
             """);
         o.Append(string.Join(" ||\n", readable.Select(r => $"        type == typeof({CsName(r)})"))).Append(";\n\n");
+        o.Append("    private static bool ReadArray(Type type, ref Utf8JsonReader reader, List<object> records)\n    {\n");
+        foreach (var r in arrays) o.Append($"        if (type == typeof({CsName(r)})) return ReadArrayOf{Ident(r)}(ref reader, records);\n");
+        o.Append("        return false;\n    }\n\n");
         o.Append("    private static bool ReadRecord(Type type, ref Utf8JsonReader reader, out object? record)\n    {\n");
-        foreach (var r in readable)
+        foreach (var r in objects)
         {
             var s = shapes.Of(r);
             o.Append($"        if (type == typeof({CsName(r)})) {{ bool read = {MethodName(s)}(ref reader, out var value); record = value; return read; }}\n");
         }
         o.Append("        record = null;\n        return false;\n    }\n");
+        foreach (var r in arrays) o.Append('\n').Append(ArrayMethod(shapes.Of(r)));
         foreach (var (name, s) in methods) o.Append('\n').Append(Method(name, s));
         o.Append("}\n");
         return o.ToString();
@@ -221,34 +239,56 @@ internal static class RecordReaderSource
                 o.Append("        return true;\n");
                 break;
             case Kind.Object:
-                var members = s.Members!;
                 o.Append("        value = default!;\n        if (reader.TokenType != JsonTokenType.StartObject) return false;\n");
                 o.Append($"        value = new {made}();\n");
-                o.Append($"        global::System.Span<bool> seen = stackalloc bool[{Math.Max(1, members.Count)}];\n");
-                o.Append("        while (true)\n        {\n            if (!reader.Read()) return false;\n");
-                o.Append("            if (reader.TokenType == JsonTokenType.EndObject) return true;\n");
-                o.Append("            if (reader.TokenType != JsonTokenType.PropertyName) return false;\n");
-                o.Append("            int member = reader.GetString() switch\n            {\n");
-                for (int i = 0; i < members.Count; i++) o.Append($"                {Literal(members[i].Field.Name)} => {i},\n");
-                o.Append("                _ => -1,\n            };\n");
-                o.Append("            if (member < 0 || seen[member]) return false;\n            seen[member] = true;\n");
-                o.Append("            if (!reader.Read()) return false;\n");
-                o.Append("            bool isNull = reader.TokenType == JsonTokenType.Null;\n");
-                o.Append("            switch (member)\n            {\n");
-                for (int i = 0; i < members.Count; i++)
-                {
-                    var m = members[i];
-                    string field = "value." + m.Field.Name;
-                    string onNull = m.Nullable ? $"{{ {field} = null; break; }}" : "return false;";
-                    string read = m.Shape.Kind == Kind.Unsupported ? "return false;"
-                        : $"if (!{MethodName(m.Shape)}(ref reader, out var v{i})) return false; {field} = v{i}; break;";
-                    o.Append($"                case {i}: if (isNull) {onNull} {read}\n");
-                }
-                o.Append("            }\n        }\n");
+                o.Append($"        global::System.Span<bool> seen = stackalloc bool[{Math.Max(1, s.Members!.Count)}];\n");
+                ObjectBody(o, s, "        ", "return true;");
                 break;
         }
         o.Append("    }\n");
         return o.ToString();
+    }
+
+    // The records of a list, each read in the loop (the reader stands on the array's start; it ends on its end).
+    private static string ArrayMethod(Shape s)
+    {
+        var o = new StringBuilder();
+        o.Append($"    private static bool ReadArrayOf{Ident(s.Type)}(ref Utf8JsonReader reader, List<object> records)\n    {{\n");
+        o.Append($"        global::System.Span<bool> seen = stackalloc bool[{Math.Max(1, s.Members!.Count)}];\n");
+        o.Append("        while (true)\n        {\n            if (!reader.Read()) return false;\n");
+        o.Append("            if (reader.TokenType == JsonTokenType.EndArray) return true;\n");
+        o.Append("            if (reader.TokenType != JsonTokenType.StartObject) return false;\n");
+        o.Append($"            var value = new {CsName(s.Type)}();\n            seen.Clear();\n");
+        ObjectBody(o, s, "            ", "break;");
+        o.Append("            records.Add(value);\n        }\n    }\n");
+        return o.ToString();
+    }
+
+    // Reads the fields of the object the reader stands on into `value`, marking them in `seen`; at its end, onEnd.
+    private static void ObjectBody(StringBuilder o, Shape s, string indent, string onEnd)
+    {
+        var members = s.Members!;
+        o.Append(indent + "while (true)\n" + indent + "{\n");
+        o.Append(indent + "    if (!reader.Read()) return false;\n");
+        o.Append(indent + $"    if (reader.TokenType == JsonTokenType.EndObject) {onEnd}\n");
+        o.Append(indent + "    if (reader.TokenType != JsonTokenType.PropertyName) return false;\n");
+        o.Append(indent + "    int member = reader.GetString() switch\n" + indent + "    {\n");
+        for (int i = 0; i < members.Count; i++) o.Append(indent + $"        {Literal(members[i].Field.Name)} => {i},\n");
+        o.Append(indent + "        _ => -1,\n" + indent + "    };\n");
+        o.Append(indent + "    if (member < 0 || seen[member]) return false;\n" + indent + "    seen[member] = true;\n");
+        o.Append(indent + "    if (!reader.Read()) return false;\n");
+        o.Append(indent + "    bool isNull = reader.TokenType == JsonTokenType.Null;\n");
+        o.Append(indent + "    switch (member)\n" + indent + "    {\n");
+        for (int i = 0; i < members.Count; i++)
+        {
+            var m = members[i];
+            string field = "value." + m.Field.Name;
+            string onNull = m.Nullable ? $"{{ {field} = null; break; }}" : "return false;";
+            string read = m.Shape.Kind == Kind.Unsupported ? "return false;"
+                : $"if (!{MethodName(m.Shape)}(ref reader, out var v{i})) return false; {field} = v{i}; break;";
+            o.Append(indent + $"        case {i}: if (isNull) {onNull} {read}\n");
+        }
+        o.Append(indent + "    }\n" + indent + "}\n");
     }
 
     private static string Literal(string text) => "\"" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal) + "\"";

@@ -37,7 +37,7 @@ public class RecordReaderTests
     {
         // Its source sits beside the rest of the reader, in the game's sources next to the assets folder.
         var path = Path.Combine(Path.GetDirectoryName(ResourceStore.FindAssetsRoot()!)!, "src", "Wyrmling.Game", "content", "database", RecordReaderSource.FileName);
-        var written = RecordReaderSource.Generate(RecordReaderSource.Roots());
+        var written = RecordReaderSource.Generate(RecordReaderSource.ArrayRoots(), RecordReaderSource.ObjectRoots());
         if (Environment.GetEnvironmentVariable("WYRMLING_WRITE_READERS") == "1") File.WriteAllText(path, written);
         Assert.True(File.Exists(path) && File.ReadAllText(path) == written,
             $"{RecordReaderSource.FileName} is not what the record types give: run this test with WYRMLING_WRITE_READERS=1 and commit the file");

@@ -30,29 +30,1238 @@ internal static partial class RecordReader
         type == typeof(global::ItemSystem.ItemPhrase) ||
         type == typeof(global::ItemSystem.Database.ContentRegistry);
 
+    private static bool ReadArray(Type type, ref Utf8JsonReader reader, List<object> records)
+    {
+        if (type == typeof(global::ItemSystem.ItemDragon)) return ReadArrayOfItemDragon(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemTemplate)) return ReadArrayOfItemTemplate(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemState)) return ReadArrayOfItemState(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemSkill)) return ReadArrayOfItemSkill(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemTalent)) return ReadArrayOfItemTalent(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemTrinket)) return ReadArrayOfItemTrinket(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemCondition)) return ReadArrayOfItemCondition(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemSupport)) return ReadArrayOfItemSupport(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemLocation)) return ReadArrayOfItemLocation(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemCommon)) return ReadArrayOfItemCommon(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemStereotype)) return ReadArrayOfItemStereotype(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemMaterial)) return ReadArrayOfItemMaterial(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemImportant)) return ReadArrayOfItemImportant(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemMission)) return ReadArrayOfItemMission(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemCharacter)) return ReadArrayOfItemCharacter(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemEvent)) return ReadArrayOfItemEvent(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemVariable)) return ReadArrayOfItemVariable(ref reader, records);
+        if (type == typeof(global::ItemSystem.ItemPhrase)) return ReadArrayOfItemPhrase(ref reader, records);
+        return false;
+    }
+
     private static bool ReadRecord(Type type, ref Utf8JsonReader reader, out object? record)
     {
-        if (type == typeof(global::ItemSystem.ItemDragon)) { bool read = ReadItemDragon(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemTemplate)) { bool read = ReadItemTemplate(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemState)) { bool read = ReadItemState(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemSkill)) { bool read = ReadItemSkill(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemTalent)) { bool read = ReadItemTalent(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemTrinket)) { bool read = ReadItemTrinket(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemCondition)) { bool read = ReadItemCondition(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemSupport)) { bool read = ReadItemSupport(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemLocation)) { bool read = ReadItemLocation(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemCommon)) { bool read = ReadItemCommon(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemStereotype)) { bool read = ReadItemStereotype(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemMaterial)) { bool read = ReadItemMaterial(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemImportant)) { bool read = ReadItemImportant(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemMission)) { bool read = ReadItemMission(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemCharacter)) { bool read = ReadItemCharacter(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemEvent)) { bool read = ReadItemEvent(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemVariable)) { bool read = ReadItemVariable(ref reader, out var value); record = value; return read; }
-        if (type == typeof(global::ItemSystem.ItemPhrase)) { bool read = ReadItemPhrase(ref reader, out var value); record = value; return read; }
         if (type == typeof(global::ItemSystem.Database.ContentRegistry)) { bool read = ReadContentRegistry(ref reader, out var value); record = value; return read; }
         record = null;
         return false;
+    }
+
+    private static bool ReadArrayOfItemDragon(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[37];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemDragon();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "mhpBase" => 0,
+                    "atkBase" => 1,
+                    "defBase" => 2,
+                    "patBase" => 3,
+                    "pdfBase" => 4,
+                    "agiBase" => 5,
+                    "contractCondition" => 6,
+                    "purifyTrinket" => 7,
+                    "talent" => 8,
+                    "expRate" => 9,
+                    "skillsToLearn" => 10,
+                    "flipBackWhenBattle" => 11,
+                    "skeletonFrontPos" => 12,
+                    "skeletonBackPos" => 13,
+                    "bestiaryFrontPos" => 14,
+                    "bestiaryBackPos" => 15,
+                    "bestiaryScaleFront" => 16,
+                    "bestiaryScaleBack" => 17,
+                    "isSpiritField" => 18,
+                    "cutsceneName" => 19,
+                    "isMotionSpecial" => 20,
+                    "getHint" => 21,
+                    "getHintEn" => 22,
+                    "getHintInBuildMode" => 23,
+                    "getHintEnInBuildMode" => 24,
+                    "itemName" => 25,
+                    "itemNameEn" => 26,
+                    "itemDescription" => 27,
+                    "itemDescriptionEn" => 28,
+                    "itemExtraDescription" => 29,
+                    "itemExtraDescriptionEn" => 30,
+                    "itemID" => 31,
+                    "ID" => 32,
+                    "stackable" => 33,
+                    "price" => 34,
+                    "itemIcon" => 35,
+                    "itemType" => 36,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.mhpBase = v0; break;
+                    case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.atkBase = v1; break;
+                    case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.defBase = v2; break;
+                    case 3: if (isNull) return false; if (!ReadInt32(ref reader, out var v3)) return false; value.patBase = v3; break;
+                    case 4: if (isNull) return false; if (!ReadInt32(ref reader, out var v4)) return false; value.pdfBase = v4; break;
+                    case 5: if (isNull) return false; if (!ReadInt32(ref reader, out var v5)) return false; value.agiBase = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.contractCondition = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.purifyTrinket = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.talent = v8; break;
+                    case 9: if (isNull) return false; if (!ReadSingle(ref reader, out var v9)) return false; value.expRate = v9; break;
+                    case 10: if (isNull) return false; if (!ReadListOfString(ref reader, out var v10)) return false; value.skillsToLearn = v10; break;
+                    case 11: if (isNull) return false; if (!ReadBoolean(ref reader, out var v11)) return false; value.flipBackWhenBattle = v11; break;
+                    case 12: if (isNull) return false; if (!ReadVector3(ref reader, out var v12)) return false; value.skeletonFrontPos = v12; break;
+                    case 13: if (isNull) return false; if (!ReadVector3(ref reader, out var v13)) return false; value.skeletonBackPos = v13; break;
+                    case 14: if (isNull) return false; if (!ReadVector3(ref reader, out var v14)) return false; value.bestiaryFrontPos = v14; break;
+                    case 15: if (isNull) return false; if (!ReadVector3(ref reader, out var v15)) return false; value.bestiaryBackPos = v15; break;
+                    case 16: if (isNull) return false; if (!ReadSingle(ref reader, out var v16)) return false; value.bestiaryScaleFront = v16; break;
+                    case 17: if (isNull) return false; if (!ReadSingle(ref reader, out var v17)) return false; value.bestiaryScaleBack = v17; break;
+                    case 18: if (isNull) return false; if (!ReadBoolean(ref reader, out var v18)) return false; value.isSpiritField = v18; break;
+                    case 19: if (isNull) return false; if (!ReadString(ref reader, out var v19)) return false; value.cutsceneName = v19; break;
+                    case 20: if (isNull) return false; if (!ReadBoolean(ref reader, out var v20)) return false; value.isMotionSpecial = v20; break;
+                    case 21: if (isNull) return false; if (!ReadString(ref reader, out var v21)) return false; value.getHint = v21; break;
+                    case 22: if (isNull) return false; if (!ReadString(ref reader, out var v22)) return false; value.getHintEn = v22; break;
+                    case 23: if (isNull) return false; if (!ReadString(ref reader, out var v23)) return false; value.getHintInBuildMode = v23; break;
+                    case 24: if (isNull) return false; if (!ReadString(ref reader, out var v24)) return false; value.getHintEnInBuildMode = v24; break;
+                    case 25: if (isNull) return false; if (!ReadString(ref reader, out var v25)) return false; value.itemName = v25; break;
+                    case 26: if (isNull) return false; if (!ReadString(ref reader, out var v26)) return false; value.itemNameEn = v26; break;
+                    case 27: if (isNull) return false; if (!ReadString(ref reader, out var v27)) return false; value.itemDescription = v27; break;
+                    case 28: if (isNull) return false; if (!ReadString(ref reader, out var v28)) return false; value.itemDescriptionEn = v28; break;
+                    case 29: if (isNull) return false; if (!ReadString(ref reader, out var v29)) return false; value.itemExtraDescription = v29; break;
+                    case 30: if (isNull) return false; if (!ReadString(ref reader, out var v30)) return false; value.itemExtraDescriptionEn = v30; break;
+                    case 31: if (isNull) return false; if (!ReadInt32(ref reader, out var v31)) return false; value.itemID = v31; break;
+                    case 32: if (isNull) return false; if (!ReadInt32(ref reader, out var v32)) return false; value.ID = v32; break;
+                    case 33: if (isNull) return false; if (!ReadBoolean(ref reader, out var v33)) return false; value.stackable = v33; break;
+                    case 34: if (isNull) return false; if (!ReadInt32(ref reader, out var v34)) return false; value.price = v34; break;
+                    case 35: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v35)) return false; value.itemIcon = v35; break;
+                    case 36: if (isNull) return false; if (!ReadItemType(ref reader, out var v36)) return false; value.itemType = v36; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemTemplate(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[19];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemTemplate();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "mhpRate" => 0,
+                    "atkRate" => 1,
+                    "defRate" => 2,
+                    "patRate" => 3,
+                    "pdfRate" => 4,
+                    "agiRate" => 5,
+                    "skillSet" => 6,
+                    "itemName" => 7,
+                    "itemNameEn" => 8,
+                    "itemDescription" => 9,
+                    "itemDescriptionEn" => 10,
+                    "itemExtraDescription" => 11,
+                    "itemExtraDescriptionEn" => 12,
+                    "itemID" => 13,
+                    "ID" => 14,
+                    "stackable" => 15,
+                    "price" => 16,
+                    "itemIcon" => 17,
+                    "itemType" => 18,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadSingle(ref reader, out var v0)) return false; value.mhpRate = v0; break;
+                    case 1: if (isNull) return false; if (!ReadSingle(ref reader, out var v1)) return false; value.atkRate = v1; break;
+                    case 2: if (isNull) return false; if (!ReadSingle(ref reader, out var v2)) return false; value.defRate = v2; break;
+                    case 3: if (isNull) return false; if (!ReadSingle(ref reader, out var v3)) return false; value.patRate = v3; break;
+                    case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.pdfRate = v4; break;
+                    case 5: if (isNull) return false; if (!ReadSingle(ref reader, out var v5)) return false; value.agiRate = v5; break;
+                    case 6: if (isNull) return false; if (!ReadListOfString(ref reader, out var v6)) return false; value.skillSet = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
+                    case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
+                    case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
+                    case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
+                    case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
+                    case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
+                    case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemState(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[16];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemState();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "category" => 0,
+                    "permanent" => 1,
+                    "outsideBattle" => 2,
+                    "outsideBattleResetDuration" => 3,
+                    "itemName" => 4,
+                    "itemNameEn" => 5,
+                    "itemDescription" => 6,
+                    "itemDescriptionEn" => 7,
+                    "itemExtraDescription" => 8,
+                    "itemExtraDescriptionEn" => 9,
+                    "itemID" => 10,
+                    "ID" => 11,
+                    "stackable" => 12,
+                    "price" => 13,
+                    "itemIcon" => 14,
+                    "itemType" => 15,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.category = v0; break;
+                    case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.permanent = v1; break;
+                    case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.outsideBattle = v2; break;
+                    case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.outsideBattleResetDuration = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemName = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemNameEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescription = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemDescriptionEn = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescription = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemExtraDescriptionEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.itemID = v10; break;
+                    case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.ID = v11; break;
+                    case 12: if (isNull) return false; if (!ReadBoolean(ref reader, out var v12)) return false; value.stackable = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.price = v13; break;
+                    case 14: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v14)) return false; value.itemIcon = v14; break;
+                    case 15: if (isNull) return false; if (!ReadItemType(ref reader, out var v15)) return false; value.itemType = v15; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemSkill(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[18];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemSkill();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "category" => 0,
+                    "type" => 1,
+                    "power" => 2,
+                    "cost" => 3,
+                    "agressiveSupport" => 4,
+                    "animation" => 5,
+                    "itemName" => 6,
+                    "itemNameEn" => 7,
+                    "itemDescription" => 8,
+                    "itemDescriptionEn" => 9,
+                    "itemExtraDescription" => 10,
+                    "itemExtraDescriptionEn" => 11,
+                    "itemID" => 12,
+                    "ID" => 13,
+                    "stackable" => 14,
+                    "price" => 15,
+                    "itemIcon" => 16,
+                    "itemType" => 17,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.category = v0; break;
+                    case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.type = v1; break;
+                    case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.power = v2; break;
+                    case 3: if (isNull) return false; if (!ReadInt32(ref reader, out var v3)) return false; value.cost = v3; break;
+                    case 4: if (isNull) return false; if (!ReadBoolean(ref reader, out var v4)) return false; value.agressiveSupport = v4; break;
+                    case 5: if (isNull) { value.animation = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.animation = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemName = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemNameEn = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemDescription = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescriptionEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemExtraDescription = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescriptionEn = v11; break;
+                    case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.itemID = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.ID = v13; break;
+                    case 14: if (isNull) return false; if (!ReadBoolean(ref reader, out var v14)) return false; value.stackable = v14; break;
+                    case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.price = v15; break;
+                    case 16: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v16)) return false; value.itemIcon = v16; break;
+                    case 17: if (isNull) return false; if (!ReadItemType(ref reader, out var v17)) return false; value.itemType = v17; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemTalent(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[12];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemTalent();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "itemName" => 0,
+                    "itemNameEn" => 1,
+                    "itemDescription" => 2,
+                    "itemDescriptionEn" => 3,
+                    "itemExtraDescription" => 4,
+                    "itemExtraDescriptionEn" => 5,
+                    "itemID" => 6,
+                    "ID" => 7,
+                    "stackable" => 8,
+                    "price" => 9,
+                    "itemIcon" => 10,
+                    "itemType" => 11,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
+                    case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
+                    case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
+                    case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
+                    case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
+                    case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemTrinket(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[14];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemTrinket();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "passive" => 0,
+                    "hidden" => 1,
+                    "itemName" => 2,
+                    "itemNameEn" => 3,
+                    "itemDescription" => 4,
+                    "itemDescriptionEn" => 5,
+                    "itemExtraDescription" => 6,
+                    "itemExtraDescriptionEn" => 7,
+                    "itemID" => 8,
+                    "ID" => 9,
+                    "stackable" => 10,
+                    "price" => 11,
+                    "itemIcon" => 12,
+                    "itemType" => 13,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.passive = v0; break;
+                    case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.hidden = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemName = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemNameEn = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescription = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemDescriptionEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescription = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemExtraDescriptionEn = v7; break;
+                    case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.itemID = v8; break;
+                    case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.ID = v9; break;
+                    case 10: if (isNull) return false; if (!ReadBoolean(ref reader, out var v10)) return false; value.stackable = v10; break;
+                    case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.price = v11; break;
+                    case 12: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v12)) return false; value.itemIcon = v12; break;
+                    case 13: if (isNull) return false; if (!ReadItemType(ref reader, out var v13)) return false; value.itemType = v13; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemCondition(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[13];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemCondition();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "changeConditionWhenBuildMode" => 0,
+                    "itemName" => 1,
+                    "itemNameEn" => 2,
+                    "itemDescription" => 3,
+                    "itemDescriptionEn" => 4,
+                    "itemExtraDescription" => 5,
+                    "itemExtraDescriptionEn" => 6,
+                    "itemID" => 7,
+                    "ID" => 8,
+                    "stackable" => 9,
+                    "price" => 10,
+                    "itemIcon" => 11,
+                    "itemType" => 12,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.changeConditionWhenBuildMode = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemName = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemNameEn = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescription = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescriptionEn = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescription = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescriptionEn = v6; break;
+                    case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.itemID = v7; break;
+                    case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.ID = v8; break;
+                    case 9: if (isNull) return false; if (!ReadBoolean(ref reader, out var v9)) return false; value.stackable = v9; break;
+                    case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.price = v10; break;
+                    case 11: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v11)) return false; value.itemIcon = v11; break;
+                    case 12: if (isNull) return false; if (!ReadItemType(ref reader, out var v12)) return false; value.itemType = v12; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemSupport(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[20];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemSupport();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "characterName" => 0,
+                    "characterNameEn" => 1,
+                    "supportTemplate" => 2,
+                    "characterPortrait" => 3,
+                    "faceSprite" => 4,
+                    "words" => 5,
+                    "wordsEn" => 6,
+                    "duration" => 7,
+                    "itemName" => 8,
+                    "itemNameEn" => 9,
+                    "itemDescription" => 10,
+                    "itemDescriptionEn" => 11,
+                    "itemExtraDescription" => 12,
+                    "itemExtraDescriptionEn" => 13,
+                    "itemID" => 14,
+                    "ID" => 15,
+                    "stackable" => 16,
+                    "price" => 17,
+                    "itemIcon" => 18,
+                    "itemType" => 19,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.characterName = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.characterNameEn = v1; break;
+                    case 2: if (isNull) { value.supportTemplate = null; break; } if (!ReadAssetRef(ref reader, out var v2)) return false; value.supportTemplate = v2; break;
+                    case 3: if (isNull) { value.characterPortrait = null; break; } if (!ReadAssetRef(ref reader, out var v3)) return false; value.characterPortrait = v3; break;
+                    case 4: if (isNull) { value.faceSprite = null; break; } if (!ReadAssetRef(ref reader, out var v4)) return false; value.faceSprite = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.words = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.wordsEn = v6; break;
+                    case 7: if (isNull) return false; if (!ReadSingle(ref reader, out var v7)) return false; value.duration = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemName = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemNameEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescription = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemDescriptionEn = v11; break;
+                    case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescription = v12; break;
+                    case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.itemExtraDescriptionEn = v13; break;
+                    case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.itemID = v14; break;
+                    case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.ID = v15; break;
+                    case 16: if (isNull) return false; if (!ReadBoolean(ref reader, out var v16)) return false; value.stackable = v16; break;
+                    case 17: if (isNull) return false; if (!ReadInt32(ref reader, out var v17)) return false; value.price = v17; break;
+                    case 18: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v18)) return false; value.itemIcon = v18; break;
+                    case 19: if (isNull) return false; if (!ReadItemType(ref reader, out var v19)) return false; value.itemType = v19; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemLocation(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[30];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemLocation();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "mapLevel" => 0,
+                    "showName" => 1,
+                    "showNameEn" => 2,
+                    "defaultBackground" => 3,
+                    "defaultVideo" => 4,
+                    "defaultMiniMap" => 5,
+                    "miniMapArrowPos" => 6,
+                    "sceneNames" => 7,
+                    "sceneMapNames" => 8,
+                    "sceneMapNamesEn" => 9,
+                    "isMaze" => 10,
+                    "battleEnvironments" => 11,
+                    "stationPic" => 12,
+                    "stationDesc" => 13,
+                    "stationDescEn" => 14,
+                    "stationEvents" => 15,
+                    "metroEvents" => 16,
+                    "containLocations" => 17,
+                    "itemName" => 18,
+                    "itemNameEn" => 19,
+                    "itemDescription" => 20,
+                    "itemDescriptionEn" => 21,
+                    "itemExtraDescription" => 22,
+                    "itemExtraDescriptionEn" => 23,
+                    "itemID" => 24,
+                    "ID" => 25,
+                    "stackable" => 26,
+                    "price" => 27,
+                    "itemIcon" => 28,
+                    "itemType" => 29,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.mapLevel = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.showName = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.showNameEn = v2; break;
+                    case 3: if (isNull) { value.defaultBackground = null; break; } if (!ReadAssetRef(ref reader, out var v3)) return false; value.defaultBackground = v3; break;
+                    case 4: if (isNull) { value.defaultVideo = null; break; } if (!ReadAssetRef(ref reader, out var v4)) return false; value.defaultVideo = v4; break;
+                    case 5: if (isNull) { value.defaultMiniMap = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.defaultMiniMap = v5; break;
+                    case 6: if (isNull) return false; if (!ReadListOfVector2(ref reader, out var v6)) return false; value.miniMapArrowPos = v6; break;
+                    case 7: if (isNull) return false; if (!ReadListOfString(ref reader, out var v7)) return false; value.sceneNames = v7; break;
+                    case 8: if (isNull) { value.sceneMapNames = null; break; } if (!ReadListOfString(ref reader, out var v8)) return false; value.sceneMapNames = v8; break;
+                    case 9: if (isNull) { value.sceneMapNamesEn = null; break; } if (!ReadListOfString(ref reader, out var v9)) return false; value.sceneMapNamesEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadBoolean(ref reader, out var v10)) return false; value.isMaze = v10; break;
+                    case 11: if (isNull) return false; if (!ReadListOfAssetRef(ref reader, out var v11)) return false; value.battleEnvironments = v11; break;
+                    case 12: if (isNull) { value.stationPic = null; break; } if (!ReadAssetRef(ref reader, out var v12)) return false; value.stationPic = v12; break;
+                    case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.stationDesc = v13; break;
+                    case 14: if (isNull) return false; if (!ReadString(ref reader, out var v14)) return false; value.stationDescEn = v14; break;
+                    case 15: if (isNull) return false; if (!ReadListOfString(ref reader, out var v15)) return false; value.stationEvents = v15; break;
+                    case 16: if (isNull) return false; if (!ReadListOfString(ref reader, out var v16)) return false; value.metroEvents = v16; break;
+                    case 17: if (isNull) return false; if (!ReadListOfString(ref reader, out var v17)) return false; value.containLocations = v17; break;
+                    case 18: if (isNull) return false; if (!ReadString(ref reader, out var v18)) return false; value.itemName = v18; break;
+                    case 19: if (isNull) return false; if (!ReadString(ref reader, out var v19)) return false; value.itemNameEn = v19; break;
+                    case 20: if (isNull) return false; if (!ReadString(ref reader, out var v20)) return false; value.itemDescription = v20; break;
+                    case 21: if (isNull) return false; if (!ReadString(ref reader, out var v21)) return false; value.itemDescriptionEn = v21; break;
+                    case 22: if (isNull) return false; if (!ReadString(ref reader, out var v22)) return false; value.itemExtraDescription = v22; break;
+                    case 23: if (isNull) return false; if (!ReadString(ref reader, out var v23)) return false; value.itemExtraDescriptionEn = v23; break;
+                    case 24: if (isNull) return false; if (!ReadInt32(ref reader, out var v24)) return false; value.itemID = v24; break;
+                    case 25: if (isNull) return false; if (!ReadInt32(ref reader, out var v25)) return false; value.ID = v25; break;
+                    case 26: if (isNull) return false; if (!ReadBoolean(ref reader, out var v26)) return false; value.stackable = v26; break;
+                    case 27: if (isNull) return false; if (!ReadInt32(ref reader, out var v27)) return false; value.price = v27; break;
+                    case 28: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v28)) return false; value.itemIcon = v28; break;
+                    case 29: if (isNull) return false; if (!ReadItemType(ref reader, out var v29)) return false; value.itemType = v29; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemCommon(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[18];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemCommon();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "hpRecoverNum" => 0,
+                    "hpRecoverPercent" => 1,
+                    "expGain" => 2,
+                    "outBattleStateName" => 3,
+                    "stateDuration" => 4,
+                    "specialEffect" => 5,
+                    "itemName" => 6,
+                    "itemNameEn" => 7,
+                    "itemDescription" => 8,
+                    "itemDescriptionEn" => 9,
+                    "itemExtraDescription" => 10,
+                    "itemExtraDescriptionEn" => 11,
+                    "itemID" => 12,
+                    "ID" => 13,
+                    "stackable" => 14,
+                    "price" => 15,
+                    "itemIcon" => 16,
+                    "itemType" => 17,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.hpRecoverNum = v0; break;
+                    case 1: if (isNull) return false; if (!ReadSingle(ref reader, out var v1)) return false; value.hpRecoverPercent = v1; break;
+                    case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.expGain = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.outBattleStateName = v3; break;
+                    case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.stateDuration = v4; break;
+                    case 5: if (isNull) return false; if (!ReadBoolean(ref reader, out var v5)) return false; value.specialEffect = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemName = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemNameEn = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemDescription = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescriptionEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemExtraDescription = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescriptionEn = v11; break;
+                    case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.itemID = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.ID = v13; break;
+                    case 14: if (isNull) return false; if (!ReadBoolean(ref reader, out var v14)) return false; value.stackable = v14; break;
+                    case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.price = v15; break;
+                    case 16: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v16)) return false; value.itemIcon = v16; break;
+                    case 17: if (isNull) return false; if (!ReadItemType(ref reader, out var v17)) return false; value.itemType = v17; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemStereotype(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[16];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemStereotype();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "statsChangeRate" => 0,
+                    "statsChangeNum" => 1,
+                    "materials" => 2,
+                    "materialNums" => 3,
+                    "itemName" => 4,
+                    "itemNameEn" => 5,
+                    "itemDescription" => 6,
+                    "itemDescriptionEn" => 7,
+                    "itemExtraDescription" => 8,
+                    "itemExtraDescriptionEn" => 9,
+                    "itemID" => 10,
+                    "ID" => 11,
+                    "stackable" => 12,
+                    "price" => 13,
+                    "itemIcon" => 14,
+                    "itemType" => 15,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadListOfSingle(ref reader, out var v0)) return false; value.statsChangeRate = v0; break;
+                    case 1: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v1)) return false; value.statsChangeNum = v1; break;
+                    case 2: if (isNull) return false; if (!ReadListOfString(ref reader, out var v2)) return false; value.materials = v2; break;
+                    case 3: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v3)) return false; value.materialNums = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemName = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemNameEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescription = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemDescriptionEn = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescription = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemExtraDescriptionEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.itemID = v10; break;
+                    case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.ID = v11; break;
+                    case 12: if (isNull) return false; if (!ReadBoolean(ref reader, out var v12)) return false; value.stackable = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.price = v13; break;
+                    case 14: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v14)) return false; value.itemIcon = v14; break;
+                    case 15: if (isNull) return false; if (!ReadItemType(ref reader, out var v15)) return false; value.itemType = v15; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemMaterial(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[13];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemMaterial();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "isLimited" => 0,
+                    "itemName" => 1,
+                    "itemNameEn" => 2,
+                    "itemDescription" => 3,
+                    "itemDescriptionEn" => 4,
+                    "itemExtraDescription" => 5,
+                    "itemExtraDescriptionEn" => 6,
+                    "itemID" => 7,
+                    "ID" => 8,
+                    "stackable" => 9,
+                    "price" => 10,
+                    "itemIcon" => 11,
+                    "itemType" => 12,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.isLimited = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemName = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemNameEn = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescription = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescriptionEn = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescription = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescriptionEn = v6; break;
+                    case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.itemID = v7; break;
+                    case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.ID = v8; break;
+                    case 9: if (isNull) return false; if (!ReadBoolean(ref reader, out var v9)) return false; value.stackable = v9; break;
+                    case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.price = v10; break;
+                    case 11: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v11)) return false; value.itemIcon = v11; break;
+                    case 12: if (isNull) return false; if (!ReadItemType(ref reader, out var v12)) return false; value.itemType = v12; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemImportant(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[15];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemImportant();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "permanentStats" => 0,
+                    "isGashapon" => 1,
+                    "isRareGasha" => 2,
+                    "itemName" => 3,
+                    "itemNameEn" => 4,
+                    "itemDescription" => 5,
+                    "itemDescriptionEn" => 6,
+                    "itemExtraDescription" => 7,
+                    "itemExtraDescriptionEn" => 8,
+                    "itemID" => 9,
+                    "ID" => 10,
+                    "stackable" => 11,
+                    "price" => 12,
+                    "itemIcon" => 13,
+                    "itemType" => 14,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v0)) return false; value.permanentStats = v0; break;
+                    case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.isGashapon = v1; break;
+                    case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isRareGasha = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemName = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemNameEn = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemDescription = v5; break;
+                    case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescriptionEn = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemExtraDescription = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescriptionEn = v8; break;
+                    case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.itemID = v9; break;
+                    case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.ID = v10; break;
+                    case 11: if (isNull) return false; if (!ReadBoolean(ref reader, out var v11)) return false; value.stackable = v11; break;
+                    case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.price = v12; break;
+                    case 13: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v13)) return false; value.itemIcon = v13; break;
+                    case 14: if (isNull) return false; if (!ReadItemType(ref reader, out var v14)) return false; value.itemType = v14; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemMission(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[19];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemMission();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "steps" => 0,
+                    "minLevel" => 1,
+                    "isMainQuest" => 2,
+                    "isHard" => 3,
+                    "isAutoTrigger" => 4,
+                    "specialLevel" => 5,
+                    "hideInBuildMode" => 6,
+                    "itemName" => 7,
+                    "itemNameEn" => 8,
+                    "itemDescription" => 9,
+                    "itemDescriptionEn" => 10,
+                    "itemExtraDescription" => 11,
+                    "itemExtraDescriptionEn" => 12,
+                    "itemID" => 13,
+                    "ID" => 14,
+                    "stackable" => 15,
+                    "price" => 16,
+                    "itemIcon" => 17,
+                    "itemType" => 18,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadListOfItemMission_step(ref reader, out var v0)) return false; value.steps = v0; break;
+                    case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.minLevel = v1; break;
+                    case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isMainQuest = v2; break;
+                    case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.isHard = v3; break;
+                    case 4: if (isNull) return false; if (!ReadBoolean(ref reader, out var v4)) return false; value.isAutoTrigger = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.specialLevel = v5; break;
+                    case 6: if (isNull) return false; if (!ReadBoolean(ref reader, out var v6)) return false; value.hideInBuildMode = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
+                    case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
+                    case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
+                    case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
+                    case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
+                    case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
+                    case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemCharacter(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[19];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemCharacter();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "supportNames" => 0,
+                    "wordStrings" => 1,
+                    "wordStringsEn" => 2,
+                    "probableLocations" => 3,
+                    "probableSituations" => 4,
+                    "fullPortraitInMenu" => 5,
+                    "supportFaceInMenu" => 6,
+                    "itemName" => 7,
+                    "itemNameEn" => 8,
+                    "itemDescription" => 9,
+                    "itemDescriptionEn" => 10,
+                    "itemExtraDescription" => 11,
+                    "itemExtraDescriptionEn" => 12,
+                    "itemID" => 13,
+                    "ID" => 14,
+                    "stackable" => 15,
+                    "price" => 16,
+                    "itemIcon" => 17,
+                    "itemType" => 18,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadListOfString(ref reader, out var v0)) return false; value.supportNames = v0; break;
+                    case 1: if (isNull) return false; if (!ReadListOfString(ref reader, out var v1)) return false; value.wordStrings = v1; break;
+                    case 2: if (isNull) return false; if (!ReadListOfString(ref reader, out var v2)) return false; value.wordStringsEn = v2; break;
+                    case 3: if (isNull) return false; if (!ReadListOfString(ref reader, out var v3)) return false; value.probableLocations = v3; break;
+                    case 4: if (isNull) return false; if (!ReadListOfString(ref reader, out var v4)) return false; value.probableSituations = v4; break;
+                    case 5: if (isNull) { value.fullPortraitInMenu = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.fullPortraitInMenu = v5; break;
+                    case 6: if (isNull) { value.supportFaceInMenu = null; break; } if (!ReadAssetRef(ref reader, out var v6)) return false; value.supportFaceInMenu = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
+                    case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
+                    case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
+                    case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
+                    case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
+                    case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
+                    case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
+                    case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemEvent(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[20];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemEvent();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "titleCategory" => 0,
+                    "isIgnore" => 1,
+                    "isTimeLimitedMaze" => 2,
+                    "isSalon" => 3,
+                    "duration" => 4,
+                    "targetLocationName" => 5,
+                    "mazeTimeLimit" => 6,
+                    "targetMissionName" => 7,
+                    "itemName" => 8,
+                    "itemNameEn" => 9,
+                    "itemDescription" => 10,
+                    "itemDescriptionEn" => 11,
+                    "itemExtraDescription" => 12,
+                    "itemExtraDescriptionEn" => 13,
+                    "itemID" => 14,
+                    "ID" => 15,
+                    "stackable" => 16,
+                    "price" => 17,
+                    "itemIcon" => 18,
+                    "itemType" => 19,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.titleCategory = v0; break;
+                    case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.isIgnore = v1; break;
+                    case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isTimeLimitedMaze = v2; break;
+                    case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.isSalon = v3; break;
+                    case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.duration = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.targetLocationName = v5; break;
+                    case 6: if (isNull) return false; if (!ReadSingle(ref reader, out var v6)) return false; value.mazeTimeLimit = v6; break;
+                    case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.targetMissionName = v7; break;
+                    case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemName = v8; break;
+                    case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemNameEn = v9; break;
+                    case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescription = v10; break;
+                    case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemDescriptionEn = v11; break;
+                    case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescription = v12; break;
+                    case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.itemExtraDescriptionEn = v13; break;
+                    case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.itemID = v14; break;
+                    case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.ID = v15; break;
+                    case 16: if (isNull) return false; if (!ReadBoolean(ref reader, out var v16)) return false; value.stackable = v16; break;
+                    case 17: if (isNull) return false; if (!ReadInt32(ref reader, out var v17)) return false; value.price = v17; break;
+                    case 18: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v18)) return false; value.itemIcon = v18; break;
+                    case 19: if (isNull) return false; if (!ReadItemType(ref reader, out var v19)) return false; value.itemType = v19; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemVariable(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[12];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemVariable();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "itemName" => 0,
+                    "itemNameEn" => 1,
+                    "itemDescription" => 2,
+                    "itemDescriptionEn" => 3,
+                    "itemExtraDescription" => 4,
+                    "itemExtraDescriptionEn" => 5,
+                    "itemID" => 6,
+                    "ID" => 7,
+                    "stackable" => 8,
+                    "price" => 9,
+                    "itemIcon" => 10,
+                    "itemType" => 11,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
+                    case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
+                    case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
+                    case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
+                    case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
+                    case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
+                }
+            }
+            records.Add(value);
+        }
+    }
+
+    private static bool ReadArrayOfItemPhrase(ref Utf8JsonReader reader, List<object> records)
+    {
+        global::System.Span<bool> seen = stackalloc bool[12];
+        while (true)
+        {
+            if (!reader.Read()) return false;
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.StartObject) return false;
+            var value = new global::ItemSystem.ItemPhrase();
+            seen.Clear();
+            while (true)
+            {
+                if (!reader.Read()) return false;
+                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType != JsonTokenType.PropertyName) return false;
+                int member = reader.GetString() switch
+                {
+                    "itemName" => 0,
+                    "itemNameEn" => 1,
+                    "itemDescription" => 2,
+                    "itemDescriptionEn" => 3,
+                    "itemExtraDescription" => 4,
+                    "itemExtraDescriptionEn" => 5,
+                    "itemID" => 6,
+                    "ID" => 7,
+                    "stackable" => 8,
+                    "price" => 9,
+                    "itemIcon" => 10,
+                    "itemType" => 11,
+                    _ => -1,
+                };
+                if (member < 0 || seen[member]) return false;
+                seen[member] = true;
+                if (!reader.Read()) return false;
+                bool isNull = reader.TokenType == JsonTokenType.Null;
+                switch (member)
+                {
+                    case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
+                    case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
+                    case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
+                    case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
+                    case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
+                    case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
+                    case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
+                    case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
+                    case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
+                    case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
+                    case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
+                    case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
+                }
+            }
+            records.Add(value);
+        }
     }
 
     private static bool ReadAssetRef(ref Utf8JsonReader reader, out global::ItemSystem.AssetRef value)
@@ -108,599 +1317,6 @@ internal static partial class RecordReader
         return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value);
     }
 
-    private static bool ReadItemCharacter(ref Utf8JsonReader reader, out global::ItemSystem.ItemCharacter value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemCharacter();
-        global::System.Span<bool> seen = stackalloc bool[19];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "supportNames" => 0,
-                "wordStrings" => 1,
-                "wordStringsEn" => 2,
-                "probableLocations" => 3,
-                "probableSituations" => 4,
-                "fullPortraitInMenu" => 5,
-                "supportFaceInMenu" => 6,
-                "itemName" => 7,
-                "itemNameEn" => 8,
-                "itemDescription" => 9,
-                "itemDescriptionEn" => 10,
-                "itemExtraDescription" => 11,
-                "itemExtraDescriptionEn" => 12,
-                "itemID" => 13,
-                "ID" => 14,
-                "stackable" => 15,
-                "price" => 16,
-                "itemIcon" => 17,
-                "itemType" => 18,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadListOfString(ref reader, out var v0)) return false; value.supportNames = v0; break;
-                case 1: if (isNull) return false; if (!ReadListOfString(ref reader, out var v1)) return false; value.wordStrings = v1; break;
-                case 2: if (isNull) return false; if (!ReadListOfString(ref reader, out var v2)) return false; value.wordStringsEn = v2; break;
-                case 3: if (isNull) return false; if (!ReadListOfString(ref reader, out var v3)) return false; value.probableLocations = v3; break;
-                case 4: if (isNull) return false; if (!ReadListOfString(ref reader, out var v4)) return false; value.probableSituations = v4; break;
-                case 5: if (isNull) { value.fullPortraitInMenu = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.fullPortraitInMenu = v5; break;
-                case 6: if (isNull) { value.supportFaceInMenu = null; break; } if (!ReadAssetRef(ref reader, out var v6)) return false; value.supportFaceInMenu = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
-                case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
-                case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
-                case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
-                case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
-                case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
-                case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
-            }
-        }
-    }
-
-    private static bool ReadItemCommon(ref Utf8JsonReader reader, out global::ItemSystem.ItemCommon value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemCommon();
-        global::System.Span<bool> seen = stackalloc bool[18];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "hpRecoverNum" => 0,
-                "hpRecoverPercent" => 1,
-                "expGain" => 2,
-                "outBattleStateName" => 3,
-                "stateDuration" => 4,
-                "specialEffect" => 5,
-                "itemName" => 6,
-                "itemNameEn" => 7,
-                "itemDescription" => 8,
-                "itemDescriptionEn" => 9,
-                "itemExtraDescription" => 10,
-                "itemExtraDescriptionEn" => 11,
-                "itemID" => 12,
-                "ID" => 13,
-                "stackable" => 14,
-                "price" => 15,
-                "itemIcon" => 16,
-                "itemType" => 17,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.hpRecoverNum = v0; break;
-                case 1: if (isNull) return false; if (!ReadSingle(ref reader, out var v1)) return false; value.hpRecoverPercent = v1; break;
-                case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.expGain = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.outBattleStateName = v3; break;
-                case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.stateDuration = v4; break;
-                case 5: if (isNull) return false; if (!ReadBoolean(ref reader, out var v5)) return false; value.specialEffect = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemName = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemNameEn = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemDescription = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescriptionEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemExtraDescription = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescriptionEn = v11; break;
-                case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.itemID = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.ID = v13; break;
-                case 14: if (isNull) return false; if (!ReadBoolean(ref reader, out var v14)) return false; value.stackable = v14; break;
-                case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.price = v15; break;
-                case 16: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v16)) return false; value.itemIcon = v16; break;
-                case 17: if (isNull) return false; if (!ReadItemType(ref reader, out var v17)) return false; value.itemType = v17; break;
-            }
-        }
-    }
-
-    private static bool ReadItemCondition(ref Utf8JsonReader reader, out global::ItemSystem.ItemCondition value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemCondition();
-        global::System.Span<bool> seen = stackalloc bool[13];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "changeConditionWhenBuildMode" => 0,
-                "itemName" => 1,
-                "itemNameEn" => 2,
-                "itemDescription" => 3,
-                "itemDescriptionEn" => 4,
-                "itemExtraDescription" => 5,
-                "itemExtraDescriptionEn" => 6,
-                "itemID" => 7,
-                "ID" => 8,
-                "stackable" => 9,
-                "price" => 10,
-                "itemIcon" => 11,
-                "itemType" => 12,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.changeConditionWhenBuildMode = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemName = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemNameEn = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescription = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescriptionEn = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescription = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescriptionEn = v6; break;
-                case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.itemID = v7; break;
-                case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.ID = v8; break;
-                case 9: if (isNull) return false; if (!ReadBoolean(ref reader, out var v9)) return false; value.stackable = v9; break;
-                case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.price = v10; break;
-                case 11: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v11)) return false; value.itemIcon = v11; break;
-                case 12: if (isNull) return false; if (!ReadItemType(ref reader, out var v12)) return false; value.itemType = v12; break;
-            }
-        }
-    }
-
-    private static bool ReadItemDragon(ref Utf8JsonReader reader, out global::ItemSystem.ItemDragon value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemDragon();
-        global::System.Span<bool> seen = stackalloc bool[37];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "mhpBase" => 0,
-                "atkBase" => 1,
-                "defBase" => 2,
-                "patBase" => 3,
-                "pdfBase" => 4,
-                "agiBase" => 5,
-                "contractCondition" => 6,
-                "purifyTrinket" => 7,
-                "talent" => 8,
-                "expRate" => 9,
-                "skillsToLearn" => 10,
-                "flipBackWhenBattle" => 11,
-                "skeletonFrontPos" => 12,
-                "skeletonBackPos" => 13,
-                "bestiaryFrontPos" => 14,
-                "bestiaryBackPos" => 15,
-                "bestiaryScaleFront" => 16,
-                "bestiaryScaleBack" => 17,
-                "isSpiritField" => 18,
-                "cutsceneName" => 19,
-                "isMotionSpecial" => 20,
-                "getHint" => 21,
-                "getHintEn" => 22,
-                "getHintInBuildMode" => 23,
-                "getHintEnInBuildMode" => 24,
-                "itemName" => 25,
-                "itemNameEn" => 26,
-                "itemDescription" => 27,
-                "itemDescriptionEn" => 28,
-                "itemExtraDescription" => 29,
-                "itemExtraDescriptionEn" => 30,
-                "itemID" => 31,
-                "ID" => 32,
-                "stackable" => 33,
-                "price" => 34,
-                "itemIcon" => 35,
-                "itemType" => 36,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.mhpBase = v0; break;
-                case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.atkBase = v1; break;
-                case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.defBase = v2; break;
-                case 3: if (isNull) return false; if (!ReadInt32(ref reader, out var v3)) return false; value.patBase = v3; break;
-                case 4: if (isNull) return false; if (!ReadInt32(ref reader, out var v4)) return false; value.pdfBase = v4; break;
-                case 5: if (isNull) return false; if (!ReadInt32(ref reader, out var v5)) return false; value.agiBase = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.contractCondition = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.purifyTrinket = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.talent = v8; break;
-                case 9: if (isNull) return false; if (!ReadSingle(ref reader, out var v9)) return false; value.expRate = v9; break;
-                case 10: if (isNull) return false; if (!ReadListOfString(ref reader, out var v10)) return false; value.skillsToLearn = v10; break;
-                case 11: if (isNull) return false; if (!ReadBoolean(ref reader, out var v11)) return false; value.flipBackWhenBattle = v11; break;
-                case 12: if (isNull) return false; if (!ReadVector3(ref reader, out var v12)) return false; value.skeletonFrontPos = v12; break;
-                case 13: if (isNull) return false; if (!ReadVector3(ref reader, out var v13)) return false; value.skeletonBackPos = v13; break;
-                case 14: if (isNull) return false; if (!ReadVector3(ref reader, out var v14)) return false; value.bestiaryFrontPos = v14; break;
-                case 15: if (isNull) return false; if (!ReadVector3(ref reader, out var v15)) return false; value.bestiaryBackPos = v15; break;
-                case 16: if (isNull) return false; if (!ReadSingle(ref reader, out var v16)) return false; value.bestiaryScaleFront = v16; break;
-                case 17: if (isNull) return false; if (!ReadSingle(ref reader, out var v17)) return false; value.bestiaryScaleBack = v17; break;
-                case 18: if (isNull) return false; if (!ReadBoolean(ref reader, out var v18)) return false; value.isSpiritField = v18; break;
-                case 19: if (isNull) return false; if (!ReadString(ref reader, out var v19)) return false; value.cutsceneName = v19; break;
-                case 20: if (isNull) return false; if (!ReadBoolean(ref reader, out var v20)) return false; value.isMotionSpecial = v20; break;
-                case 21: if (isNull) return false; if (!ReadString(ref reader, out var v21)) return false; value.getHint = v21; break;
-                case 22: if (isNull) return false; if (!ReadString(ref reader, out var v22)) return false; value.getHintEn = v22; break;
-                case 23: if (isNull) return false; if (!ReadString(ref reader, out var v23)) return false; value.getHintInBuildMode = v23; break;
-                case 24: if (isNull) return false; if (!ReadString(ref reader, out var v24)) return false; value.getHintEnInBuildMode = v24; break;
-                case 25: if (isNull) return false; if (!ReadString(ref reader, out var v25)) return false; value.itemName = v25; break;
-                case 26: if (isNull) return false; if (!ReadString(ref reader, out var v26)) return false; value.itemNameEn = v26; break;
-                case 27: if (isNull) return false; if (!ReadString(ref reader, out var v27)) return false; value.itemDescription = v27; break;
-                case 28: if (isNull) return false; if (!ReadString(ref reader, out var v28)) return false; value.itemDescriptionEn = v28; break;
-                case 29: if (isNull) return false; if (!ReadString(ref reader, out var v29)) return false; value.itemExtraDescription = v29; break;
-                case 30: if (isNull) return false; if (!ReadString(ref reader, out var v30)) return false; value.itemExtraDescriptionEn = v30; break;
-                case 31: if (isNull) return false; if (!ReadInt32(ref reader, out var v31)) return false; value.itemID = v31; break;
-                case 32: if (isNull) return false; if (!ReadInt32(ref reader, out var v32)) return false; value.ID = v32; break;
-                case 33: if (isNull) return false; if (!ReadBoolean(ref reader, out var v33)) return false; value.stackable = v33; break;
-                case 34: if (isNull) return false; if (!ReadInt32(ref reader, out var v34)) return false; value.price = v34; break;
-                case 35: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v35)) return false; value.itemIcon = v35; break;
-                case 36: if (isNull) return false; if (!ReadItemType(ref reader, out var v36)) return false; value.itemType = v36; break;
-            }
-        }
-    }
-
-    private static bool ReadItemEvent(ref Utf8JsonReader reader, out global::ItemSystem.ItemEvent value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemEvent();
-        global::System.Span<bool> seen = stackalloc bool[20];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "titleCategory" => 0,
-                "isIgnore" => 1,
-                "isTimeLimitedMaze" => 2,
-                "isSalon" => 3,
-                "duration" => 4,
-                "targetLocationName" => 5,
-                "mazeTimeLimit" => 6,
-                "targetMissionName" => 7,
-                "itemName" => 8,
-                "itemNameEn" => 9,
-                "itemDescription" => 10,
-                "itemDescriptionEn" => 11,
-                "itemExtraDescription" => 12,
-                "itemExtraDescriptionEn" => 13,
-                "itemID" => 14,
-                "ID" => 15,
-                "stackable" => 16,
-                "price" => 17,
-                "itemIcon" => 18,
-                "itemType" => 19,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.titleCategory = v0; break;
-                case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.isIgnore = v1; break;
-                case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isTimeLimitedMaze = v2; break;
-                case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.isSalon = v3; break;
-                case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.duration = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.targetLocationName = v5; break;
-                case 6: if (isNull) return false; if (!ReadSingle(ref reader, out var v6)) return false; value.mazeTimeLimit = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.targetMissionName = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemName = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemNameEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescription = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemDescriptionEn = v11; break;
-                case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescription = v12; break;
-                case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.itemExtraDescriptionEn = v13; break;
-                case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.itemID = v14; break;
-                case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.ID = v15; break;
-                case 16: if (isNull) return false; if (!ReadBoolean(ref reader, out var v16)) return false; value.stackable = v16; break;
-                case 17: if (isNull) return false; if (!ReadInt32(ref reader, out var v17)) return false; value.price = v17; break;
-                case 18: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v18)) return false; value.itemIcon = v18; break;
-                case 19: if (isNull) return false; if (!ReadItemType(ref reader, out var v19)) return false; value.itemType = v19; break;
-            }
-        }
-    }
-
-    private static bool ReadItemImportant(ref Utf8JsonReader reader, out global::ItemSystem.ItemImportant value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemImportant();
-        global::System.Span<bool> seen = stackalloc bool[15];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "permanentStats" => 0,
-                "isGashapon" => 1,
-                "isRareGasha" => 2,
-                "itemName" => 3,
-                "itemNameEn" => 4,
-                "itemDescription" => 5,
-                "itemDescriptionEn" => 6,
-                "itemExtraDescription" => 7,
-                "itemExtraDescriptionEn" => 8,
-                "itemID" => 9,
-                "ID" => 10,
-                "stackable" => 11,
-                "price" => 12,
-                "itemIcon" => 13,
-                "itemType" => 14,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v0)) return false; value.permanentStats = v0; break;
-                case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.isGashapon = v1; break;
-                case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isRareGasha = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemName = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemNameEn = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemDescription = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescriptionEn = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemExtraDescription = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescriptionEn = v8; break;
-                case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.itemID = v9; break;
-                case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.ID = v10; break;
-                case 11: if (isNull) return false; if (!ReadBoolean(ref reader, out var v11)) return false; value.stackable = v11; break;
-                case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.price = v12; break;
-                case 13: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v13)) return false; value.itemIcon = v13; break;
-                case 14: if (isNull) return false; if (!ReadItemType(ref reader, out var v14)) return false; value.itemType = v14; break;
-            }
-        }
-    }
-
-    private static bool ReadItemLocation(ref Utf8JsonReader reader, out global::ItemSystem.ItemLocation value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemLocation();
-        global::System.Span<bool> seen = stackalloc bool[30];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "mapLevel" => 0,
-                "showName" => 1,
-                "showNameEn" => 2,
-                "defaultBackground" => 3,
-                "defaultVideo" => 4,
-                "defaultMiniMap" => 5,
-                "miniMapArrowPos" => 6,
-                "sceneNames" => 7,
-                "sceneMapNames" => 8,
-                "sceneMapNamesEn" => 9,
-                "isMaze" => 10,
-                "battleEnvironments" => 11,
-                "stationPic" => 12,
-                "stationDesc" => 13,
-                "stationDescEn" => 14,
-                "stationEvents" => 15,
-                "metroEvents" => 16,
-                "containLocations" => 17,
-                "itemName" => 18,
-                "itemNameEn" => 19,
-                "itemDescription" => 20,
-                "itemDescriptionEn" => 21,
-                "itemExtraDescription" => 22,
-                "itemExtraDescriptionEn" => 23,
-                "itemID" => 24,
-                "ID" => 25,
-                "stackable" => 26,
-                "price" => 27,
-                "itemIcon" => 28,
-                "itemType" => 29,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.mapLevel = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.showName = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.showNameEn = v2; break;
-                case 3: if (isNull) { value.defaultBackground = null; break; } if (!ReadAssetRef(ref reader, out var v3)) return false; value.defaultBackground = v3; break;
-                case 4: if (isNull) { value.defaultVideo = null; break; } if (!ReadAssetRef(ref reader, out var v4)) return false; value.defaultVideo = v4; break;
-                case 5: if (isNull) { value.defaultMiniMap = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.defaultMiniMap = v5; break;
-                case 6: if (isNull) return false; if (!ReadListOfVector2(ref reader, out var v6)) return false; value.miniMapArrowPos = v6; break;
-                case 7: if (isNull) return false; if (!ReadListOfString(ref reader, out var v7)) return false; value.sceneNames = v7; break;
-                case 8: if (isNull) { value.sceneMapNames = null; break; } if (!ReadListOfString(ref reader, out var v8)) return false; value.sceneMapNames = v8; break;
-                case 9: if (isNull) { value.sceneMapNamesEn = null; break; } if (!ReadListOfString(ref reader, out var v9)) return false; value.sceneMapNamesEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadBoolean(ref reader, out var v10)) return false; value.isMaze = v10; break;
-                case 11: if (isNull) return false; if (!ReadListOfAssetRef(ref reader, out var v11)) return false; value.battleEnvironments = v11; break;
-                case 12: if (isNull) { value.stationPic = null; break; } if (!ReadAssetRef(ref reader, out var v12)) return false; value.stationPic = v12; break;
-                case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.stationDesc = v13; break;
-                case 14: if (isNull) return false; if (!ReadString(ref reader, out var v14)) return false; value.stationDescEn = v14; break;
-                case 15: if (isNull) return false; if (!ReadListOfString(ref reader, out var v15)) return false; value.stationEvents = v15; break;
-                case 16: if (isNull) return false; if (!ReadListOfString(ref reader, out var v16)) return false; value.metroEvents = v16; break;
-                case 17: if (isNull) return false; if (!ReadListOfString(ref reader, out var v17)) return false; value.containLocations = v17; break;
-                case 18: if (isNull) return false; if (!ReadString(ref reader, out var v18)) return false; value.itemName = v18; break;
-                case 19: if (isNull) return false; if (!ReadString(ref reader, out var v19)) return false; value.itemNameEn = v19; break;
-                case 20: if (isNull) return false; if (!ReadString(ref reader, out var v20)) return false; value.itemDescription = v20; break;
-                case 21: if (isNull) return false; if (!ReadString(ref reader, out var v21)) return false; value.itemDescriptionEn = v21; break;
-                case 22: if (isNull) return false; if (!ReadString(ref reader, out var v22)) return false; value.itemExtraDescription = v22; break;
-                case 23: if (isNull) return false; if (!ReadString(ref reader, out var v23)) return false; value.itemExtraDescriptionEn = v23; break;
-                case 24: if (isNull) return false; if (!ReadInt32(ref reader, out var v24)) return false; value.itemID = v24; break;
-                case 25: if (isNull) return false; if (!ReadInt32(ref reader, out var v25)) return false; value.ID = v25; break;
-                case 26: if (isNull) return false; if (!ReadBoolean(ref reader, out var v26)) return false; value.stackable = v26; break;
-                case 27: if (isNull) return false; if (!ReadInt32(ref reader, out var v27)) return false; value.price = v27; break;
-                case 28: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v28)) return false; value.itemIcon = v28; break;
-                case 29: if (isNull) return false; if (!ReadItemType(ref reader, out var v29)) return false; value.itemType = v29; break;
-            }
-        }
-    }
-
-    private static bool ReadItemMaterial(ref Utf8JsonReader reader, out global::ItemSystem.ItemMaterial value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemMaterial();
-        global::System.Span<bool> seen = stackalloc bool[13];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "isLimited" => 0,
-                "itemName" => 1,
-                "itemNameEn" => 2,
-                "itemDescription" => 3,
-                "itemDescriptionEn" => 4,
-                "itemExtraDescription" => 5,
-                "itemExtraDescriptionEn" => 6,
-                "itemID" => 7,
-                "ID" => 8,
-                "stackable" => 9,
-                "price" => 10,
-                "itemIcon" => 11,
-                "itemType" => 12,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.isLimited = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemName = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemNameEn = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescription = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescriptionEn = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescription = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescriptionEn = v6; break;
-                case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.itemID = v7; break;
-                case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.ID = v8; break;
-                case 9: if (isNull) return false; if (!ReadBoolean(ref reader, out var v9)) return false; value.stackable = v9; break;
-                case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.price = v10; break;
-                case 11: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v11)) return false; value.itemIcon = v11; break;
-                case 12: if (isNull) return false; if (!ReadItemType(ref reader, out var v12)) return false; value.itemType = v12; break;
-            }
-        }
-    }
-
-    private static bool ReadItemMission(ref Utf8JsonReader reader, out global::ItemSystem.ItemMission value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemMission();
-        global::System.Span<bool> seen = stackalloc bool[19];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "steps" => 0,
-                "minLevel" => 1,
-                "isMainQuest" => 2,
-                "isHard" => 3,
-                "isAutoTrigger" => 4,
-                "specialLevel" => 5,
-                "hideInBuildMode" => 6,
-                "itemName" => 7,
-                "itemNameEn" => 8,
-                "itemDescription" => 9,
-                "itemDescriptionEn" => 10,
-                "itemExtraDescription" => 11,
-                "itemExtraDescriptionEn" => 12,
-                "itemID" => 13,
-                "ID" => 14,
-                "stackable" => 15,
-                "price" => 16,
-                "itemIcon" => 17,
-                "itemType" => 18,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadListOfItemMission_step(ref reader, out var v0)) return false; value.steps = v0; break;
-                case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.minLevel = v1; break;
-                case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.isMainQuest = v2; break;
-                case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.isHard = v3; break;
-                case 4: if (isNull) return false; if (!ReadBoolean(ref reader, out var v4)) return false; value.isAutoTrigger = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.specialLevel = v5; break;
-                case 6: if (isNull) return false; if (!ReadBoolean(ref reader, out var v6)) return false; value.hideInBuildMode = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
-                case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
-                case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
-                case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
-                case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
-                case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
-                case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
-            }
-        }
-    }
-
     private static bool ReadItemMission_step(ref Utf8JsonReader reader, out global::ItemSystem.ItemMission.step value)
     {
         value = default!;
@@ -742,230 +1358,6 @@ internal static partial class RecordReader
         }
     }
 
-    private static bool ReadItemPhrase(ref Utf8JsonReader reader, out global::ItemSystem.ItemPhrase value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemPhrase();
-        global::System.Span<bool> seen = stackalloc bool[12];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "itemName" => 0,
-                "itemNameEn" => 1,
-                "itemDescription" => 2,
-                "itemDescriptionEn" => 3,
-                "itemExtraDescription" => 4,
-                "itemExtraDescriptionEn" => 5,
-                "itemID" => 6,
-                "ID" => 7,
-                "stackable" => 8,
-                "price" => 9,
-                "itemIcon" => 10,
-                "itemType" => 11,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
-                case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
-                case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
-                case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
-                case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
-                case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
-            }
-        }
-    }
-
-    private static bool ReadItemSkill(ref Utf8JsonReader reader, out global::ItemSystem.ItemSkill value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemSkill();
-        global::System.Span<bool> seen = stackalloc bool[18];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "category" => 0,
-                "type" => 1,
-                "power" => 2,
-                "cost" => 3,
-                "agressiveSupport" => 4,
-                "animation" => 5,
-                "itemName" => 6,
-                "itemNameEn" => 7,
-                "itemDescription" => 8,
-                "itemDescriptionEn" => 9,
-                "itemExtraDescription" => 10,
-                "itemExtraDescriptionEn" => 11,
-                "itemID" => 12,
-                "ID" => 13,
-                "stackable" => 14,
-                "price" => 15,
-                "itemIcon" => 16,
-                "itemType" => 17,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.category = v0; break;
-                case 1: if (isNull) return false; if (!ReadInt32(ref reader, out var v1)) return false; value.type = v1; break;
-                case 2: if (isNull) return false; if (!ReadInt32(ref reader, out var v2)) return false; value.power = v2; break;
-                case 3: if (isNull) return false; if (!ReadInt32(ref reader, out var v3)) return false; value.cost = v3; break;
-                case 4: if (isNull) return false; if (!ReadBoolean(ref reader, out var v4)) return false; value.agressiveSupport = v4; break;
-                case 5: if (isNull) { value.animation = null; break; } if (!ReadAssetRef(ref reader, out var v5)) return false; value.animation = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemName = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemNameEn = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemDescription = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescriptionEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemExtraDescription = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescriptionEn = v11; break;
-                case 12: if (isNull) return false; if (!ReadInt32(ref reader, out var v12)) return false; value.itemID = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.ID = v13; break;
-                case 14: if (isNull) return false; if (!ReadBoolean(ref reader, out var v14)) return false; value.stackable = v14; break;
-                case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.price = v15; break;
-                case 16: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v16)) return false; value.itemIcon = v16; break;
-                case 17: if (isNull) return false; if (!ReadItemType(ref reader, out var v17)) return false; value.itemType = v17; break;
-            }
-        }
-    }
-
-    private static bool ReadItemState(ref Utf8JsonReader reader, out global::ItemSystem.ItemState value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemState();
-        global::System.Span<bool> seen = stackalloc bool[16];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "category" => 0,
-                "permanent" => 1,
-                "outsideBattle" => 2,
-                "outsideBattleResetDuration" => 3,
-                "itemName" => 4,
-                "itemNameEn" => 5,
-                "itemDescription" => 6,
-                "itemDescriptionEn" => 7,
-                "itemExtraDescription" => 8,
-                "itemExtraDescriptionEn" => 9,
-                "itemID" => 10,
-                "ID" => 11,
-                "stackable" => 12,
-                "price" => 13,
-                "itemIcon" => 14,
-                "itemType" => 15,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadInt32(ref reader, out var v0)) return false; value.category = v0; break;
-                case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.permanent = v1; break;
-                case 2: if (isNull) return false; if (!ReadBoolean(ref reader, out var v2)) return false; value.outsideBattle = v2; break;
-                case 3: if (isNull) return false; if (!ReadBoolean(ref reader, out var v3)) return false; value.outsideBattleResetDuration = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemName = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemNameEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescription = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemDescriptionEn = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescription = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemExtraDescriptionEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.itemID = v10; break;
-                case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.ID = v11; break;
-                case 12: if (isNull) return false; if (!ReadBoolean(ref reader, out var v12)) return false; value.stackable = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.price = v13; break;
-                case 14: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v14)) return false; value.itemIcon = v14; break;
-                case 15: if (isNull) return false; if (!ReadItemType(ref reader, out var v15)) return false; value.itemType = v15; break;
-            }
-        }
-    }
-
-    private static bool ReadItemStereotype(ref Utf8JsonReader reader, out global::ItemSystem.ItemStereotype value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemStereotype();
-        global::System.Span<bool> seen = stackalloc bool[16];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "statsChangeRate" => 0,
-                "statsChangeNum" => 1,
-                "materials" => 2,
-                "materialNums" => 3,
-                "itemName" => 4,
-                "itemNameEn" => 5,
-                "itemDescription" => 6,
-                "itemDescriptionEn" => 7,
-                "itemExtraDescription" => 8,
-                "itemExtraDescriptionEn" => 9,
-                "itemID" => 10,
-                "ID" => 11,
-                "stackable" => 12,
-                "price" => 13,
-                "itemIcon" => 14,
-                "itemType" => 15,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadListOfSingle(ref reader, out var v0)) return false; value.statsChangeRate = v0; break;
-                case 1: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v1)) return false; value.statsChangeNum = v1; break;
-                case 2: if (isNull) return false; if (!ReadListOfString(ref reader, out var v2)) return false; value.materials = v2; break;
-                case 3: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v3)) return false; value.materialNums = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemName = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemNameEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemDescription = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemDescriptionEn = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemExtraDescription = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemExtraDescriptionEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadInt32(ref reader, out var v10)) return false; value.itemID = v10; break;
-                case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.ID = v11; break;
-                case 12: if (isNull) return false; if (!ReadBoolean(ref reader, out var v12)) return false; value.stackable = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.price = v13; break;
-                case 14: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v14)) return false; value.itemIcon = v14; break;
-                case 15: if (isNull) return false; if (!ReadItemType(ref reader, out var v15)) return false; value.itemType = v15; break;
-            }
-        }
-    }
-
     private static bool ReadItemSubtypeV25(ref Utf8JsonReader reader, out global::ItemSystem.Database.ItemSubtypeV25 value)
     {
         value = default!;
@@ -993,236 +1385,6 @@ internal static partial class RecordReader
                 case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.name = v0; break;
                 case 1: if (isNull) return false; if (!ReadItemType(ref reader, out var v1)) return false; value.type = v1; break;
                 case 2: if (isNull) return false; if (!ReadListOfInt32(ref reader, out var v2)) return false; value.itemIDs = v2; break;
-            }
-        }
-    }
-
-    private static bool ReadItemSupport(ref Utf8JsonReader reader, out global::ItemSystem.ItemSupport value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemSupport();
-        global::System.Span<bool> seen = stackalloc bool[20];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "characterName" => 0,
-                "characterNameEn" => 1,
-                "supportTemplate" => 2,
-                "characterPortrait" => 3,
-                "faceSprite" => 4,
-                "words" => 5,
-                "wordsEn" => 6,
-                "duration" => 7,
-                "itemName" => 8,
-                "itemNameEn" => 9,
-                "itemDescription" => 10,
-                "itemDescriptionEn" => 11,
-                "itemExtraDescription" => 12,
-                "itemExtraDescriptionEn" => 13,
-                "itemID" => 14,
-                "ID" => 15,
-                "stackable" => 16,
-                "price" => 17,
-                "itemIcon" => 18,
-                "itemType" => 19,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.characterName = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.characterNameEn = v1; break;
-                case 2: if (isNull) { value.supportTemplate = null; break; } if (!ReadAssetRef(ref reader, out var v2)) return false; value.supportTemplate = v2; break;
-                case 3: if (isNull) { value.characterPortrait = null; break; } if (!ReadAssetRef(ref reader, out var v3)) return false; value.characterPortrait = v3; break;
-                case 4: if (isNull) { value.faceSprite = null; break; } if (!ReadAssetRef(ref reader, out var v4)) return false; value.faceSprite = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.words = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.wordsEn = v6; break;
-                case 7: if (isNull) return false; if (!ReadSingle(ref reader, out var v7)) return false; value.duration = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemName = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemNameEn = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescription = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemDescriptionEn = v11; break;
-                case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescription = v12; break;
-                case 13: if (isNull) return false; if (!ReadString(ref reader, out var v13)) return false; value.itemExtraDescriptionEn = v13; break;
-                case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.itemID = v14; break;
-                case 15: if (isNull) return false; if (!ReadInt32(ref reader, out var v15)) return false; value.ID = v15; break;
-                case 16: if (isNull) return false; if (!ReadBoolean(ref reader, out var v16)) return false; value.stackable = v16; break;
-                case 17: if (isNull) return false; if (!ReadInt32(ref reader, out var v17)) return false; value.price = v17; break;
-                case 18: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v18)) return false; value.itemIcon = v18; break;
-                case 19: if (isNull) return false; if (!ReadItemType(ref reader, out var v19)) return false; value.itemType = v19; break;
-            }
-        }
-    }
-
-    private static bool ReadItemTalent(ref Utf8JsonReader reader, out global::ItemSystem.ItemTalent value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemTalent();
-        global::System.Span<bool> seen = stackalloc bool[12];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "itemName" => 0,
-                "itemNameEn" => 1,
-                "itemDescription" => 2,
-                "itemDescriptionEn" => 3,
-                "itemExtraDescription" => 4,
-                "itemExtraDescriptionEn" => 5,
-                "itemID" => 6,
-                "ID" => 7,
-                "stackable" => 8,
-                "price" => 9,
-                "itemIcon" => 10,
-                "itemType" => 11,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
-                case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
-                case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
-                case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
-                case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
-                case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
-            }
-        }
-    }
-
-    private static bool ReadItemTemplate(ref Utf8JsonReader reader, out global::ItemSystem.ItemTemplate value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemTemplate();
-        global::System.Span<bool> seen = stackalloc bool[19];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "mhpRate" => 0,
-                "atkRate" => 1,
-                "defRate" => 2,
-                "patRate" => 3,
-                "pdfRate" => 4,
-                "agiRate" => 5,
-                "skillSet" => 6,
-                "itemName" => 7,
-                "itemNameEn" => 8,
-                "itemDescription" => 9,
-                "itemDescriptionEn" => 10,
-                "itemExtraDescription" => 11,
-                "itemExtraDescriptionEn" => 12,
-                "itemID" => 13,
-                "ID" => 14,
-                "stackable" => 15,
-                "price" => 16,
-                "itemIcon" => 17,
-                "itemType" => 18,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadSingle(ref reader, out var v0)) return false; value.mhpRate = v0; break;
-                case 1: if (isNull) return false; if (!ReadSingle(ref reader, out var v1)) return false; value.atkRate = v1; break;
-                case 2: if (isNull) return false; if (!ReadSingle(ref reader, out var v2)) return false; value.defRate = v2; break;
-                case 3: if (isNull) return false; if (!ReadSingle(ref reader, out var v3)) return false; value.patRate = v3; break;
-                case 4: if (isNull) return false; if (!ReadSingle(ref reader, out var v4)) return false; value.pdfRate = v4; break;
-                case 5: if (isNull) return false; if (!ReadSingle(ref reader, out var v5)) return false; value.agiRate = v5; break;
-                case 6: if (isNull) return false; if (!ReadListOfString(ref reader, out var v6)) return false; value.skillSet = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemName = v7; break;
-                case 8: if (isNull) return false; if (!ReadString(ref reader, out var v8)) return false; value.itemNameEn = v8; break;
-                case 9: if (isNull) return false; if (!ReadString(ref reader, out var v9)) return false; value.itemDescription = v9; break;
-                case 10: if (isNull) return false; if (!ReadString(ref reader, out var v10)) return false; value.itemDescriptionEn = v10; break;
-                case 11: if (isNull) return false; if (!ReadString(ref reader, out var v11)) return false; value.itemExtraDescription = v11; break;
-                case 12: if (isNull) return false; if (!ReadString(ref reader, out var v12)) return false; value.itemExtraDescriptionEn = v12; break;
-                case 13: if (isNull) return false; if (!ReadInt32(ref reader, out var v13)) return false; value.itemID = v13; break;
-                case 14: if (isNull) return false; if (!ReadInt32(ref reader, out var v14)) return false; value.ID = v14; break;
-                case 15: if (isNull) return false; if (!ReadBoolean(ref reader, out var v15)) return false; value.stackable = v15; break;
-                case 16: if (isNull) return false; if (!ReadInt32(ref reader, out var v16)) return false; value.price = v16; break;
-                case 17: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v17)) return false; value.itemIcon = v17; break;
-                case 18: if (isNull) return false; if (!ReadItemType(ref reader, out var v18)) return false; value.itemType = v18; break;
-            }
-        }
-    }
-
-    private static bool ReadItemTrinket(ref Utf8JsonReader reader, out global::ItemSystem.ItemTrinket value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemTrinket();
-        global::System.Span<bool> seen = stackalloc bool[14];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "passive" => 0,
-                "hidden" => 1,
-                "itemName" => 2,
-                "itemNameEn" => 3,
-                "itemDescription" => 4,
-                "itemDescriptionEn" => 5,
-                "itemExtraDescription" => 6,
-                "itemExtraDescriptionEn" => 7,
-                "itemID" => 8,
-                "ID" => 9,
-                "stackable" => 10,
-                "price" => 11,
-                "itemIcon" => 12,
-                "itemType" => 13,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadBoolean(ref reader, out var v0)) return false; value.passive = v0; break;
-                case 1: if (isNull) return false; if (!ReadBoolean(ref reader, out var v1)) return false; value.hidden = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemName = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemNameEn = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemDescription = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemDescriptionEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadString(ref reader, out var v6)) return false; value.itemExtraDescription = v6; break;
-                case 7: if (isNull) return false; if (!ReadString(ref reader, out var v7)) return false; value.itemExtraDescriptionEn = v7; break;
-                case 8: if (isNull) return false; if (!ReadInt32(ref reader, out var v8)) return false; value.itemID = v8; break;
-                case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.ID = v9; break;
-                case 10: if (isNull) return false; if (!ReadBoolean(ref reader, out var v10)) return false; value.stackable = v10; break;
-                case 11: if (isNull) return false; if (!ReadInt32(ref reader, out var v11)) return false; value.price = v11; break;
-                case 12: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v12)) return false; value.itemIcon = v12; break;
-                case 13: if (isNull) return false; if (!ReadItemType(ref reader, out var v13)) return false; value.itemType = v13; break;
             }
         }
     }
@@ -1260,55 +1422,6 @@ internal static partial class RecordReader
             {
                 case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.name = v0; break;
                 case 1: if (isNull) return false; if (!ReadListOfItemType(ref reader, out var v1)) return false; value.types = v1; break;
-            }
-        }
-    }
-
-    private static bool ReadItemVariable(ref Utf8JsonReader reader, out global::ItemSystem.ItemVariable value)
-    {
-        value = default!;
-        if (reader.TokenType != JsonTokenType.StartObject) return false;
-        value = new global::ItemSystem.ItemVariable();
-        global::System.Span<bool> seen = stackalloc bool[12];
-        while (true)
-        {
-            if (!reader.Read()) return false;
-            if (reader.TokenType == JsonTokenType.EndObject) return true;
-            if (reader.TokenType != JsonTokenType.PropertyName) return false;
-            int member = reader.GetString() switch
-            {
-                "itemName" => 0,
-                "itemNameEn" => 1,
-                "itemDescription" => 2,
-                "itemDescriptionEn" => 3,
-                "itemExtraDescription" => 4,
-                "itemExtraDescriptionEn" => 5,
-                "itemID" => 6,
-                "ID" => 7,
-                "stackable" => 8,
-                "price" => 9,
-                "itemIcon" => 10,
-                "itemType" => 11,
-                _ => -1,
-            };
-            if (member < 0 || seen[member]) return false;
-            seen[member] = true;
-            if (!reader.Read()) return false;
-            bool isNull = reader.TokenType == JsonTokenType.Null;
-            switch (member)
-            {
-                case 0: if (isNull) return false; if (!ReadString(ref reader, out var v0)) return false; value.itemName = v0; break;
-                case 1: if (isNull) return false; if (!ReadString(ref reader, out var v1)) return false; value.itemNameEn = v1; break;
-                case 2: if (isNull) return false; if (!ReadString(ref reader, out var v2)) return false; value.itemDescription = v2; break;
-                case 3: if (isNull) return false; if (!ReadString(ref reader, out var v3)) return false; value.itemDescriptionEn = v3; break;
-                case 4: if (isNull) return false; if (!ReadString(ref reader, out var v4)) return false; value.itemExtraDescription = v4; break;
-                case 5: if (isNull) return false; if (!ReadString(ref reader, out var v5)) return false; value.itemExtraDescriptionEn = v5; break;
-                case 6: if (isNull) return false; if (!ReadInt32(ref reader, out var v6)) return false; value.itemID = v6; break;
-                case 7: if (isNull) return false; if (!ReadInt32(ref reader, out var v7)) return false; value.ID = v7; break;
-                case 8: if (isNull) return false; if (!ReadBoolean(ref reader, out var v8)) return false; value.stackable = v8; break;
-                case 9: if (isNull) return false; if (!ReadInt32(ref reader, out var v9)) return false; value.price = v9; break;
-                case 10: if (isNull) { value.itemIcon = null; break; } if (!ReadAssetRef(ref reader, out var v10)) return false; value.itemIcon = v10; break;
-                case 11: if (isNull) return false; if (!ReadItemType(ref reader, out var v11)) return false; value.itemType = v11; break;
             }
         }
     }

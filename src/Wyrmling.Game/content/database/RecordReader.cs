@@ -26,13 +26,7 @@ internal static partial class RecordReader
             var reader = new Utf8JsonReader(json, ReaderOptions);
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray) return null;
             var records = new List<object>();
-            while (true)
-            {
-                if (!reader.Read()) return null;
-                if (reader.TokenType == JsonTokenType.EndArray) break;
-                if (!ReadRecord(type, ref reader, out var record)) return null;
-                records.Add(record!);
-            }
+            if (!ReadArray(type, ref reader, records)) return null;
             return reader.Read() ? null : records;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
