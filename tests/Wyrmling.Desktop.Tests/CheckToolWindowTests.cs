@@ -33,7 +33,8 @@ public class CheckToolWindowTests
     public void An_automatic_window_battle_plays_to_its_result()
     {
         // A battle without battle events: the first lesson (battle 1) plays some 20 s of its own before it is fought.
-        var (code, output) = WindowRunner.Run("--battle", "13", "--seed", "3", "--auto", "--frames", "30000",
+        // Drawn whole, it takes about two minutes at a load of 45 here, and more beside the other window tests.
+        var (code, output) = WindowRunner.RunLong(10, "--battle", "13", "--seed", "3", "--auto", "--frames", "30000",
             "--capture", $"1:{Path.Combine(WindowRunner.ArtifactsDir, "battle-auto-1.png")}");
         Assert.True(code == 0, $"exit {code}\n{output}");
         var lines = ClosingLines(output);
