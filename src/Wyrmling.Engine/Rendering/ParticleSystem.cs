@@ -231,15 +231,8 @@ internal sealed class ParticleList : IReadOnlyList<Particle>
 
     public int Count { get; private set; }
 
-    public Particle this[int index]
-    {
-        get => (uint)index < (uint)Count ? items![index] : throw new ArgumentOutOfRangeException(nameof(index));
-        set
-        {
-            if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
-            items![index] = value;
-        }
-    }
+    public Particle this[int index] =>
+        (uint)index < (uint)Count ? items![index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public void Add(Particle p)
     {

@@ -123,13 +123,10 @@ public static class ContractConditions
     {
         // A loop over the table rather than a query: the framework's query code over these pairs is not compiled
         // ahead of time, and would be compiled at run time in the frame of the first win.
-        var holding = new int[tests.Length];
-        int count = 0;
+        var holding = new List<int>();
         foreach (var (n, met) in tests)
-            if (met(m)) holding[count++] = n;
-        var held = new int[count];
-        Array.Copy(holding, held, count);
-        return held;
+            if (met(m)) holding.Add(n);
+        return holding;
     }
 
     /// <summary>Runs every test and offers each number that holds to the enemy holder.</summary>

@@ -60,18 +60,11 @@ public static class ContentLoader
         if (registryFile is not null) reader.ReadRegistry(registryFile, lists);
         // One file after another: reading them on workers measured slower here for a first load, and slowed what ran
         // right after it.
-        foreach (var type in VIDItemListsV32.ListedTypes)
-        {
-            string file = fileOf(type);
-            reader.ReadList(type, file, reader.ReadFile(file, ContentJson.RecordType(type)), lists, registryFile is not null);
-        }
+        foreach (var type in VIDItemListsV32.ListedTypes) reader.ReadList(type, fileOf(type), lists, registryFile is not null);
         if (registryFile is null) new ItemDatabaseV32 { autoVidLists = lists }.ValidateDatabase();
         reader.CheckNames(lists, fileOf);
         return new ContentLoadResult { Lists = reader.Faults.Count == 0 ? lists : null, Faults = reader.Faults };
     }
-
-    /// <summary>A content file's bytes, or why there are none, and its records when the fast reader took them.</summary>
-    private sealed record FileRead(byte[]? Bytes, FileRefusal Refusal, List<object>? Records);
 
     public static string RecordLabel(ItemBase record, int index) =>
         string.Format(CultureInfo.InvariantCulture, "record {0} \"{1}\"", index + 1, record.itemName);
@@ -114,23 +107,14 @@ public static class ContentLoader
         private byte[]? Read(string file)
         {
             var bytes = FileProbe.ReadRegular(Path.Combine(directory, file), MaxFileBytes, out var refusal);
-            if (bytes is null) Refused(file, refusal);
+            if (bytes is null)
+                Fault(file, refusal switch
+                {
+                    FileRefusal.Missing => "the file is missing",
+                    FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
+                    _ => "not a regular file",
+                });
             return bytes;
-        }
-
-        private void Refused(string file, FileRefusal refusal) =>
-            Fault(file, refusal switch
-            {
-                FileRefusal.Missing => "the file is missing",
-                FileRefusal.TooLarge => $"the file is larger than {MaxFileBytes / (1024 * 1024)} MiB",
-                _ => "not a regular file",
-            });
-
-        /// <summary>Reads and parses a list's file; what it finds is checked and reported by <see cref="ReadList"/>.</summary>
-        public FileRead ReadFile(string file, Type recordType)
-        {
-            var bytes = FileProbe.ReadRegular(Path.Combine(directory, file), MaxFileBytes, out var refusal);
-            return new FileRead(bytes, refusal, bytes is null ? null : RecordReader.TryReadArray(bytes, recordType));
         }
 
         private JsonDocument? Parse(string file, byte[] bytes)
@@ -196,17 +180,14 @@ public static class ContentLoader
             }
         }
 
-        public void ReadList(ItemType type, string file, FileRead parsed, VIDItemListsV32 lists, bool checkRegistry)
+        public void ReadList(ItemType type, string file, VIDItemListsV32 lists, bool checkRegistry)
         {
-            if (parsed.Bytes is not { } bytes)
-            {
-                Refused(file, parsed.Refusal);
-                return;
-            }
+            var bytes = Read(file);
+            if (bytes is null) return;
             var list = lists.ListOf(type)!;
             var recordType = ContentJson.RecordType(type);
             // A sound file reads without the serializer; one it gives up on is read again by it, for its faults.
-            if (parsed.Records is { } read)
+            if (RecordReader.TryReadArray(bytes, recordType) is { } read)
             {
                 for (int i = 0; i < read.Count; i++)
                 {
